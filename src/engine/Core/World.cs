@@ -1,0 +1,378 @@
+namespace HouseEscape.Engine;
+
+/// <summary>Options a world is created with.</summary>
+public sealed class WorldOptions
+{
+    public int Seed { get; init; } = Environment.TickCount;
+    /// <summary>Settings file; null keeps the store in memory (tests).</summary>
+    public string? SettingsPath { get; init; }
+    public SettingsStore? Settings { get; init; }
+    public GameLog? Log { get; init; }
+    public Trace? Trace { get; init; }
+    public IAudioDevice? AudioDevice { get; init; }
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+}
+
+/// <summary>
+/// One running game: clock, input, settings, random, scenes, physics, navigation, animation, audio,
+/// rendering state, log and trace. Nothing here is static, so worlds run side by side.
+/// </summary>
+public sealed class World
+{
+    long _nextId;
+    bool _building;
+    readonly List<GameObject> _built = new();
+    readonly List<GameObject> _pendingDestroy = new();
+    readonly List<(EngineObject obj, double at)> _delayedDestroy = new();
+    readonly List<IWorldSystem> _systems = new();
+    readonly Queue<(string obj, string method, string arg, int frame)> _messages = new();
+
+    internal readonly ObjectRegistry Objects = new();
+    internal readonly Lifecycle Lifecycle;
+    internal readonly RoutineScheduler Routines;
+
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public SettingsStore Settings { get; }
+    public GameRandom Random { get; }
+    public GameLog Log { get; }
+    public Trace Trace { get; }
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public NavigationWorld Navigation { get; }
+    public AnimationSystem Animation { get; }
+    public AudioSystem Audio { get; }
+    public RenderState Render { get; }
+    public ScreenState Screen { get; }
+    public UISystem UI { get; }
+
+    /// <summary>Exceptions thrown by behaviours so far (each one is logged and traced).</summary>
+    public int ExceptionCount => Lifecycle.ExceptionCount;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? new GameLog();
+        Trace = options.Trace ?? new Trace();
+        Trace.Bind(this);
+        Random = new GameRandom(options.Seed);
+        Settings = options.Settings ?? new SettingsStore(options.SettingsPath, Log);
+        Settings.Bind(this);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Screen = new ScreenState(options.ScreenWidth, options.ScreenHeight);
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationWorld(this);
+        Animation = new AnimationSystem(this);
+        Audio = new AudioSystem(this, options.AudioDevice);
+        Render = new RenderState(this);
+        UI = new UISystem(this);
+        AddSystem(Physics);
+        AddSystem(Navigation);
+        AddSystem(Animation);
+        AddSystem(UI);
+        AddSystem(Audio);
+    }
+
+    public void AddSystem(IWorldSystem system) => _systems.Add(system);
+
+    // ---- objects -------------------------------------------------------------------------
+
+    /// <summary>Creates an active object at the root (or under <paramref name="parent"/>).</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var go = CreateRaw(name);
+        if (parent is not null) go.transform.SetParentRaw(parent);
+        Live(go);
+        return go;
+    }
+
+    internal GameObject CreateRaw(string name)
+    {
+        var go = new GameObject(this, name, ++_nextId);
+        go._sceneIndex = Scenes.ActiveIndex;
+        Objects.Add(go);
+        return go;
+    }
+
+    void Live(GameObject go)
+    {
+        if (_building) { AddBuilt(go); return; }
+        MakeLive(go);
+        Lifecycle.RefreshActive(go);
+    }
+
+    void AddBuilt(GameObject go)
+    {
+        _built.Add(go);
+        foreach (var c in go.transform._children) AddBuilt(c.gameObject);
+    }
+
+    static void MakeLive(GameObject go)
+    {
+        go._live = true;
+        foreach (var c in go.transform._children) MakeLive(c.gameObject);
+    }
+
+    /// <summary>Creates objects with no callbacks until the build ends; then every active one wakes
+    /// (Awake, OnEnable) in creation order, so fields wired by the builder are set before Awake.</summary>
+    public void Build(Action build)
+    {
+        bool outer = !_building;
+        _building = true;
+        try { build(); }
+        finally
+        {
+            if (outer)
+            {
+                _building = false;
+                var list = _built.ToArray();
+                _built.Clear();
+                var set = new HashSet<GameObject>(list);
+                foreach (var go in list) if (!go._destroyed) go._live = true;
+                foreach (var go in list)
+                {
+                    if (go._destroyed) continue;
+                    var p = go.transform.parent;
+                    if (p is null || !set.Contains(p.gameObject)) Lifecycle.RefreshActive(go);
+                }
+            }
+        }
+    }
+
+    public bool IsBuilding => _building;
+
+    /// <summary>Makes an object (and its subtree) a template: never updated, never found, only copied.</summary>
+    public void MarkTemplate(GameObject go)
+    {
+        SetTemplate(go, true);
+        Lifecycle.RefreshActive(go);
+    }
+
+    void SetTemplate(GameObject go, bool on)
+    {
+        go._isTemplate = on;
+        if (on) Objects.Remove(go);
+        foreach (var c in go.transform._children) SetTemplate(c.gameObject, on);
+    }
+
+    /// <summary>First active object with this name, in creation order.</summary>
+    public GameObject? Find(string name) => Objects.FindActive(name);
+
+    /// <summary>First object with this name, active or not (for builders and tools).</summary>
+    public GameObject? FindIncludingInactive(string name) => Objects.FindAny(name);
+
+    public GameObject? FindWithTag(string tag) => Objects.FindActiveWithTag(tag);
+    public GameObject[] FindGameObjectsWithTag(string tag) => Objects.AllActiveWithTag(tag);
+    public IReadOnlyList<GameObject> AllObjects => Objects.All;
+
+    public T? FindObjectOfType<T>() where T : Component
+    {
+        foreach (var g in Objects.All)
+            if (g._activeInHierarchy && !g._destroyed && g.GetComponent<T>() is { } c) return c;
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>() where T : Component
+    {
+        var r = new List<T>();
+        foreach (var g in Objects.All)
+            if (g._activeInHierarchy && !g._destroyed)
+                foreach (var c in g._components) if (c is T t && !c._destroyed) r.Add(t);
+        return r.ToArray();
+    }
+
+    public GameObject Instantiate(GameObject template) => Instantiate(template, template.transform.position, template.transform.rotation);
+
+    /// <summary>Copies a template (or any object) at a world pose; the copy is named name + "(Clone)",
+    /// wakes at once and can be found in the same frame.</summary>
+    public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        var copy = Cloner.Clone(this, template, null);
+        copy.name = template.name + "(Clone)";
+        copy.transform.position = position;
+        copy.transform.rotation = rotation;
+        Live(copy);
+        return copy;
+    }
+
+    public GameObject Instantiate(GameObject template, Transform parent)
+    {
+        var copy = Cloner.Clone(this, template, parent);
+        copy.name = template.name + "(Clone)";
+        Live(copy);
+        return copy;
+    }
+
+    /// <summary>Destroys an object or a component at the end of this frame, or after a delay.</summary>
+    public void Destroy(EngineObject? o, float delay = 0f)
+    {
+        if (o is null || o._destroyed) return;
+        if (delay > 0f) { _delayedDestroy.Add((o, Time.ScaledNow + delay)); return; }
+        switch (o)
+        {
+            case GameObject go:
+                if (go._destroyAt < 0) { go._destroyAt = 0; _pendingDestroy.Add(go); }
+                break;
+            case Transform:
+                throw new InvalidOperationException("Destroy the object, not its transform.");
+            case Component c:
+                DestroyComponentNow(c);
+                break;
+        }
+    }
+
+    /// <summary>Destroys at once; the object tests as gone immediately.</summary>
+    public void DestroyImmediate(EngineObject? o)
+    {
+        switch (o)
+        {
+            case null: return;
+            case GameObject go: DestroyObjectNow(go); break;
+            case Component c: DestroyComponentNow(c); break;
+        }
+    }
+
+    void DestroyComponentNow(Component c)
+    {
+        if (c._destroyed) return;
+        if (c is Behaviour b) Lifecycle.Remove(b);
+        c.OnRemovedInternal();
+        c._destroyed = true;
+        if (c.IsAttached) c.gameObject._components.Remove(c);
+    }
+
+    void DestroyObjectNow(GameObject go)
+    {
+        if (go._destroyed) return;
+        // Children first, so their callbacks still see a live parent.
+        for (int i = go.transform._children.Count - 1; i >= 0; i--) DestroyObjectNow(go.transform._children[i].gameObject);
+        foreach (var c in go._components.ToArray())
+        {
+            if (c is Behaviour b) Lifecycle.Remove(b);
+            c.OnRemovedInternal();
+        }
+        foreach (var c in go._components) c._destroyed = true;
+        go._activeInHierarchy = false;
+        go._destroyed = true;
+        go.transform.parent?._children.Remove(go.transform);
+        if (!go._isTemplate) Objects.Remove(go);
+    }
+
+    /// <summary>Keeps a root object (and its subtree) alive across scene loads.</summary>
+    public void KeepAcrossLoads(GameObject go)
+    {
+        var root = go.transform.root.gameObject;
+        root._keepOnLoad = true;
+    }
+
+    // ---- messages --------------------------------------------------------------------------
+
+    /// <summary>Queues a call of a named method with one string on the named object; it is delivered
+    /// on the main thread in a later frame, never inside this call. Safe from any thread.</summary>
+    public void SendMessage(string objectName, string method, string argument)
+    {
+        lock (_messages) _messages.Enqueue((objectName, method, argument, Time.frameCount));
+    }
+
+    void DeliverMessages()
+    {
+        while (true)
+        {
+            (string obj, string method, string arg, int frame) m;
+            lock (_messages)
+            {
+                if (_messages.Count == 0 || _messages.Peek().frame >= Time.frameCount) return;
+                m = _messages.Dequeue();
+            }
+            var go = Find(m.obj);
+            if (go is null) { Log.Warning($"message {m.method} for missing object {m.obj}"); continue; }
+            foreach (var c in go._components.ToArray())
+            {
+                if (c is not Behaviour b || !b.enabled) continue;
+                var mi = b.GetType().GetMethod(m.method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, new[] { typeof(string) });
+                if (mi is null) continue;
+                try { mi.Invoke(b, new object[] { m.arg }); }
+                catch (Exception e) { Lifecycle.Report(b, m.method, e); }
+            }
+        }
+    }
+
+    // ---- the frame ---------------------------------------------------------------------------
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void Step(float realDelta)
+    {
+        int fixedSteps = Time.BeginFrame(realDelta);
+        DeliverMessages();
+        Lifecycle.RunStarts();
+        for (int i = 0; i < fixedSteps; i++)
+        {
+            Time.BeginFixedStep();
+            Lifecycle.RunFixedUpdate();
+            for (int s = 0; s < _systems.Count; s++) _systems[s].FixedStep(Time.fixedDeltaTime);
+            Routines.TickFixed();
+            Time.EndFixedStep();
+        }
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdate();
+        Routines.Tick();
+        for (int s = 0; s < _systems.Count; s++) _systems[s].FrameUpdate(Time.deltaTime);
+        Lifecycle.RunLateUpdate();
+        for (int s = 0; s < _systems.Count; s++) _systems[s].LateFrame();
+        Lifecycle.RunGui();
+        EndOfFrame();
+        Time.EndFrame();
+        Input.EndFrame();
+    }
+
+    void EndOfFrame()
+    {
+        if (_delayedDestroy.Count > 0)
+        {
+            double now = Time.ScaledNow;
+            for (int i = _delayedDestroy.Count - 1; i >= 0; i--)
+            {
+                if (_delayedDestroy[i].at > now) continue;
+                var o = _delayedDestroy[i].obj;
+                _delayedDestroy.RemoveAt(i);
+                Destroy(o);
+            }
+        }
+        if (_pendingDestroy.Count > 0)
+        {
+            var list = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var go in list) DestroyObjectNow(go);
+        }
+        Lifecycle.Compact();
+        Objects.Compact();
+        Scenes.ApplyPendingLoad();
+    }
+
+    /// <summary>Destroys every object not kept across loads (scene change).</summary>
+    internal void DestroySceneObjects()
+    {
+        foreach (var go in Objects.All.ToArray())
+            if (!go._destroyed && go.transform.parent is null && !go._keepOnLoad) DestroyObjectNow(go);
+        _pendingDestroy.Clear();
+        _delayedDestroy.RemoveAll(d => d.obj._destroyed);
+        Lifecycle.Compact();
+        Objects.Compact();
+    }
+
+    internal void NotifySceneLoaded(int index) => Lifecycle.RunSceneLoaded(index);
+}
+
+/// <summary>An engine service stepped by the world's frame loop.</summary>
+public interface IWorldSystem
+{
+    /// <summary>Once per physics step, after the behaviours' fixed updates.</summary>
+    void FixedStep(float dt) { }
+    /// <summary>Once per frame after the updates and routines, before late update.</summary>
+    void FrameUpdate(float dt) { }
+    /// <summary>Once per frame after late update.</summary>
+    void LateFrame() { }
+}

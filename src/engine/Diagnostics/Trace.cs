@@ -1,0 +1,77 @@
+using System.Text;
+using System.Text.Json;
+
+namespace HouseEscape.Engine;
+
+/// <summary>One traced event: when it happened and its fields.</summary>
+public sealed record TraceEvent(double T, int Frame, string Name, IReadOnlyDictionary<string, object?> Fields)
+{
+    public object? this[string key] => Fields.TryGetValue(key, out var v) ? v : null;
+    public string? Str(string key) => this[key]?.ToString();
+}
+
+/// <summary>
+/// The structured event trace: one JSON object a line, <c>{"t": game seconds, "frame": n, "event": name, ...}</c>.
+/// Event names are listed in <see cref="TraceEvents"/>. Written to a file with --trace, kept in memory for tests.
+/// </summary>
+public sealed class Trace : IDisposable
+{
+    readonly TextWriter? _file;
+    readonly List<TraceEvent>? _memory;
+    World? _world;
+
+    public Trace(TextWriter? file = null, bool keepInMemory = false)
+    {
+        _file = file;
+        _memory = keepInMemory ? new() : null;
+    }
+
+    public static Trace Memory() => new(null, true);
+
+    public static Trace ToFile(string path, bool keepInMemory = false)
+        => new(new StreamWriter(path, false, new UTF8Encoding(false)) { AutoFlush = false }, keepInMemory);
+
+    internal void Bind(World w) => _world = w;
+
+    public bool Enabled => _file is not null || _memory is not null;
+    public IReadOnlyList<TraceEvent> Events => (IReadOnlyList<TraceEvent>?)_memory ?? Array.Empty<TraceEvent>();
+
+    public void Write(string name, params (string key, object? value)[] fields)
+    {
+        if (!Enabled) return;
+        double t = _world is null ? 0 : Math.Round(_world.Time.timeAsDouble, 4);
+        int frame = _world?.Time.frameCount ?? 0;
+        var dict = new Dictionary<string, object?>(fields.Length);
+        foreach (var (k, v) in fields) dict[k] = v;
+        _memory?.Add(new TraceEvent(t, frame, name, dict));
+        if (_file is null) return;
+        var sb = new StringBuilder(96);
+        sb.Append("{\"t\": ").Append(t.ToString(System.Globalization.CultureInfo.InvariantCulture))
+          .Append(", \"frame\": ").Append(frame)
+          .Append(", \"event\": ").Append(JsonSerializer.Serialize(name));
+        foreach (var (k, v) in fields)
+            sb.Append(", ").Append(JsonSerializer.Serialize(k)).Append(": ").Append(Json(v));
+        sb.Append('}');
+        lock (_file) _file.WriteLine(sb.ToString());
+    }
+
+    static string Json(object? v) => v switch
+    {
+        null => "null",
+        float f => float.IsFinite(f) ? Math.Round(f, 4).ToString(System.Globalization.CultureInfo.InvariantCulture) : "null",
+        double d => double.IsFinite(d) ? Math.Round(d, 4).ToString(System.Globalization.CultureInfo.InvariantCulture) : "null",
+        bool b => b ? "true" : "false",
+        int or long or short or byte => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture)!,
+        _ => JsonSerializer.Serialize(v.ToString()),
+    };
+
+    public IEnumerable<TraceEvent> Named(string name) => Events.Where(e => e.Name == name);
+
+    public void Flush() { if (_file is not null) lock (_file) _file.Flush(); }
+
+    public void Dispose()
+    {
+        Flush();
+        _file?.Dispose();
+    }
+}

@@ -1,0 +1,56 @@
+namespace HouseEscape.Engine;
+
+/// <summary>
+/// Every event name the trace can carry, with its fields. Tools and tests read these; keep them stable.
+/// Add new events here, in one place.
+/// </summary>
+public static class TraceEvents
+{
+    // ---- engine ----
+    /// <summary>A scene finished loading. Fields: scene, index.</summary>
+    public const string SceneLoaded = "scene.loaded";
+    /// <summary>A behaviour threw. Fields: object, behaviour, message.</summary>
+    public const string Exception = "exception";
+    /// <summary>A settings key was written. Fields: key, value.</summary>
+    public const string SettingsSet = "settings.set";
+    /// <summary>An audio clip started. Fields: clip, object, volume.</summary>
+    public const string Sound = "sound";
+
+    // ---- the day ----
+    /// <summary>The house scene set itself up. Fields: difficulty, layout, fog, nightmare.</summary>
+    public const string HouseStart = "house.start";
+    /// <summary>A day caption was shown. Fields: day, caption.</summary>
+    public const string DayShown = "day.shown";
+    /// <summary>Control was handed to the player after a wake-up. Fields: day.</summary>
+    public const string PlayerControl = "player.control";
+    /// <summary>A game-over routine was started. Fields: entry.</summary>
+    public const string GameOverStart = "gameover.start";
+    /// <summary>A day ended after a capture. Fields: day.</summary>
+    public const string DayEnd = "day.end";
+    /// <summary>The player was caught. Fields: cause (vetla, spider, explosion, fall, bed).</summary>
+    public const string Capture = "capture";
+
+    // ---- Vetla ----
+    /// <summary>Her target changed. Fields: kind (waypoint, marker, player, hiding), name.</summary>
+    public const string VetlaTarget = "vetla.target";
+    /// <summary>She arrived at her target. Fields: name.</summary>
+    public const string VetlaArrived = "vetla.arrived";
+    /// <summary>A search began or ended. Fields: state (start, end).</summary>
+    public const string VetlaSearch = "vetla.search";
+    /// <summary>The 80-second safety reset fired.</summary>
+    public const string VetlaSafety = "vetla.safety";
+    /// <summary>She began to see the player.</summary>
+    public const string VetlaSees = "vetla.sees";
+    /// <summary>A hunt started or ended. Fields: state (start, end).</summary>
+    public const string VetlaHunt = "vetla.hunt";
+    /// <summary>A new live noise marker. Fields: source, x, y, z.</summary>
+    public const string NoiseMarker = "noise.marker";
+
+    // ---- items and doors ----
+    /// <summary>An item was picked up. Fields: tag.</summary>
+    public const string ItemPickup = "item.pickup";
+    /// <summary>An item was dropped. Fields: tag.</summary>
+    public const string ItemDrop = "item.drop";
+    /// <summary>A door, drawer or cupboard finished noticing a motion. Fields: object, clip, tag.</summary>
+    public const string DoorMotion = "door.motion";
+}

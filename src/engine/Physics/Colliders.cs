@@ -1,0 +1,60 @@
+namespace HouseEscape.Engine;
+
+/// <summary>A collision shape on an object. A child collider belongs to the nearest parent body.</summary>
+public abstract class Collider : Behaviour
+{
+    public bool isTrigger;
+    public Vector3 center;
+
+    /// <summary>The body this collider moves with: on its object or the nearest parent.</summary>
+    public Rigidbody? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>World-space bounds.</summary>
+    public virtual Bounds bounds => new(transform.TransformPoint(center), Vector3.Zero);
+
+    public virtual Vector3 ClosestPoint(Vector3 p) => bounds.ClosestPoint(p);
+
+    protected override void OnEnable() => world.Physics.Register(this);
+    protected override void OnDisable() => world.Physics.Unregister(this);
+}
+
+public sealed class BoxCollider : Collider
+{
+    public Vector3 size = Vector3.One;
+}
+
+public sealed class SphereCollider : Collider
+{
+    public float radius = 0.5f;
+}
+
+public sealed class CapsuleCollider : Collider
+{
+    public float radius = 0.5f;
+    public float height = 2f;
+    /// <summary>0 = x, 1 = y, 2 = z.</summary>
+    public int direction = 1;
+}
+
+/// <summary>A mesh shape; stands in as the box hull of its mesh's bounds.</summary>
+public sealed class MeshCollider : Collider
+{
+    public bool convex;
+    public Mesh? sharedMesh;
+}
+
+/// <summary>Axis-aligned bounds.</summary>
+public struct Bounds
+{
+    public Vector3 center;
+    public Vector3 extents;
+    public Bounds(Vector3 center, Vector3 size) { this.center = center; extents = size * 0.5f; }
+    public Vector3 size => extents * 2f;
+    public Vector3 min => center - extents;
+    public Vector3 max => center + extents;
+    public bool Contains(Vector3 p) => p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y && p.Z >= min.Z && p.Z <= max.Z;
+    public Vector3 ClosestPoint(Vector3 p) => Vector3.Clamp(p, min, max);
+    public void Encapsulate(Vector3 p) { var mn = Vector3.Min(min, p); var mx = Vector3.Max(max, p); center = (mn + mx) * 0.5f; extents = (mx - mn) * 0.5f; }
+    public void Encapsulate(Bounds b) { Encapsulate(b.min); Encapsulate(b.max); }
+    public bool Intersects(Bounds b) => min.X <= b.max.X && max.X >= b.min.X && min.Y <= b.max.Y && max.Y >= b.min.Y && min.Z <= b.max.Z && max.Z >= b.min.Z;
+}

@@ -1,0 +1,69 @@
+namespace HouseEscape.Engine;
+
+/// <summary>A scene of the game: its list index, its name and the code that builds its content.</summary>
+public sealed record SceneDefinition(int Index, string Name, Action<World> Build);
+
+/// <summary>
+/// The scene list. A load takes effect at the end of the frame it was asked in: code after the request
+/// still runs; then every object not kept across loads is destroyed, with its routines, the new scene
+/// is built, and every behaviour hears the scene-loaded callback with the index.
+/// </summary>
+public sealed class SceneManager
+{
+    readonly World _world;
+    readonly List<SceneDefinition> _scenes = new();
+    SceneDefinition? _pending;
+
+    internal SceneManager(World world) => _world = world;
+
+    public int ActiveIndex { get; private set; } = -1;
+    public string ActiveName { get; private set; } = "";
+    public IReadOnlyList<SceneDefinition> All => _scenes;
+    public bool LoadPending => _pending is not null;
+
+    public void Register(SceneDefinition scene)
+    {
+        _scenes.RemoveAll(s => s.Index == scene.Index || s.Name == scene.Name);
+        _scenes.Add(scene);
+        _scenes.Sort((a, b) => a.Index.CompareTo(b.Index));
+    }
+
+    public void Register(int index, string name, Action<World> build) => Register(new SceneDefinition(index, name, build));
+
+    public SceneDefinition? Get(string name) => _scenes.Find(s => s.Name == name);
+    public SceneDefinition? Get(int index) => _scenes.Find(s => s.Index == index);
+
+    public void LoadScene(string name)
+    {
+        var s = Get(name);
+        if (s is null) { _world.Log.Error($"no scene named \"{name}\""); return; }
+        _pending = s;
+    }
+
+    public void LoadScene(int index)
+    {
+        var s = Get(index);
+        if (s is null) { _world.Log.Error($"no scene with index {index}"); return; }
+        _pending = s;
+    }
+
+    /// <summary>Loads a scene at once (start-up, tests). Not for use from inside a behaviour's callback.</summary>
+    public void LoadNow(string name)
+    {
+        LoadScene(name);
+        ApplyPendingLoad();
+    }
+
+    internal void ApplyPendingLoad()
+    {
+        if (_pending is null) return;
+        var s = _pending;
+        _pending = null;
+        _world.DestroySceneObjects();
+        ActiveIndex = s.Index;
+        ActiveName = s.Name;
+        _world.Build(() => s.Build(_world));
+        _world.Trace.Write(TraceEvents.SceneLoaded, ("scene", s.Name), ("index", s.Index));
+        _world.NotifySceneLoaded(s.Index);
+    }
+}

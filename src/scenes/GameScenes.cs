@@ -1,0 +1,21 @@
+namespace HouseEscape.Scenes;
+
+/// <summary>The game's scene list, in build order.</summary>
+public static class GameScenes
+{
+    public const string Privacy = "JPrivacyPolicy";
+    public const string Menu = "Menu";
+    public const string House = "Scene";
+    public const string End = "EndScene";
+
+    /// <summary>Index 0 is the privacy gate's first scene, index 1 the splash.</summary>
+    public static void Register(World world)
+    {
+        world.Scenes.Register(0, "PrivacyGate", w => { w.CreateObject("PrivacyGate"); });
+        world.Scenes.Register(1, "Splash", w => { w.CreateObject("Splash"); });
+        world.Scenes.Register(2, Menu, w => { w.CreateObject("MenuController"); });
+        world.Scenes.Register(3, House, w => { w.CreateObject("GameController").tag = "GameController"; });
+        world.Scenes.Register(4, End, w => { w.CreateObject("EndSceneController"); });
+        world.Scenes.Register(5, Privacy, w => { w.CreateObject("JPrivacyPolicy"); });
+    }
+}
