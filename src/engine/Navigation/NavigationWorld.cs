@@ -16,6 +16,9 @@ public sealed class NavigationWorld : IWorldSystem
     internal void Register(NavMeshObstacle o) { if (!_obstacles.Contains(o)) _obstacles.Add(o); }
     internal void Unregister(NavMeshObstacle o) => _obstacles.Remove(o);
 
+    /// <summary>Line segments of the walkable surface and of each agent's path, for the debug view.</summary>
+    public void CollectDebugLines(List<(Vector3 a, Vector3 b)> into) { }
+
     /// <summary>Bakes the walkable surface from the scene's solid colliders.</summary>
     public void Bake() { }
 
