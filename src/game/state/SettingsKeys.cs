@@ -40,6 +40,14 @@ public static class SettingsKeys
 
     public const int Normal = 0, Easy = 1, Hard = 2, Extreme = 3, Practise = 4;
 
+    /// <summary>The values a counter or level may hold. A stored value outside its range (a hand-edited or
+    /// damaged file) would leave the house without items, a black screen after the last day or a door that
+    /// never opens, so it reads as the key's default instead.</summary>
+    public static readonly IReadOnlyDictionary<string, (int min, int max)> Ranges = new Dictionary<string, (int, int)>
+    {
+        [DiffData] = (0, 4), [RandomNR] = (0, 5), [DiffGOsceneData] = (0, 3),
+    };
+
     /// <summary>Every integer key with its default, for tools and tests.</summary>
     public static readonly IReadOnlyDictionary<string, int> IntDefaults = new Dictionary<string, int>
     {
