@@ -79,7 +79,7 @@ public sealed class DayStage
             InBed = W.CreateObject("PlayerInBed");
             Day.playerInBed = InBed;
             Day.animationHolder = InBed;
-            InBed.AddComponent<Animation>().AddClip(new AnimationClip { name = "PlayerInBed", length = 11f }, "PlayerInBed");
+            InBed.AddComponent<HouseEscape.Engine.Animation>().AddClip(new AnimationClip { name = "PlayerInBed", length = 11f }, "PlayerInBed");
 
             Player = W.CreateObject("Player");
             Player.tag = "Player";

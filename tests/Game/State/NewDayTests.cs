@@ -62,7 +62,7 @@ public class NewDayTests
         s.Player.SetActive(false);
         s.InBed.SetActive(true);
         s.Day.allBedButtons!.SetActive(false);
-        s.InBed.GetComponent<Animation>()!["PlayerInBed"]!.speed = -50f;
+        s.InBed.GetComponent<HouseEscape.Engine.Animation>()!["PlayerInBed"]!.speed = -50f;
         s.RunNewDay();
 
         Assert.True(s.Brain.enabled);
@@ -76,7 +76,7 @@ public class NewDayTests
         Assert.False(s.InBed.activeSelf);
         Assert.True(s.Day.allBedButtons.activeSelf);
         Assert.True(s.Day.joystick!.transform.GetChild(0).GetChild(0).gameObject.activeSelf);
-        Assert.Equal(1f, s.InBed.GetComponent<Animation>()!["PlayerInBed"]!.speed);
+        Assert.Equal(1f, s.InBed.GetComponent<HouseEscape.Engine.Animation>()!["PlayerInBed"]!.speed);
         Assert.False(s.Day.day2Text!.activeSelf);
     }
 
