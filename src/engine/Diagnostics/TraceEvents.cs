@@ -15,6 +15,8 @@ public static class TraceEvents
     public const string SettingsSet = "settings.set";
     /// <summary>An audio clip started. Fields: clip, object, volume.</summary>
     public const string Sound = "sound";
+    /// <summary>The walkable surface was baked. Fields: colliders, cells, regions.</summary>
+    public const string NavBaked = "nav.baked";
 
     // ---- the day ----
     /// <summary>The house scene set itself up. Fields: difficulty, layout, fog, nightmare.</summary>

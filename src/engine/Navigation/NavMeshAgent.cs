@@ -1,7 +1,5 @@
 namespace HouseEscape.Engine;
 
-public enum NavPathStatus { PathComplete, PathPartial, PathInvalid }
-
 /// <summary>Walks its object over the baked walkable surface towards a destination.</summary>
 public sealed class NavMeshAgent : Behaviour
 {
@@ -17,46 +15,44 @@ public sealed class NavMeshAgent : Behaviour
     public bool updatePosition = true;
     public bool autoBraking = true;
     public bool isStopped;
+    public int areaMask = NavMesh.AllAreas;
 
     /// <summary>Exactly the zero vector while she stands.</summary>
     public Vector3 velocity { get; internal set; }
     public Vector3 destination { get => _destination; set => SetDestination(value); }
-    internal Vector3 _destination;
     public float remainingDistance { get; internal set; }
     public NavPathStatus pathStatus { get; internal set; } = NavPathStatus.PathComplete;
     public bool hasPath { get; internal set; }
     public bool pathPending => false;
+    public bool isPathStale => false;
     public bool isOnNavMesh { get; internal set; } = true;
+    /// <summary>Her path from where the path was planned: the first corner is where she stood.</summary>
     public Vector3[] pathCorners { get; internal set; } = Array.Empty<Vector3>();
+    /// <summary>Where the agent is on the surface (with the base offset), also when it does not move its transform.</summary>
+    public Vector3 nextPosition { get; internal set; }
+    /// <summary>The corner she is walking towards.</summary>
+    public Vector3 steeringTarget => _corner < _corners.Count ? _corners[_corner] : nextPosition;
+
+    internal Vector3 _destination;
+    internal bool _hasDestination;
+    internal Vector3 _pos;
+    internal int _span = -1;
+    internal float _height;
+    internal float _speedNow;
+    internal Vector3 _written = new(1e30f);
+    internal bool _resample = true;
+    internal readonly List<Vector3> _corners = new();
+    internal int _corner;
+    internal Vector3 _plannedFor;
+    internal int _plannedVersion = -1;
 
     public bool SetDestination(Vector3 target) => world.Navigation.SetDestination(this, target);
     public bool Warp(Vector3 position) => world.Navigation.Warp(this, position);
     public void ResetPath() => world.Navigation.ResetPath(this);
+    public bool CalculatePath(Vector3 target, NavMeshPath path) => world.Navigation.CalculatePath(this, target, path);
+    /// <summary>Moves her by an offset in plan, along the surface; walls and drops stop her.</summary>
+    public void Move(Vector3 offset) => world.Navigation.Move(this, offset);
 
     protected override void OnEnable() => world.Navigation.Register(this);
     protected override void OnDisable() => world.Navigation.Unregister(this);
-}
-
-public enum NavObstacleShape { Box, Capsule }
-
-/// <summary>Something agents walk round; a carving obstacle cuts the walkable surface while enabled.</summary>
-public sealed class NavMeshObstacle : Behaviour
-{
-    public NavObstacleShape shape = NavObstacleShape.Box;
-    public Vector3 center;
-    public Vector3 size = Vector3.One;
-    public float radius = 0.5f;
-    public float height = 2f;
-    public bool carving = true;
-
-    protected override void OnEnable() => world.Navigation.Register(this);
-    protected override void OnDisable() => world.Navigation.Unregister(this);
-}
-
-/// <summary>A point found on the walkable surface.</summary>
-public struct NavMeshHit
-{
-    public Vector3 position;
-    public float distance;
-    public bool hit;
 }

@@ -1,0 +1,265 @@
+namespace HouseEscape.Engine;
+
+/// <summary>
+/// Agents move in the physics step, right after the behaviours' fixed updates: the brains decide there
+/// (destination, speed) and read the velocity there, so a decision takes effect in the same step and a
+/// route does not depend on the frame rate.
+/// </summary>
+public sealed partial class NavigationWorld
+{
+    /// <summary>How fast her height catches up with the floor, per metre walked and per second stood.</summary>
+    const float ClimbPerMetre = 1.2f, ClimbPerSecond = 1.0f;
+    /// <summary>Standing this close to the end of a fresh path, she stays standing (a target that jitters
+    /// by a few centimetres does not set her shuffling).</summary>
+    const float StartTolerance = 0.05f;
+
+    internal bool SetDestination(NavMeshAgent a, Vector3 target)
+    {
+        a._destination = target;
+        a._hasDestination = true;
+        if (!a.isActiveAndEnabled) return false;
+        EnsureReady();
+        if (!Sync(a)) return false;
+        if (a.hasPath && a._plannedVersion == Version && Vector3.DistanceSquared(target, a._plannedFor) < 1e-6f)
+            return a.pathStatus != NavPathStatus.PathInvalid;
+        return Replan(a);
+    }
+
+    internal bool Warp(NavMeshAgent a, Vector3 p)
+    {
+        EnsureReady();
+        if (_regions is null) return false;
+        int span = Nearest(p - new Vector3(0, a.baseOffset, 0), StartSearch, true, false, out var q, out _);
+        if (span < 0) return false;
+        Place(a, q, span);
+        if (a.hasPath) Replan(a);
+        return true;
+    }
+
+    internal void ResetPath(NavMeshAgent a)
+    {
+        a.hasPath = false;
+        a._hasDestination = false;
+        a._corners.Clear();
+        a._corner = 0;
+        a.pathCorners = Array.Empty<Vector3>();
+        a.remainingDistance = 0f;
+        a.velocity = Vector3.Zero;
+        a._speedNow = 0f;
+    }
+
+    internal bool CalculatePath(NavMeshAgent a, Vector3 target, NavMeshPath path)
+    {
+        EnsureReady();
+        path.ClearCorners();
+        if (!Sync(a)) return false;
+        _scratch.Clear();
+        var status = PlanFrom(a, target, _scratch);
+        path.status = status;
+        path.corners = _scratch.ToArray();
+        return status != NavPathStatus.PathInvalid;
+    }
+
+    internal void Move(NavMeshAgent a, Vector3 offset)
+    {
+        EnsureReady();
+        if (!Sync(a)) return;
+        var to = a._pos + new Vector3(offset.X, 0, offset.Z);
+        if (Advance(a, to)) a._pos = new Vector3(to.X, _surface!.Floor[a._span], to.Z);
+        Write(a);
+    }
+
+    /// <summary>Puts her on the surface at a sampled point.</summary>
+    void Place(NavMeshAgent a, Vector3 q, int span)
+    {
+        a._pos = q;
+        a._span = span;
+        a._height = q.Y;
+        a._resample = false;
+        a.isOnNavMesh = true;
+        a._speedNow = 0f;
+        a.velocity = Vector3.Zero;
+        Write(a);
+    }
+
+    void Write(NavMeshAgent a)
+    {
+        a.nextPosition = new Vector3(a._pos.X, a._height + a.baseOffset, a._pos.Z);
+        if (!a.updatePosition) return;
+        a.transform.position = a.nextPosition;
+        a._written = a.transform.position;
+    }
+
+    /// <summary>Takes up where her object is now if it was moved (or shown again) since she last wrote it.
+    /// False while she is nowhere near the surface.</summary>
+    bool Sync(NavMeshAgent a)
+    {
+        if (_surface is null || _regions is null) { a.isOnNavMesh = false; return false; }
+        bool moved = a.updatePosition && Vector3.DistanceSquared(a.transform.position, a._written) > 1e-8f;
+        if (!a._resample && !moved && a._span >= 0 && a._span < _surface.SpanCount) return true;
+        var from = a.updatePosition ? a.transform.position : a.nextPosition;
+        from.Y -= a.baseOffset;
+        int span = Nearest(from, StartSearch, true, false, out var q, out _);
+        if (span < 0)
+        {
+            a.isOnNavMesh = false;
+            a._resample = true;
+            a.velocity = Vector3.Zero;
+            return false;
+        }
+        Place(a, q, span);
+        if (a._hasDestination) Replan(a);
+        return true;
+    }
+
+    bool Replan(NavMeshAgent a)
+    {
+        a._corners.Clear();
+        a.pathStatus = PlanFrom(a, a._destination, a._corners);
+        a._plannedFor = a._destination;
+        a._plannedVersion = Version;
+        a._corner = 1;
+        a.hasPath = a.pathStatus != NavPathStatus.PathInvalid;
+        a.pathCorners = a._corners.ToArray();
+        a.remainingDistance = Remaining(a);
+        return a.hasPath;
+    }
+
+    NavPathStatus PlanFrom(NavMeshAgent a, Vector3 target, List<Vector3> corners)
+    {
+        var g = _regions!;
+        var start = a._pos;
+        int span = a._span;
+        if (!g.Usable(span))
+        {
+            // Something carved the floor under her: leave by the nearest open floor.
+            corners.Add(start);
+            span = Nearest(start, StartSearch, false, true, out start, out _);
+            if (span < 0) { corners.Clear(); return NavPathStatus.PathInvalid; }
+        }
+        var status = Plan(start, span, target, corners);
+        if (status == NavPathStatus.PathInvalid) corners.Clear();
+        else if (corners.Count > 0 && corners[0] != a._pos) corners.Insert(0, a._pos);
+        return status;
+    }
+
+    float Remaining(NavMeshAgent a)
+    {
+        if (!a.hasPath) return 0f;
+        var c = a._corners;
+        float d = 0f;
+        var p = a._pos;
+        for (int i = Math.Max(1, a._corner); i < c.Count; i++) { d += Vector3.Distance(p, c[i]); p = c[i]; }
+        return d;
+    }
+
+    float RemainingFlat(NavMeshAgent a)
+    {
+        var c = a._corners;
+        float d = 0f;
+        var p = a._pos;
+        for (int i = Math.Max(1, a._corner); i < c.Count; i++) { d += Flat(p, c[i]); p = c[i]; }
+        return d;
+    }
+
+    static float Flat(Vector3 a, Vector3 b)
+    {
+        float dx = b.X - a.X, dz = b.Z - a.Z;
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    void StepAgent(NavMeshAgent a, float dt)
+    {
+        if (!Sync(a)) return;
+        if (a.hasPath && a._plannedVersion != Version) Replan(a);
+        float walked = 0f;
+        Vector3 dir = default;
+        bool going = a.hasPath && !a.isStopped && a.speed > 0f && a._corner < a._corners.Count;
+        if (going)
+        {
+            float left = RemainingFlat(a) - MathF.Max(0f, a.stoppingDistance);
+            if (left <= 1e-4f || (a._speedNow == 0f && left <= StartTolerance)) going = false;
+            else
+            {
+                float want = a.speed;
+                if (a.autoBraking && a.acceleration > 0f) want = MathF.Min(want, MathF.Sqrt(2f * a.acceleration * left));
+                a._speedNow = a.acceleration > 0f ? Mathf.MoveTowards(a._speedNow, want, a.acceleration * dt) : want;
+                float step = a._speedNow * dt;
+                bool arrives = step >= left - 1e-5f;
+                walked = Walk(a, arrives ? left : step, out dir);
+                if (arrives) going = false;
+            }
+        }
+        if (going && walked > 0f)
+            a.velocity = new Vector3(dir.X, 0f, dir.Z) * a._speedNow;
+        else
+        {
+            a.velocity = Vector3.Zero;
+            a._speedNow = 0f;
+        }
+
+        // Box stairs step the floor up in jumps; her height follows it as a slope.
+        float floor = _surface!.Floor[a._span];
+        a._height = Mathf.MoveTowards(a._height, floor, walked * ClimbPerMetre + dt * ClimbPerSecond);
+        a._pos.Y = floor;
+        Write(a);
+
+        if (a.updateRotation && a.velocity != Vector3.Zero && a.angularSpeed > 0f)
+        {
+            var look = Rot.LookRotation(new Vector3(a.velocity.X, 0f, a.velocity.Z));
+            a.transform.rotation = Rot.RotateTowards(a.transform.rotation, look, a.angularSpeed * dt);
+        }
+        a.remainingDistance = Remaining(a);
+    }
+
+    /// <summary>Walks her <paramref name="distance"/> metres (in plan) along her corners; returns how far she got.</summary>
+    float Walk(NavMeshAgent a, float distance, out Vector3 dir)
+    {
+        dir = default;
+        float done = 0f;
+        var c = a._corners;
+        while (distance - done > 1e-6f && a._corner < c.Count)
+        {
+            var target = c[a._corner];
+            float len = Flat(a._pos, target);
+            if (len > 1e-6f) dir = new Vector3((target.X - a._pos.X) / len, 0f, (target.Z - a._pos.Z) / len);
+            float take = MathF.Min(len, distance - done);
+            var to = len > 1e-6f ? a._pos + dir * take : target;
+            // A corner grazing a wall cell keeps her floor as it was rather than stopping her.
+            Advance(a, to);
+            a._pos = new Vector3(to.X, a._pos.Y, to.Z);
+            done += take;
+            if (take >= len - 1e-6f) a._corner++;
+        }
+        return done;
+    }
+
+    /// <summary>Follows the floor links from her span to the span under <paramref name="to"/>. A path
+    /// only crosses linked cells, so this keeps her on the right storey; false if the way is shut.</summary>
+    bool Advance(NavMeshAgent a, Vector3 to)
+    {
+        var s = _surface!;
+        int target = s.ColumnAt(to.X, to.Z);
+        if (target < 0) return false;
+        int span = a._span;
+        int tx = target % s.Nx, tz = target / s.Nx;
+        for (int guard = 0; guard < 256; guard++)
+        {
+            int col = s.Col[span];
+            int cx = col % s.Nx, cz = col / s.Nx;
+            int ddx = tx - cx, ddz = tz - cz;
+            if (ddx == 0 && ddz == 0) { a._span = span; return true; }
+            int first = Math.Abs(ddx) >= Math.Abs(ddz) ? (ddx > 0 ? 0 : 2) : (ddz > 0 ? 1 : 3);
+            int second = first is 0 or 2 ? (ddz > 0 ? 1 : ddz < 0 ? 3 : -1) : (ddx > 0 ? 0 : ddx < 0 ? 2 : -1);
+            int n = s.Links[span * 4 + first];
+            if (n < 0 && second >= 0) n = s.Links[span * 4 + second];
+            if (n < 0) break;
+            span = n;
+        }
+        // Cutting across a corner of cells: take the floor of the target column nearest her height.
+        int near = s.SpanAt(target, s.Floor[span], Settings.maxClimb * 2f, Settings.maxClimb * 2f);
+        if (near < 0) return false;
+        a._span = near;
+        return true;
+    }
+}
