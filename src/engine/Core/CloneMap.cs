@@ -65,6 +65,7 @@ internal static class Cloner
         b._started = false;
         b._enabledCalled = false;
         b._startQueued = false;
+        b._routineCount = 0;
         b._updateSlot = b._fixedSlot = b._lateSlot = b._guiSlot = -1;
     }
 

@@ -33,6 +33,8 @@ public sealed class GameTime
     public int frameCount { get; private set; }
     public bool inFixedTimeStep => _inFixed;
 
+    /// <summary>True from the start of a frame to its end; between frames the next frame is frameCount.</summary>
+    internal bool InFrame { get; private set; }
     internal double ScaledNow => _time;
     internal double RealNow => _realtime;
 
@@ -40,6 +42,7 @@ public sealed class GameTime
     internal int BeginFrame(float realDelta)
     {
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
+        InFrame = true;
         _realtime += realDelta;
         float clamped = MathF.Min(realDelta, maximumDeltaTime);
         unscaledDeltaTime = clamped;
@@ -61,5 +64,5 @@ public sealed class GameTime
 
     internal void BeginFixedStep() { _inFixed = true; _fixedTime += fixedDeltaTime; }
     internal void EndFixedStep() => _inFixed = false;
-    internal void EndFrame() => frameCount++;
+    internal void EndFrame() { frameCount++; InFrame = false; }
 }

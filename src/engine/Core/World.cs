@@ -24,6 +24,7 @@ public sealed class World
     bool _building;
     readonly List<GameObject> _built = new();
     readonly List<GameObject> _pendingDestroy = new();
+    readonly List<Component> _pendingComponentDestroy = new();
     readonly List<(EngineObject obj, double at)> _delayedDestroy = new();
     readonly List<IWorldSystem> _systems = new();
     readonly Queue<(string obj, string method, string arg, int frame)> _messages = new();
@@ -158,8 +159,24 @@ public sealed class World
         foreach (var c in go.transform._children) SetTemplate(c.gameObject, on);
     }
 
-    /// <summary>First active object with this name, in creation order.</summary>
-    public GameObject? Find(string name) => Objects.FindActive(name);
+    /// <summary>First active object with this name, in creation order. A name with slashes
+    /// ("Parent/Child") is a path from an active object down through active children.</summary>
+    public GameObject? Find(string name)
+    {
+        if (!name.Contains('/')) return Objects.FindActive(name);
+        var path = name.TrimStart('/');
+        int cut = path.IndexOf('/');
+        if (cut < 0) return Objects.FindActive(path);
+        string first = path[..cut], rest = path[(cut + 1)..];
+        foreach (var g in Objects.All)
+        {
+            if (g.name != first || !g._activeInHierarchy || g._destroyed) continue;
+            if (name.StartsWith('/') && g.transform.parent is not null) continue;
+            var t = g.transform.Find(rest);
+            if (t is not null && t.gameObject._activeInHierarchy) return t.gameObject;
+        }
+        return null;
+    }
 
     /// <summary>First object with this name, active or not (for builders and tools).</summary>
     public GameObject? FindIncludingInactive(string name) => Objects.FindAny(name);
@@ -219,7 +236,7 @@ public sealed class World
             case Transform:
                 throw new InvalidOperationException("Destroy the object, not its transform.");
             case Component c:
-                DestroyComponentNow(c);
+                if (!_pendingComponentDestroy.Contains(c)) _pendingComponentDestroy.Add(c);
                 break;
         }
     }
@@ -289,14 +306,18 @@ public sealed class World
             }
             var go = Find(m.obj);
             if (go is null) { Log.Warning($"message {m.method} for missing object {m.obj}"); continue; }
+            bool heard = false;
             foreach (var c in go._components.ToArray())
             {
-                if (c is not Behaviour b || !b.enabled) continue;
+                if (c is not Behaviour b || !b.enabled || b._destroyed) continue;
                 var mi = b.GetType().GetMethod(m.method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, new[] { typeof(string) });
                 if (mi is null) continue;
+                heard = true;
                 try { mi.Invoke(b, new object[] { m.arg }); }
                 catch (Exception e) { Lifecycle.Report(b, m.method, e); }
+                if (go._destroyed || !go._activeInHierarchy) break;
             }
+            if (!heard) Log.Warning($"message {m.method} on {m.obj} has no receiver");
         }
     }
 
@@ -341,6 +362,12 @@ public sealed class World
                 Destroy(o);
             }
         }
+        if (_pendingComponentDestroy.Count > 0)
+        {
+            var comps = _pendingComponentDestroy.ToArray();
+            _pendingComponentDestroy.Clear();
+            foreach (var c in comps) DestroyComponentNow(c);
+        }
         if (_pendingDestroy.Count > 0)
         {
             var list = _pendingDestroy.ToArray();
@@ -358,7 +385,8 @@ public sealed class World
         foreach (var go in Objects.All.ToArray())
             if (!go._destroyed && go.transform.parent is null && !go._keepOnLoad) DestroyObjectNow(go);
         _pendingDestroy.Clear();
-        _delayedDestroy.RemoveAll(d => d.obj._destroyed);
+        _pendingComponentDestroy.RemoveAll(static c => c._destroyed);
+        _delayedDestroy.RemoveAll(static d => d.obj._destroyed);
         Lifecycle.Compact();
         Objects.Compact();
     }

@@ -13,6 +13,10 @@ public static class TraceEvents
     public const string Exception = "exception";
     /// <summary>A settings key was written. Fields: key, value.</summary>
     public const string SettingsSet = "settings.set";
+    /// <summary>A scripted input line was played. Fields: line, action (the line's text).</summary>
+    public const string ScriptAction = "script.action";
+    /// <summary>A script's "mark" line. Fields: text.</summary>
+    public const string ScriptMark = "script.mark";
     /// <summary>An audio clip started. Fields: clip, object, volume.</summary>
     public const string Sound = "sound";
     /// <summary>The walkable surface was baked. Fields: colliders, cells, regions.</summary>

@@ -30,6 +30,7 @@ internal sealed class RoutineScheduler
     readonly Stack<int> _free = new();
     int _generation;
     int _alive;
+    int _routineWaits;          // records waiting for another routine; lets a finishing one skip the scan
 
     struct InvokeRec
     {
@@ -60,6 +61,7 @@ internal sealed class RoutineScheduler
         if (gen == 0) gen = ++_generation;
         _recs[slot] = new Record { Owner = owner, It = routine, Generation = gen, Alive = true };
         _alive++;
+        owner._routineCount++;
         var handle = new RoutineHandle(slot, gen);
         Advance(slot);
         return handle;
@@ -75,7 +77,7 @@ internal sealed class RoutineScheduler
 
     public void StopAll(Behaviour owner)
     {
-        for (int i = 0; i < _count; i++)
+        for (int i = 0; i < _count && owner._routineCount > 0; i++)
             if (_recs[i].Alive && ReferenceEquals(_recs[i].Owner, owner)) Kill(i);
     }
 
@@ -83,6 +85,9 @@ internal sealed class RoutineScheduler
     {
         ref var r = ref _recs[slot];
         if (!r.Alive) return;
+        if (r.Kind == WaitKind.Routine) _routineWaits--;
+        r.Kind = WaitKind.Frame;
+        r.Owner!._routineCount--;
         r.Alive = false;
         r.Owner = null;
         r.It = null;
@@ -145,14 +150,33 @@ internal sealed class RoutineScheduler
         }
         // The step may have stopped this routine (or all of the owner's) and the slot been reused.
         if (!_recs[slot].Alive || _recs[slot].Generation != gen) return;
-        if (!more) { Kill(slot); return; }
+        if (!more)
+        {
+            Kill(slot);
+            // A routine waiting for this one goes on in the same frame, as a nested step would.
+            if (_routineWaits > 0) ResumeWaitersOf(new RoutineHandle(slot, gen));
+            return;
+        }
         SetWait(slot, it.Current);
+    }
+
+    void ResumeWaitersOf(RoutineHandle finished)
+    {
+        int n = _count;
+        for (int i = 0; i < n; i++)
+        {
+            ref var r = ref _recs[i];
+            if (r.Alive && r.Kind == WaitKind.Routine && r.WaitOn == finished) Advance(i);
+        }
     }
 
     void SetWait(int slot, object? y)
     {
-        int next = _world.Time.frameCount + 1;
+        // "Next frame": the one after this, or, between frames (tests, a start-up load), the one about to run.
+        int next = _world.Time.frameCount + (_world.Time.InFrame ? 1 : 0);
         ref var r = ref _recs[slot];
+        if (r.Kind == WaitKind.Routine) _routineWaits--;
+        r.Kind = WaitKind.Frame;
         r.ReadyFrame = next;
         r.Condition = null;
         switch (y)
@@ -171,13 +195,16 @@ internal sealed class RoutineScheduler
                 r.ReadyFrame = _world.Time.frameCount; // a condition may already hold this frame
                 break;
             case RoutineHandle h:
-                r.Kind = WaitKind.Routine; r.WaitOn = h; r.ReadyFrame = _world.Time.frameCount; break;
+                r.Kind = WaitKind.Routine; r.WaitOn = h; r.ReadyFrame = _world.Time.frameCount; _routineWaits++; break;
             case IEnumerator nested:
             {
                 var owner = r.Owner!;
+                int gen = r.Generation;
                 var child = Start(owner, nested);
                 ref var r2 = ref _recs[slot]; // Start may have grown the array
-                r2.Kind = WaitKind.Routine; r2.WaitOn = child; r2.ReadyFrame = _world.Time.frameCount;
+                // The child's first step may have stopped this routine.
+                if (!r2.Alive || r2.Generation != gen) break;
+                r2.Kind = WaitKind.Routine; r2.WaitOn = child; r2.ReadyFrame = _world.Time.frameCount; _routineWaits++;
                 break;
             }
             default:

@@ -21,6 +21,10 @@ public sealed class SceneManager
     public IReadOnlyList<SceneDefinition> All => _scenes;
     public bool LoadPending => _pending is not null;
 
+    /// <summary>Raised after every scene load, once the new scene's objects have woken and after the
+    /// behaviours' own scene-loaded callbacks.</summary>
+    public event Action<SceneDefinition>? SceneLoaded;
+
     public void Register(SceneDefinition scene)
     {
         _scenes.RemoveAll(s => s.Index == scene.Index || s.Name == scene.Name);
@@ -65,5 +69,18 @@ public sealed class SceneManager
         _world.Build(() => s.Build(_world));
         _world.Trace.Write(TraceEvents.SceneLoaded, ("scene", s.Name), ("index", s.Index));
         _world.NotifySceneLoaded(s.Index);
+        if (SceneLoaded is { } handlers)
+        {
+            foreach (Action<SceneDefinition> h in handlers.GetInvocationList())
+            {
+                if (h.Target is EngineObject { IsDestroyed: true }) continue;
+                try { h(s); }
+                catch (Exception e)
+                {
+                    if (h.Target is Behaviour b) _world.Lifecycle.Report(b, "scene loaded", e);
+                    else _world.Log.Error($"scene-loaded handler {h.Method.DeclaringType?.Name}.{h.Method.Name}: {e.GetType().Name}: {e.Message}");
+                }
+            }
+        }
     }
 }

@@ -15,6 +15,7 @@ public sealed class SettingsStore
     readonly GameLog _log;
     World? _world;
     bool _writeWarned;
+    bool _readOnly;
 
     public SettingsStore(string? path, GameLog? log = null)
     {
@@ -28,6 +29,9 @@ public sealed class SettingsStore
 
     /// <summary>The file, or null for a store in memory.</summary>
     public string? Path { get; }
+
+    /// <summary>True when the file was found read-only: values change in memory but are not written.</summary>
+    public bool IsReadOnlyFile => _readOnly;
 
     /// <summary>The file name in the user's configuration folder (XDG on Linux).</summary>
     public static string DefaultPath()
@@ -71,7 +75,13 @@ public sealed class SettingsStore
 
     void Load()
     {
-        if (Path is null || !File.Exists(Path)) return;
+        if (Path is null) return;
+        if (Directory.Exists(Path))
+        {
+            _log.Warning($"settings file {Path} is a folder and cannot be read; using defaults, values kept in memory");
+            return;
+        }
+        if (!File.Exists(Path)) return;
         try
         {
             var text = File.ReadAllText(Path);
@@ -79,27 +89,53 @@ public sealed class SettingsStore
             foreach (var (k, v) in shape.ints ?? new()) _ints[k] = v;
             foreach (var (k, v) in shape.strings ?? new()) _strings[k] = v ?? "";
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e)
         {
             _ints.Clear();
             _strings.Clear();
-            string aside = Path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            try { File.Copy(Path, aside, true); }
-            catch (Exception) { aside = "(could not be copied)"; }
-            _log.Warning($"settings file {Path} could not be read ({e.Message}); kept aside as {aside}; using defaults");
+            _log.Warning($"settings file {Path} could not be read ({e.Message}); {KeepAside()}; using defaults");
+            return;
         }
+        if (IsReadOnly(Path))
+        {
+            _readOnly = true;
+            _log.Warning($"settings file {Path} is read-only; changes are kept in memory only");
+        }
+    }
+
+    /// <summary>Moves the unreadable file out of the way (a copy if it cannot be moved) so that a person
+    /// can look at it and the next write starts a clean file.</summary>
+    string KeepAside()
+    {
+        string aside = Path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        try { File.Move(Path!, aside, true); return "kept aside as " + aside; }
+        catch (Exception)
+        {
+            try { File.Copy(Path!, aside, true); return "copied aside as " + aside; }
+            catch (Exception) { return "it could not be kept aside"; }
+        }
+    }
+
+    static bool IsReadOnly(string path)
+    {
+        try
+        {
+            if ((File.GetAttributes(path) & FileAttributes.ReadOnly) != 0) return true;
+            // Checked on the mode itself: a privileged user could write it, but the owner asked us not to.
+            return !OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & UnixFileMode.UserWrite) == 0;
+        }
+        catch (Exception) { return false; }
     }
 
     void Save()
     {
-        if (Path is null) return;
+        if (Path is null || _readOnly) return;
+        string tmp = Path + ".tmp";
         try
         {
             var dir = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var json = JsonSerializer.Serialize(new FileShape { ints = new(_ints), strings = new(_strings) },
-                new JsonSerializerOptions { WriteIndented = true });
-            var tmp = Path + ".tmp";
+            var json = JsonSerializer.Serialize(new FileShape { ints = new(_ints), strings = new(_strings) }, s_json);
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             using (var w = new StreamWriter(fs))
             {
@@ -107,12 +143,16 @@ public sealed class SettingsStore
                 w.Flush();
                 fs.Flush(true);
             }
+            // A rename replaces the file whole: a crash leaves either the old file or the new one.
             File.Move(tmp, Path, true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            try { if (File.Exists(tmp)) File.Delete(tmp); } catch (Exception) { }
             if (!_writeWarned) _log.Warning($"settings file {Path} could not be written ({e.Message}); values kept in memory");
             _writeWarned = true;
         }
     }
+
+    static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
 }

@@ -1,0 +1,51 @@
+using HouseEscape.Tests.Fixtures;
+
+namespace HouseEscape.Tests.Engine;
+
+public class MessageTests
+{
+    sealed class Receiver : Behaviour
+    {
+        public readonly List<string> got = new();
+        public void onReady(string arg) => got.Add(arg + "@" + Time.frameCount);
+    }
+
+    sealed class Sender : Behaviour
+    {
+        public Receiver? receiver;
+        public bool deliveredInsideCall;
+        protected override void Update()
+        {
+            if (Time.frameCount != 1) return;
+            world.SendMessage("ClientIdeMessage", "onReady", "hello");
+            deliveredInsideCall = receiver!.got.Count > 0;
+        }
+    }
+
+    [Fact]
+    public void SendMessage_IsDeliveredInALaterFrame_NeverInsideTheSendingCall()
+    {
+        var t = new TestWorld();
+        var r = t.Add<Receiver>("ClientIdeMessage");
+        t.Add<Sender>("sender").receiver = r;
+        t.Step(2);
+        Assert.Empty(r.got);
+        t.Step();
+        Assert.Equal(new[] { "hello@2" }, r.got);
+        Assert.False(t.World.Find("sender")!.GetComponent<Sender>()!.deliveredInsideCall);
+    }
+
+    [Fact]
+    public void SendMessage_FromAnotherThread_ArrivesOnTheFrameLoop()
+    {
+        var t = new TestWorld();
+        var r = t.Add<Receiver>("ClientIdeMessage");
+        var native = new Thread(() => t.World.SendMessage("ClientIdeMessage", "onReady", "native"));
+        native.Start();
+        native.Join();
+        Assert.Empty(r.got);
+        t.Step(2);
+        Assert.Single(r.got);
+        Assert.StartsWith("native@", r.got[0]);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Text.Json;
+using HouseEscape.Tests.Fixtures;
+
+namespace HouseEscape.Tests.Engine;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("houseescape-settings-").FullName;
+    string FilePath => Path.Combine(_dir, "settings.json");
+
+    public void Dispose()
+    {
+        foreach (var f in Directory.GetFiles(_dir)) File.SetAttributes(f, FileAttributes.Normal);
+        Directory.Delete(_dir, true);
+    }
+
+    [Fact]
+    public void Values_SurviveARestart_AndAbsentKeysReadZeroAndEmpty()
+    {
+        var log = GameLog.Memory();
+        var s = new SettingsStore(FilePath, log);
+        s.SetInt("DiffData", 3);
+        s.SetString("Agree to the privacy policy", "Agreed");
+        s.SetInt("DiffData", 2);
+
+        var again = new SettingsStore(FilePath, log);
+        Assert.Equal(2, again.GetInt("DiffData"));
+        Assert.Equal("Agreed", again.GetString("Agree to the privacy policy"));
+        Assert.Equal(0, again.GetInt("fogOnOff"));
+        Assert.Equal("", again.GetString("nothing"));
+        Assert.Equal(0, log.WarningCount);
+    }
+
+    [Fact]
+    public void Write_ReplacesTheFileWhole_SoAHalfWrittenTemporaryFileIsNeverRead()
+    {
+        new SettingsStore(FilePath).SetInt("randomNR", 4);
+        File.WriteAllText(FilePath + ".tmp", "{\"ints\": {\"randomNR\": 9"); // a crash in the middle of a write
+        var s = new SettingsStore(FilePath, GameLog.Memory());
+        Assert.Equal(4, s.GetInt("randomNR"));
+        s.SetInt("randomNR", 5);
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
+        Assert.Equal(5, doc.RootElement.GetProperty("ints").GetProperty("randomNR").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("{ this is not json")]
+    [InlineData("{\"ints\": {\"DiffData\": 3, \"fogOn")] // truncated
+    [InlineData("")]
+    [InlineData("{\"ints\": {\"DiffData\": \"three\"}}")]
+    [InlineData("\u0000\u0001\u00ff\u00fe")]
+    public void BadFile_IsKeptAsideWithAWarning_AndTheGameGoesOnWithDefaults(string content)
+    {
+        File.WriteAllText(FilePath, content);
+        var log = GameLog.Memory();
+        var s = new SettingsStore(FilePath, log);
+
+        Assert.Equal(0, s.GetInt("DiffData"));
+        Assert.Equal(1, log.WarningCount);
+        var aside = Directory.GetFiles(_dir, "settings.json.bad-*");
+        Assert.Equal(content, File.ReadAllText(Assert.Single(aside)));
+        s.SetInt("DiffData", 1);
+        Assert.Equal(1, new SettingsStore(FilePath, log).GetInt("DiffData"));
+    }
+
+    [Fact]
+    public void ReadOnlyFile_IsReadButNeverWritten_AndWritesStayInMemoryWithAWarning()
+    {
+        new SettingsStore(FilePath).SetInt("musikOnOff", 1);
+        File.SetAttributes(FilePath, FileAttributes.ReadOnly);
+        var before = File.ReadAllText(FilePath);
+        var log = GameLog.Memory();
+        var s = new SettingsStore(FilePath, log);
+
+        s.SetInt("musikOnOff", 0);
+
+        Assert.Equal(0, s.GetInt("musikOnOff"));
+        Assert.True(s.IsReadOnlyFile);
+        Assert.Equal(before, File.ReadAllText(FilePath));
+        Assert.True(log.WarningCount >= 1);
+    }
+
+    [Fact]
+    public void UnreadablePath_GivesAWarningAndDefaults_AndNeverThrows()
+    {
+        Directory.CreateDirectory(FilePath); // a folder where the file should be
+        var log = GameLog.Memory();
+        var s = new SettingsStore(FilePath, log);
+        s.SetInt("slideData", 150);
+        s.SetString("k", "v");
+        Assert.Equal(150, s.GetInt("slideData"));
+        Assert.True(log.WarningCount >= 1);
+    }
+
+    [Fact]
+    public void EveryWrite_IsTracedWithKeyAndValue()
+    {
+        var t = new TestWorld();
+        t.World.Settings.SetInt("DiffData", 4);
+        t.World.Settings.SetString("Agree to the privacy policy", "Agreed");
+        Assert.True(t.Traced(TraceEvents.SettingsSet, "value", 4));
+        var e = t.Last(TraceEvents.SettingsSet)!;
+        Assert.Equal("Agree to the privacy policy", e.Str("key"));
+        Assert.Equal("Agreed", e.Str("value"));
+    }
+}
