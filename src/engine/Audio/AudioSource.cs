@@ -6,6 +6,8 @@ namespace HouseEscape.Engine;
 public sealed class AudioSource : Behaviour
 {
     float _volume = 1f;
+    internal int _voice;   // the voice of Play(), 0 when none
+    internal bool _playWhenShown;   // Play() was called while the object was still being built
 
     public AudioClip? clip;
     public bool loop;
@@ -14,8 +16,12 @@ public sealed class AudioSource : Behaviour
     public float pitch = 1f;
     /// <summary>0 = 2D, 1 = fully spatial.</summary>
     public float spatialBlend;
+    /// <summary>Full volume up to here; beyond, it falls off as 1/distance.</summary>
     public float minDistance = 1f;
+    /// <summary>Silent from here on.</summary>
     public float maxDistance = 30f;
+    /// <summary>Keeps playing while the listener is paused (menu clicks).</summary>
+    public bool ignoreListenerPause;
 
     public float volume
     {
@@ -23,50 +29,26 @@ public sealed class AudioSource : Behaviour
         set => _volume = Mathf.Clamp01(float.IsNaN(value) ? 0f : value);
     }
 
-    public bool isPlaying => world.Audio.IsPlaying(this);
-    public float time => world.Audio.TimeOf(this);
+    /// <summary>True while this source sounds (its clip or a one-shot) and is not paused.</summary>
+    public bool isPlaying => IsAttached && world.Audio.IsPlaying(this);
+    /// <summary>Seconds into the clip started by <see cref="Play"/>.</summary>
+    public float time => IsAttached ? world.Audio.TimeOf(this) : 0f;
 
+    /// <summary>Starts <see cref="clip"/> from its beginning (restarting it if it plays).</summary>
     public void Play() => world.Audio.Play(this);
+    /// <summary>Stops the clip and the one-shots of this source.</summary>
     public void Stop() => world.Audio.Stop(this);
-    public void Pause() => world.Audio.Pause(this);
-    public void UnPause() => world.Audio.UnPause(this);
+    public void Pause() => world.Audio.Pause(this, true);
+    public void UnPause() => world.Audio.Pause(this, false);
 
     /// <summary>Plays a clip once over whatever this source plays; several may overlap.</summary>
     public void PlayOneShot(AudioClip? c, float volumeScale = 1f) { if (c is not null) world.Audio.PlayOneShot(this, c, volumeScale); }
 
-    protected override void OnEnable() { if (playOnAwake && clip is not null) Play(); }
+    protected override void OnEnable()
+    {
+        bool pending = _playWhenShown;
+        _playWhenShown = false;
+        if ((pending || playOnAwake) && clip is not null) Play();
+    }
     protected override void OnDisable() => world.Audio.Stop(this);
-}
-
-/// <summary>What a device is asked to play; the null device records these.</summary>
-public readonly record struct PlayedSound(string Clip, string Object, float Volume, double StartTime, bool Loop, bool OneShot);
-
-/// <summary>Where mixed sound goes: the desktop's sound card, or nowhere (tests, no sound card).</summary>
-public interface IAudioDevice : IDisposable
-{
-    bool IsReal { get; }
-    void Start(int voice, AudioClip clip, float volume, float pan, float pitch, bool loop);
-    void Update(int voice, float volume, float pan, float pitch);
-    void Stop(int voice);
-    void Pause(int voice, bool paused);
-    bool IsPlaying(int voice);
-    float Position(int voice);
-    void SetMasterVolume(float v);
-}
-
-/// <summary>A device that plays nothing and keeps a record of what would have played.</summary>
-public sealed class NullAudioDevice : IAudioDevice
-{
-    readonly Dictionary<int, (AudioClip clip, double start, bool loop, float pitch)> _voices = new();
-    double _clock;
-    public bool IsReal => false;
-    public void Advance(double seconds) => _clock += seconds;
-    public void Start(int voice, AudioClip clip, float volume, float pan, float pitch, bool loop) => _voices[voice] = (clip, _clock, loop, pitch);
-    public void Update(int voice, float volume, float pan, float pitch) { }
-    public void Stop(int voice) => _voices.Remove(voice);
-    public void Pause(int voice, bool paused) { }
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && (v.loop || _clock - v.start < v.clip.length / MathF.Max(0.01f, v.pitch));
-    public float Position(int voice) => _voices.TryGetValue(voice, out var v) ? (float)(_clock - v.start) : 0f;
-    public void SetMasterVolume(float v) { }
-    public void Dispose() { }
 }

@@ -1,0 +1,36 @@
+namespace HouseEscape.Engine;
+
+/// <summary>How loud a voice is and where it sits between the ears, from its source and the listener.</summary>
+internal static class SpatialMix
+{
+    /// <summary>Inverse-distance falloff from <paramref name="min"/>, tapering to silence at <paramref name="max"/>.</summary>
+    public static float Attenuation(float distance, float min, float max)
+    {
+        min = MathF.Max(min, 0.01f);
+        max = MathF.Max(max, min * 1.01f);
+        if (distance <= min) return 1f;
+        if (distance >= max) return 0f;
+        float g = min / distance;
+        float taperStart = min + (max - min) * 0.8f;
+        if (distance > taperStart) g *= (max - distance) / (max - taperStart);
+        return g;
+    }
+
+    /// <summary>−1 hard left … 1 hard right, from the listener's point of view.</summary>
+    public static float Pan(Vector3 source, Vector3 listener, Quaternion listenerRotation)
+    {
+        var local = Vector3.Transform(source - listener, Quaternion.Inverse(listenerRotation));
+        float h = MathF.Sqrt(local.X * local.X + local.Z * local.Z);
+        return h < 1e-4f ? 0f : Mathf.Clamp(local.X / h, -1f, 1f);
+    }
+
+    public static (float gain, float pan) Of(float baseGain, float blend, Vector3 position, float min, float max, Transform? listener)
+    {
+        blend = Mathf.Clamp01(blend);
+        if (blend <= 0f || listener is null) return (baseGain, 0f);
+        var lp = listener.position;
+        float att = Attenuation(Vector3.Distance(position, lp), min, max);
+        float pan = Pan(position, lp, listener.rotation);
+        return (baseGain * (1f + (att - 1f) * blend), pan * blend);
+    }
+}
