@@ -1,0 +1,10 @@
+namespace HouseEscape.Scenes.Builder;
+
+/// <summary>Steps run after every area is built and before anything wakes: each game subsystem adds one
+/// file under Wiring/ that attaches its behaviours and fills their fields, and one line here.</summary>
+public static class HouseWiring
+{
+    public static readonly IReadOnlyList<Action<HouseContext>> Steps = new Action<HouseContext>[]
+    {
+    };
+}

@@ -1,0 +1,3 @@
+namespace HouseEscape.Scenes.Builder;
+
+public enum Primitive { Box, Sphere, Cylinder, Capsule, Plane }

@@ -1,0 +1,85 @@
+namespace HouseEscape.Scenes.Builder;
+
+public sealed partial class SceneBuilder
+{
+    /// <summary>A door on a vertical hinge at <paramref name="hinge"/> (floor level). The door object is the hinge:
+    /// it carries the tag (its state), collider, clips, a kinematic body, a navigation obstacle (off while closed)
+    /// and a sound source; its leaf reaches along local +x. Opening turns it by <paramref name="swing"/> degrees.</summary>
+    public GameObject HingedDoor(string name, Transform parent, DoorKind kind, Vector3 hinge, float closedYaw, float swing,
+        float width = HouseLevel.DoorWidth - 0.05f, float height = HouseLevel.DoorHeight - 0.05f, float thickness = 0.07f,
+        Material? material = null, string? tag = null, string role = "")
+    {
+        var clips = DoorClipNames.For(kind);
+        var door = Object(name, parent, hinge, new Vector3(0, closedYaw, 0));
+        door.tag = tag ?? clips.ClosedTag;
+        var leafCenter = new Vector3(width / 2f, height / 2f, 0);
+        var col = door.AddComponent<BoxCollider>();
+        col.center = leafCenter;
+        col.size = new Vector3(width, height, thickness);
+        Box("DoorLeaf", door.transform, leafCenter, new Vector3(width, height, thickness), material ?? Palette.Wood, solid: false, isStatic: false);
+        if (height > 1.2f)
+        {
+            Shape("DoorKnob", door.transform, Primitive.Sphere, new Vector3(width - 0.12f, 1.05f, 0.07f), new Vector3(0.07f), Palette.Gold);
+            Shape("DoorKnob", door.transform, Primitive.Sphere, new Vector3(width - 0.12f, 1.05f, -0.07f), new Vector3(0.07f), Palette.Gold);
+        }
+        else Shape("DoorKnob", door.transform, Primitive.Sphere, new Vector3(width - 0.06f, height / 2f, -0.04f), new Vector3(0.04f), Palette.Gold);
+
+        Kinematic(door);
+        var obstacle = door.AddComponent<NavMeshObstacle>();
+        obstacle.center = leafCenter;
+        obstacle.size = col.size;
+        obstacle.carving = true;
+        obstacle.enabled = false;
+        Sound(door, maxDistance: 20f);
+
+        var closed = new Vector3(0, closedYaw, 0);
+        var open = new Vector3(0, closedYaw + swing, 0);
+        var anim = door.AddClips(
+            Clips.Turn(clips.Open, clips.Length, "", closed, open),
+            Clips.Turn(clips.Close, clips.Length, "", open, closed));
+        if (clips.Locked is { } locked)
+            anim.AddClip(Clips.Turn(locked, 0.6f, "", closed, closed + new Vector3(0, swing * 0.03f, 0), closed - new Vector3(0, swing * 0.01f, 0), closed), locked);
+        foreach (var (clip, alias) in clips.Aliases) anim.AddAlias(clip, alias);
+        if (kind is DoorKind.Smashable)
+        {
+            anim.AddClip(Clips.Turn("InnerDoorHOpen", 1f, "", closed, closed - new Vector3(0, swing, 0)), "InnerDoorHOpen");
+            anim.AddClip(Clips.Turn("InnerDoorHClose", 1f, "", closed - new Vector3(0, swing, 0), closed), "InnerDoorHClose");
+            anim.AddClip(Clips.Keys("InnerDoorVSmash", 0.8f, "", (0f, hinge, closed), (0.8f, hinge + new Vector3(0, -0.05f, 0), closed + new Vector3(80, swing * 0.3f, 0))), "InnerDoorVSmash");
+        }
+
+        Context.AddRole(kind.ToString(), door);
+        if (role.Length > 0) Context.AddRole(role, door);
+        var mark = Object(name + "Mark", door.transform, leafCenter with { Y = 0 });
+        Plan(mark, PlanKind.Door, name);
+        return door;
+    }
+
+    /// <summary>A drawer named "Loda" (loose things inside ride along with an object of that name): a box that slides
+    /// out along <paramref name="pull"/> by its clips "Loda1Open"/"Loda1Close" (or the "Loda2" pair).</summary>
+    public GameObject Drawer(string name, Transform parent, bool secondKind, Vector3 closedPosition, Vector3 size, Vector3 pull, Material? material = null)
+    {
+        string open = secondKind ? "Loda2Open" : "Loda1Open", close = secondKind ? "Loda2Close" : "Loda1Close";
+        var drawer = Box(name, parent, closedPosition, size, material ?? Palette.Wood, tag: secondKind ? "loda2Closed" : "loda1Closed", isStatic: false);
+        Kinematic(drawer);
+        Sound(drawer, maxDistance: 15f);
+        drawer.AddClips(
+            Clips.Slide(open, 0.5f, "", closedPosition, closedPosition + pull),
+            Clips.Slide(close, 0.5f, "", closedPosition + pull, closedPosition));
+        Shape("DrawerHandle", drawer.transform, Primitive.Box, new Vector3(0, 0, 0) + Vector3.Normalize(pull) * (Vector3.Dot(size, Abs(Vector3.Normalize(pull))) / 2f + 0.02f), new Vector3(0.12f, 0.03f, 0.03f), Palette.Gold);
+        Context.AddRole(secondKind ? "Loda2" : "Loda1", drawer);
+        return drawer;
+    }
+
+    /// <summary>A lever, switch or lid with its own named clips that turn it between two angles.</summary>
+    public GameObject Lever(string name, Transform parent, Vector3 position, Vector3 size, Material material, string tag,
+        Vector3 fromEuler, Vector3 toEuler, string onClip, string? offClip = null, float length = 0.5f)
+    {
+        var lever = Box(name, parent, position, size, material, tag: tag, euler: fromEuler, isStatic: false);
+        var anim = lever.AddClips(Clips.Turn(onClip, length, "", fromEuler, toEuler));
+        if (offClip is not null) anim.AddClip(Clips.Turn(offClip, length, "", toEuler, fromEuler), offClip);
+        Sound(lever, maxDistance: 15f);
+        return lever;
+    }
+
+    static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
+}

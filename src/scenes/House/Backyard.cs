@@ -1,0 +1,189 @@
+using HouseEscape.Scenes.Builder;
+
+namespace HouseEscape.Scenes.House;
+
+/// <summary>The fenced yard behind the house: the well with its winch, the coffin, the outhouse, the crow's
+/// cage, the playhouse, the old shed with its sliding door and pressure plate, the skull, trees inside and the
+/// forest beyond the fence, and the zones that switch the night ambience.</summary>
+public static class Backyard
+{
+    const float Y = HouseLevel.Ground;
+    static readonly Vector3 Well = new(6f, 0, 29f);
+    static readonly Vector3 Coffin = new(30f, 0, 30f);
+    static readonly Vector3 Cage = new(12f, 0, 37f);
+
+    public static void Build(SceneBuilder b)
+    {
+        var yard = b.Room("Backyard", b.Object("BackyardArea").transform, Y, new Rect(-8, 16, 40, 46), null).transform;
+        BuildWell(b, yard);
+        BuildCoffin(b, yard);
+        BuildOuthouse(b, yard);
+        BuildCage(b, yard);
+        BuildShed(b, yard);
+        BuildPlayhouse(b, yard);
+        BuildTrees(b, yard);
+        BuildAmbience(b, yard);
+    }
+
+    static void BuildWell(SceneBuilder b, Transform yard)
+    {
+        var p = b.Palette;
+        var well = b.Object("Well", yard, Well).transform;
+        b.Plan(well.gameObject, PlanKind.Feature, "well");
+        // A stone ring: four solid sides round the shaft, with dark water deep down.
+        b.Box("WellWall", well, new Vector3(0, 0.5f, 0.75f), new Vector3(1.7f, 1f, 0.2f), p.Stone);
+        b.Box("WellWall", well, new Vector3(0, 0.5f, -0.75f), new Vector3(1.7f, 1f, 0.2f), p.Stone);
+        b.Box("WellWall", well, new Vector3(0.75f, 0.5f, 0), new Vector3(0.2f, 1f, 1.3f), p.Stone);
+        var front = b.Box("brunn", well, new Vector3(-0.75f, 0.5f, 0), new Vector3(0.2f, 1f, 1.3f), p.Stone, tag: "brunn");
+        front.name = "brunn";
+        b.Box("water", well, new Vector3(0, -2.5f, 0), new Vector3(1.3f, 0.1f, 1.3f), p.Water, tag: "water");
+        b.Box("WellPost", well, new Vector3(0, 1.3f, 0.7f), new Vector3(0.12f, 1.6f, 0.12f), p.DarkWood);
+        b.Box("WellPost", well, new Vector3(0, 1.3f, -0.7f), new Vector3(0.12f, 1.6f, 0.12f), p.DarkWood);
+        b.Box("WellRoof", well, new Vector3(0, 2.2f, 0), new Vector3(1.8f, 0.1f, 1.8f), p.DarkWood, solid: false);
+        var winch = b.Object("winch", well, new Vector3(0, 1.7f, 0), new Vector3(90, 0, 0));
+        b.Shape("WinchDrum", winch.transform, Primitive.Cylinder, Vector3.Zero, new Vector3(0.25f, 0.7f, 0.25f), p.Wood);
+        var handle = b.Inactive(b.Box("brunnsvevInPlace", well, new Vector3(-0.15f, 1.7f, -0.8f), new Vector3(0.06f, 0.35f, 0.06f), p.Iron, isStatic: false));
+        handle.name = "brunnsvevInPlace";
+        b.Context.Alias("vev", handle);
+        var rope = b.Object("rope", well, new Vector3(0, 1.0f, 0));
+        b.Shape("Rope", rope.transform, Primitive.Cylinder, new Vector3(0, -0.8f, 0), new Vector3(0.03f, 0.8f, 0.03f), p.Fabric);
+        var ropeEnd = b.Trigger("stoprope", rope.transform, new Vector3(0, -1.6f, 0), new Vector3(0.2f, 0.2f, 0.2f), tag: "stoprope");
+        b.Shape("Bucket", ropeEnd.transform, Primitive.Cylinder, Vector3.Zero, new Vector3(0.3f, 0.15f, 0.3f), p.Rust);
+        b.Trigger("stopRopeTrigger", well, new Vector3(0, 1.75f, 0), new Vector3(0.4f, 0.2f, 0.4f));
+    }
+
+    static void BuildCoffin(SceneBuilder b, Transform yard)
+    {
+        var p = b.Palette;
+        var coffin = b.Object("CoffinBackyard", yard, Coffin, new Vector3(0, 90, 0)).transform;
+        b.Plan(coffin.gameObject, PlanKind.Hiding, "coffin");
+        b.Box("CoffinBox", coffin, new Vector3(0, 0.35f, 0), new Vector3(0.8f, 0.7f, 2.1f), p.DarkWood);
+        var lid = b.Object("coffinLockBY", coffin, new Vector3(0.4f, 0.72f, 0));
+        b.Box("CoffinLid", lid.transform, new Vector3(-0.4f, 0.03f, 0), new Vector3(0.85f, 0.06f, 2.15f), p.DarkWood, solid: false, isStatic: false);
+        b.Marker("PlayerCoffinBYPos", coffin, new Vector3(0, 0, -1.7f), 180);
+        var inCoffin = b.Inactive(b.Object("coffinHead2", coffin, new Vector3(0, 0.45f, 0.6f)));
+        b.Object("coffinCamBY", inCoffin.transform).AddComponent<Camera>().fieldOfView = 60f;
+        b.Marker("coffintargetTempBY", coffin, new Vector3(0, 0, -1.4f));
+        b.Trigger("coffinTriggerBY", coffin, new Vector3(0, 1f, 0), new Vector3(2.4f, 2f, 3.2f));
+    }
+
+    static void BuildOuthouse(SceneBuilder b, Transform yard)
+    {
+        var p = b.Palette;
+        var oh = b.Object("Outhouse", yard, new Vector3(-4f, 0, 40f)).transform;
+        b.Plan(oh.gameObject, PlanKind.Feature, "outhouse");
+        b.WallX(oh, 0, -1f, -1f, 1f, p.PaleWood, 2.6f);
+        b.WallX(oh, 0, 1f, -1f, 1f, p.PaleWood, 2.6f, Opening.Door(0, 1.2f, 2.4f));
+        b.WallZ(oh, 0, -1f, -1f, 1f, p.PaleWood, 2.6f);
+        b.WallZ(oh, 0, 1f, -1f, 1f, p.PaleWood, 2.6f);
+        b.Box("OuthouseRoof", oh, new Vector3(0, 2.7f, 0), new Vector3(2.4f, 0.15f, 2.4f), p.DarkWood);
+        b.Box("OuthouseSeat", oh, new Vector3(0, 0.25f, -0.6f), new Vector3(1.8f, 0.5f, 0.6f), p.Wood);
+        var can = b.Box("MetalCanOuthouse", oh, new Vector3(0.5f, 0.65f, -0.6f), new Vector3(0.2f, 0.3f, 0.2f), p.Rust, isStatic: false);
+        b.Marker("BurkOHPos", oh, can.transform.localPosition);
+        var picture = b.Box("OldHouseTavla", oh, new Vector3(0, 1.7f, -0.88f), new Vector3(0.5f, 0.4f, 0.04f), p.Painting, isStatic: false);
+        b.Marker("TavlaOHPos", oh, picture.transform.localPosition);
+    }
+
+    static void BuildCage(SceneBuilder b, Transform yard)
+    {
+        var p = b.Palette;
+        var bur = b.Object("bur", yard, Cage).transform;
+        b.Plan(bur.gameObject, PlanKind.Feature, "crow cage");
+        b.Box("CageTable", bur, new Vector3(0, 0.45f, 0), new Vector3(1.4f, 0.9f, 1.0f), p.Wood);
+        for (int i = 0; i < 7; i++)
+        {
+            b.Shape("CageBar", bur, Primitive.Box, new Vector3(-0.6f + i * 0.2f, 1.4f, 0.45f), new Vector3(0.02f, 1f, 0.02f), p.Iron);
+            b.Shape("CageBar", bur, Primitive.Box, new Vector3(-0.6f + i * 0.2f, 1.4f, -0.45f), new Vector3(0.02f, 1f, 0.02f), p.Iron);
+        }
+        b.Box("CageTop", bur, new Vector3(0, 1.92f, 0), new Vector3(1.3f, 0.05f, 0.95f), p.Iron);
+        b.Box("CageBack", bur, new Vector3(0, 1.4f, 0.45f), new Vector3(1.3f, 1f, 0.02f), null);
+        var door = b.Object("burDoor", bur, new Vector3(-0.6f, 0.9f, -0.47f));
+        door.tag = "burdoor";
+        var dc = door.AddComponent<BoxCollider>(); dc.center = new Vector3(0.6f, 0.5f, 0); dc.size = new Vector3(1.2f, 1f, 0.04f);
+        b.Shape("BurDoorMesh", door.transform, Primitive.Box, new Vector3(0.6f, 0.5f, 0), new Vector3(1.2f, 1f, 0.02f), p.Iron);
+        door.AddClips(Clips.Turn("BurDoorOpen", 0.8f, "", Vector3.Zero, new Vector3(0, -100, 0)));
+        b.Kinematic(door); b.Sound(door);
+        b.Object("CrowPlace", bur, new Vector3(0, 1.0f, 0));
+        b.Box("birdseedplate", yard, Cage + new Vector3(3f, 0.05f, -1.5f), new Vector3(0.5f, 0.05f, 0.5f), p.Metal, tag: "birdseedplate");
+        b.Marker("CrowGuardedItemPlace", bur, new Vector3(0.3f, 0.95f, 0.1f), plan: PlanKind.Item, label: "crow's item");
+    }
+
+    static void BuildShed(SceneBuilder b, Transform yard)
+    {
+        var p = b.Palette;
+        // The old shed's door slides along x between 16.31 (open) and 20.60735 (shut) while the plate is pressed.
+        var shed = b.Object("OldShed", yard).transform;
+        b.Plan(b.Object("OldShedLabel", shed, new Vector3(22, 0, 41)), PlanKind.Room, "old shed", new Vector2(8, 6));
+        b.Floor(shed, 0.02f, new Rect(18, 38, 26, 44), p.Wood);
+        b.WallX(shed, 0, 38f, 18f, 26f, p.DarkWood, 3f, Opening.Door(20.6f, 2f, 2.6f));
+        b.WallX(shed, 0, 44f, 18f, 26f, p.DarkWood, 3f);
+        b.WallZ(shed, 0, 18f, 38f, 44f, p.DarkWood, 3f);
+        b.WallZ(shed, 0, 26f, 38f, 44f, p.DarkWood, 3f);
+        b.Box("ShedRoof", shed, new Vector3(22, 3.1f, 41), new Vector3(8.4f, 0.2f, 6.4f), p.DarkWood);
+        var slide = b.Box("slideDoor", shed, new Vector3(20.60735f, 1.3f, 37.8f), new Vector3(2.1f, 2.6f, 0.1f), p.Wood, isStatic: false);
+        b.Kinematic(slide); b.Sound(slide);
+        b.Plan(slide, PlanKind.Door, "sliding door");
+        var plate = b.Trigger("tryckplatta", yard, new Vector3(14f, 0.1f, 41f), new Vector3(1f, 0.3f, 1f));
+        b.Shape("PlateMesh", plate.transform, Primitive.Box, new Vector3(0, -0.05f, 0), new Vector3(0.9f, 0.05f, 0.9f), p.Rust);
+        b.Plan(plate, PlanKind.Feature, "pressure plate");
+        var skull = b.Box("skull", shed, new Vector3(24.5f, 2.2f, 43.6f), new Vector3(0.22f, 0.25f, 0.25f), p.Linen, isStatic: false);
+        b.Kinematic(skull).useGravity = true;
+        b.Box("SkullShelf", shed, new Vector3(24.5f, 2.05f, 43.7f), new Vector3(1.2f, 0.05f, 0.4f), p.Wood);
+        b.Trigger("skullTrigger", shed, new Vector3(24.5f, 1f, 42.5f), new Vector3(2f, 2f, 1.5f));
+        b.Marker("ShedItemPlace", shed, new Vector3(24f, 0.9f, 40f), plan: PlanKind.Item, label: "shed shelf");
+        b.Box("ShedTable", shed, new Vector3(24f, 0.4f, 40f), new Vector3(1.6f, 0.8f, 0.8f), p.Wood);
+    }
+
+    static void BuildPlayhouse(SceneBuilder b, Transform yard)
+    {
+        var p = b.Palette;
+        var ph = b.Object("Playhouse", yard, new Vector3(-3f, 0, 24f)).transform;
+        b.Plan(ph.gameObject, PlanKind.Feature, "playhouse");
+        b.WallX(ph, 0, -1.2f, -1.5f, 1.5f, p.WallpaperRed, 2.2f);
+        b.WallX(ph, 0, 1.2f, -1.5f, 1.5f, p.WallpaperRed, 2.2f);
+        b.WallZ(ph, 0, -1.5f, -1.2f, 1.2f, p.WallpaperRed, 2.2f);
+        b.WallZ(ph, 0, 1.5f, -1.2f, 1.2f, p.WallpaperRed, 2.2f, Opening.Door(0, 1.0f, 1.8f));
+        b.Box("PlayhouseRoof", ph, new Vector3(0, 2.3f, 0), new Vector3(3.4f, 0.15f, 2.8f), p.DarkWood);
+        var door = b.Object("PlayhouseDoor", ph, new Vector3(1.5f, 0, -0.5f), new Vector3(0, -90, 0));
+        var dc = door.AddComponent<BoxCollider>(); dc.center = new Vector3(0.5f, 0.9f, 0); dc.size = new Vector3(1f, 1.8f, 0.06f);
+        b.Shape("PlayhouseDoorLeaf", door.transform, Primitive.Box, new Vector3(0.5f, 0.9f, 0), new Vector3(1f, 1.8f, 0.05f), p.PaleWood);
+        b.Kinematic(door);
+        door.AddClips(Clips.Turn("openToyLock", 1f, "", new Vector3(0, -90, 0), new Vector3(0, -180, 0)));
+        b.Box("phpadlock", ph, new Vector3(1.58f, 1.0f, 0.45f), new Vector3(0.06f, 0.12f, 0.08f), p.Iron, tag: "phpadlock", isStatic: false);
+        b.Marker("PlayhouseItemPlace", ph, new Vector3(0, 0.3f, 0), plan: PlanKind.Item, label: "playhouse");
+    }
+
+    static void BuildTrees(SceneBuilder b, Transform yard)
+    {
+        var p = b.Palette;
+        var trees = b.Object("Trees", yard).transform;
+        var rnd = new Random(7);
+        void Tree(float x, float z, float scale)
+        {
+            var t = b.Object("Tree", trees, new Vector3(x, 0, z)).transform;
+            b.Box("TreeTrunk", t, new Vector3(0, 2f * scale, 0), new Vector3(0.4f, 4f * scale, 0.4f), p.Bark);
+            b.Shape("TreeCrown", t, Primitive.Sphere, new Vector3(0, 5f * scale, 0), new Vector3(3.2f, 3.6f, 3.2f) * scale, p.Leaves);
+            b.Shape("TreeCrown", t, Primitive.Sphere, new Vector3(0.6f, 6.4f * scale, 0.3f), new Vector3(2.2f, 2.4f, 2.2f) * scale, p.Leaves);
+        }
+        foreach (var (x, z) in new[] { (-4f, 33f), (16f, 24f), (34f, 22f), (36f, 40f), (2f, 43f), (-5f, 5f) }) Tree(x, z, 1f);
+        // The forest round the plot, close enough to hem the yard in.
+        for (int i = 0; i < 70; i++)
+        {
+            float a = i / 70f * MathF.Tau;
+            float r = 1f + (float)rnd.NextDouble() * 0.25f;
+            float x = 16f + MathF.Cos(a) * 38f * r, z = 18f + MathF.Sin(a) * 40f * r;
+            Tree(x, z, 1.1f + (float)rnd.NextDouble() * 0.5f);
+        }
+    }
+
+    static void BuildAmbience(SceneBuilder b, Transform yard)
+    {
+        // Outside sounds: night wind over the whole yard, crickets near the grass and trees.
+        var night = b.Trigger("NightAmbienceZone", yard, new Vector3(16, 2, 31), new Vector3(48, 4, 30));
+        b.Sound(night, spatial: false).loop = true;
+        var crickets = b.Trigger("CricketAmbienceZone", yard, new Vector3(4, 2, 36), new Vector3(18, 4, 16));
+        b.Sound(crickets, spatial: false).loop = true;
+        var forest = b.Object("ForestAmbience", yard, new Vector3(16, 3, 50));
+        b.Sound(forest, maxDistance: 60f).loop = true;
+    }
+}

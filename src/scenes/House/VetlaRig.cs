@@ -1,0 +1,173 @@
+using HouseEscape.Scenes.Builder;
+
+namespace HouseEscape.Scenes.House;
+
+/// <summary>Vetla: a tall, stooped old woman made of primitives on a skeleton of bones, with her clips on
+/// "animationHolder", her eye camera, ray origins and the places she starts from; and the templates she leaves
+/// behind (ragdolls, bear traps, noise markers).</summary>
+public static class VetlaRig
+{
+    public const float AgentHeight = 2.9f, AgentRadius = 0.45f, EyeHeight = 2.55f;
+    public static readonly Vector3 StartPosition = new(10.5f, HouseLevel.Cellar, 2.5f);
+
+    public static void Build(SceneBuilder b)
+    {
+        var places = b.Object("VetlaPlaces").transform;
+        b.Marker("VetlaStartPos", places, StartPosition, 0, PlanKind.Feature, "Vetla start");
+        b.Marker("VetlaStartPos1", places, new Vector3(3f, HouseLevel.Cellar, 3f + 4f), 0, PlanKind.Feature, "Vetla start 1");
+        b.Marker("VetlaStartPos2", places, new Vector3(20f, HouseLevel.Cellar, 2f), 0, PlanKind.Feature, "Vetla start 2");
+        b.Marker("VetlaStartPos3", places, new Vector3(3f, HouseLevel.Attic, 12f), 0, PlanKind.Feature, "Vetla start 3");
+        b.Marker("VetlaStartPos4", places, new Vector3(25f, HouseLevel.Ground, 26f), 0, PlanKind.Feature, "Vetla start 4");
+        b.Marker("VetlaEndPos", places, new Vector3(11f, HouseLevel.Ground, 2.5f), 180);
+
+        var vetla = b.Object("VetlaParent", null, StartPosition);
+        vetla.tag = "vetla";
+        var agent = vetla.AddComponent<NavMeshAgent>();
+        agent.height = AgentHeight;
+        agent.radius = AgentRadius;
+        agent.speed = 3.5f;
+        agent.acceleration = 12f;
+        agent.angularSpeed = 240f;
+        agent.stoppingDistance = 0.5f;
+        var solid = vetla.AddComponent<CapsuleCollider>();
+        solid.height = AgentHeight;
+        solid.radius = 0.4f;
+        solid.center = new Vector3(0, AgentHeight / 2f, 0);
+        b.Kinematic(vetla);
+        b.Sound(vetla, maxDistance: 30f);
+        // The volume that tells her brain the player is close.
+        var near = b.Trigger("VetlaNearTrigger", vetla.transform, new Vector3(0, 1.4f, 0.6f), new Vector3(2.6f, 2.8f, 3.2f));
+        near.tag = "vetla";
+
+        var holder = b.Object("animationHolder", vetla.transform);
+        b.Sound(holder, maxDistance: 25f);
+        var body = BuildBody(b, holder.transform);
+        AddClips(holder);
+
+        var eye = b.Object("vetlaEye", vetla.transform, new Vector3(0, EyeHeight, 0.25f));
+        var eyeCam = eye.AddComponent<Camera>();
+        eyeCam.fieldOfView = 70f;
+        eyeCam.enabled = false;
+        b.Object("doorRay", vetla.transform, new Vector3(0, 1.6f, 0.3f));
+        b.Object("checkGround", vetla.transform, new Vector3(0, 0.5f, 0));
+        b.Object("bearTrapSP", vetla.transform, new Vector3(0, 0.05f, -0.8f));
+        // Shown while she is stunned: they stop the player's rays and the look from locking on her.
+        b.Inactive(b.Trigger("vetlaLock", vetla.transform, new Vector3(0, 1.4f, 0), new Vector3(1.2f, 2.8f, 1.2f)));
+        b.Inactive(b.Object("VetlaEyeLock", vetla.transform, new Vector3(0, EyeHeight, 0.3f)));
+        b.Inactive(b.Trigger("VetlaBlindSensor", vetla.transform, new Vector3(0, 1.4f, 1.2f), new Vector3(1.5f, 2.8f, 2f)));
+        _ = body;
+
+        BuildTemplates(b);
+    }
+
+    /// <summary>Bones under "VetlaSkeleton", each carrying its own shapes; she leans forward from the hips.</summary>
+    static GameObject BuildBody(SceneBuilder b, Transform holder)
+    {
+        var p = b.Palette;
+        var body = b.Object("VetlaBody", holder);
+        var skel = b.Object("VetlaSkeleton", body.transform, new Vector3(0, 1.45f, 0));
+        var spine = b.Object("Spine", skel.transform, new Vector3(0, 0.1f, 0), new Vector3(22, 0, 0));
+        var chest = b.Object("Chest", spine.transform, new Vector3(0, 0.55f, 0), new Vector3(10, 0, 0));
+        var neck = b.Object("Neck", chest.transform, new Vector3(0, 0.5f, 0.02f), new Vector3(-18, 0, 0));
+        var head = b.Object("Head", neck.transform, new Vector3(0, 0.18f, 0.03f), new Vector3(-10, 0, 0));
+        // Her skin: the long dark dress and the apron over it.
+        var skin = b.Object("VetlaSkin", body.transform);
+        b.Shape("Dress", skin.transform, Primitive.Cylinder, new Vector3(0, 0.75f, 0), new Vector3(0.8f, 0.75f, 0.7f), p.Dress);
+        b.Shape("DressTorso", spine.transform, Primitive.Capsule, new Vector3(0, 0.35f, 0), new Vector3(0.62f, 0.55f, 0.45f), p.Dress);
+        b.Shape("Apron", spine.transform, Primitive.Box, new Vector3(0, 0.15f, 0.22f), new Vector3(0.45f, 0.6f, 0.03f), p.Apron);
+        b.Shape("Shoulders", chest.transform, Primitive.Capsule, new Vector3(0, 0.3f, 0), new Vector3(0.7f, 0.32f, 0.4f), p.Dress, new Vector3(0, 0, 90));
+        b.Shape("Hump", chest.transform, Primitive.Sphere, new Vector3(0, 0.32f, -0.15f), new Vector3(0.5f, 0.4f, 0.35f), p.Dress);
+        b.Shape("NeckSkin", neck.transform, Primitive.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.14f, 0.1f, 0.14f), p.OldSkin);
+        b.Shape("Skull", head.transform, Primitive.Sphere, new Vector3(0, 0.18f, 0), new Vector3(0.34f, 0.4f, 0.36f), p.OldSkin);
+        b.Shape("Nose", head.transform, Primitive.Capsule, new Vector3(0, 0.15f, 0.19f), new Vector3(0.06f, 0.06f, 0.09f), p.OldSkin, new Vector3(70, 0, 0));
+        b.Shape("Chin", head.transform, Primitive.Sphere, new Vector3(0, 0.02f, 0.12f), new Vector3(0.14f, 0.1f, 0.1f), p.OldSkin);
+        b.Shape("Hair", head.transform, Primitive.Sphere, new Vector3(0, 0.26f, -0.04f), new Vector3(0.37f, 0.34f, 0.38f), p.Hair);
+        b.Shape("HairBun", head.transform, Primitive.Sphere, new Vector3(0, 0.3f, -0.2f), new Vector3(0.16f, 0.16f, 0.16f), p.Hair);
+        var eyes = b.Object("VetlaEyes", head.transform, new Vector3(0, 0.2f, 0.16f));
+        b.Shape("EyeL", eyes.transform, Primitive.Sphere, new Vector3(-0.07f, 0, 0), new Vector3(0.06f), p.EyeWhite);
+        b.Shape("EyeR", eyes.transform, Primitive.Sphere, new Vector3(0.07f, 0, 0), new Vector3(0.06f), p.EyeWhite);
+        b.Context.Alias("VetlaEyeColor", eyes.transform.GetChild(0).gameObject);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            string s = side < 0 ? "Left" : "Right";
+            var arm = b.Object(s + "Arm", chest.transform, new Vector3(0.36f * side, 0.33f, 0), new Vector3(20, 0, 8 * side));
+            b.Shape("UpperArm", arm.transform, Primitive.Capsule, new Vector3(0, -0.28f, 0), new Vector3(0.14f, 0.3f, 0.14f), p.Dress);
+            var fore = b.Object(s + "Forearm", arm.transform, new Vector3(0, -0.55f, 0), new Vector3(-25, 0, 0));
+            b.Shape("Forearm", fore.transform, Primitive.Capsule, new Vector3(0, -0.26f, 0), new Vector3(0.11f, 0.28f, 0.11f), p.OldSkin);
+            b.Shape("Hand", fore.transform, Primitive.Sphere, new Vector3(0, -0.56f, 0.02f), new Vector3(0.12f, 0.16f, 0.07f), p.OldSkin);
+            var leg = b.Object(s + "Leg", skel.transform, new Vector3(0.16f * side, 0, 0));
+            b.Shape("Thigh", leg.transform, Primitive.Capsule, new Vector3(0, -0.35f, 0), new Vector3(0.18f, 0.36f, 0.18f), p.Dress);
+            var shin = b.Object(s + "Shin", leg.transform, new Vector3(0, -0.72f, 0));
+            b.Shape("Shin", shin.transform, Primitive.Capsule, new Vector3(0, -0.32f, 0), new Vector3(0.13f, 0.34f, 0.13f), p.OldSkin);
+            b.Shape("Shoe", shin.transform, Primitive.Box, new Vector3(0, -0.68f, 0.06f), new Vector3(0.14f, 0.08f, 0.28f), p.Iron);
+        }
+        return body;
+    }
+
+    const string Sk = "VetlaBody/VetlaSkeleton";
+    const string Spine = Sk + "/Spine", Chest = Spine + "/Chest", Neck = Chest + "/Neck", Head = Neck + "/Head";
+    const string LArm = Chest + "/LeftArm", RArm = Chest + "/RightArm", LLeg = Sk + "/LeftLeg", RLeg = Sk + "/RightLeg";
+
+    static void AddClips(GameObject holder)
+    {
+        var spineRest = new Vector3(22, 0, 0);
+        holder.AddClips(
+            Clips.Turn("idle", 3f, Spine, spineRest, spineRest + new Vector3(4, 0, 0), spineRest).Looping()
+                .With(Clips.Turn("idle", 3f, Head, new Vector3(-10, 0, 0), new Vector3(-12, 8, 0), new Vector3(-10, 0, 0))),
+            // A shuffling walk; each foot strike calls step on the footstep behaviour.
+            Clips.Turn("Walk", 1.2f, LLeg, new Vector3(-22, 0, 0), new Vector3(22, 0, 0), new Vector3(-22, 0, 0)).Looping()
+                .With(Clips.Turn("Walk", 1.2f, RLeg, new Vector3(22, 0, 0), new Vector3(-22, 0, 0), new Vector3(22, 0, 0)))
+                .With(Clips.Turn("Walk", 1.2f, LArm, new Vector3(35, 0, -8), new Vector3(5, 0, -8), new Vector3(35, 0, -8)))
+                .With(Clips.Turn("Walk", 1.2f, RArm, new Vector3(5, 0, 8), new Vector3(35, 0, 8), new Vector3(5, 0, 8)))
+                .With(Clips.Turn("Walk", 1.2f, Spine, spineRest, spineRest + new Vector3(3, 3, 0), spineRest, spineRest + new Vector3(3, -3, 0), spineRest))
+                .Event(0.3f, "step").Event(0.9f, "step"),
+            Clips.Turn("Look", 4f, Head, new Vector3(-10, 0, 0), new Vector3(-10, -55, 0), new Vector3(-10, 0, 0), new Vector3(-10, 55, 0), new Vector3(-10, 0, 0)).Looping()
+                .With(Clips.Turn("Look", 4f, Spine, spineRest, spineRest + new Vector3(0, -15, 0), spineRest, spineRest + new Vector3(0, 15, 0), spineRest)),
+            // Bending right down to peer under a bed.
+            Clips.Turn("lookBed", 2f, Spine, spineRest, new Vector3(75, 0, 0), new Vector3(80, 0, 0))
+                .With(Clips.Turn("lookBed", 2f, Head, new Vector3(-10, 0, 0), new Vector3(-40, 0, 0), new Vector3(-50, 0, 0))),
+            Clips.Turn("arrowHit", 1.2f, Spine, spineRest, new Vector3(-10, 0, 0), new Vector3(5, 0, 0), spineRest)
+                .With(Clips.Turn("arrowHit", 1.2f, LArm, new Vector3(20, 0, -8), new Vector3(-60, 0, -30), new Vector3(20, 0, -8))),
+            Clips.Turn("freezeTrap", 1f, LArm, new Vector3(20, 0, -8), new Vector3(-80, 0, -20))
+                .With(Clips.Turn("freezeTrap", 1f, RArm, new Vector3(20, 0, 8), new Vector3(-80, 0, 20)))
+                .With(Clips.Turn("freezeTrap", 1f, Spine, spineRest, new Vector3(-5, 0, 0))),
+            Clips.Turn("pepperHit", 3f, LArm, new Vector3(20, 0, -8), new Vector3(-110, 0, 25), new Vector3(-110, 0, 25), new Vector3(20, 0, -8))
+                .With(Clips.Turn("pepperHit", 3f, RArm, new Vector3(20, 0, 8), new Vector3(-110, 0, -25), new Vector3(-110, 0, -25), new Vector3(20, 0, 8)))
+                .With(Clips.Turn("pepperHit", 3f, Head, new Vector3(-10, 0, 0), new Vector3(20, 0, 0), new Vector3(25, 20, 0), new Vector3(-10, 0, 0))),
+            Clips.Turn("Hit", 0.9f, Spine, spineRest, new Vector3(-5, 0, 10), spineRest)
+                .With(Clips.Turn("Hit", 0.9f, RArm, new Vector3(20, 0, 8), new Vector3(-130, 0, 10), new Vector3(20, 0, 8))),
+            Clips.Turn("Hit_d1", 0.9f, Spine, spineRest, new Vector3(-5, 0, -10), spineRest)
+                .With(Clips.Turn("Hit_d1", 0.9f, LArm, new Vector3(20, 0, -8), new Vector3(-130, 0, -10), new Vector3(20, 0, -8))),
+            Clips.Turn("Attack", 1f, RArm, new Vector3(20, 0, 8), new Vector3(-100, 0, 0), new Vector3(-60, 0, 0))
+                .With(Clips.Turn("Attack", 1f, LArm, new Vector3(20, 0, -8), new Vector3(-100, 0, 0), new Vector3(-60, 0, 0))));
+    }
+
+    static void BuildTemplates(SceneBuilder b)
+    {
+        var p = b.Palette;
+        var templates = b.Object("VetlaTemplates").transform;
+        // Her limp bodies: a lying figure for the knock-out, the shoved one, and the frozen one.
+        foreach (var (name, mat) in new[] { ("VetlaRagdoll", p.Dress), ("vetlaForceRagdoll", p.Dress), ("vetlaFreezedoll", p.Get("Ice", new Color(0.6f, 0.75f, 0.85f))) })
+        {
+            var doll = b.Object(name, templates, new Vector3(0, -20, 0));
+            b.Shape("DollBody", doll.transform, Primitive.Capsule, new Vector3(0, 0.3f, 0), new Vector3(0.7f, 1.3f, 0.5f), mat, new Vector3(90, 0, 0));
+            b.Shape("DollHead", doll.transform, Primitive.Sphere, new Vector3(0, 0.3f, 1.4f), new Vector3(0.36f), p.OldSkin);
+            var rb = doll.AddComponent<Rigidbody>();
+            rb.mass = 60f;
+            var c = doll.AddComponent<BoxCollider>();
+            c.center = new Vector3(0, 0.3f, 0.3f);
+            c.size = new Vector3(0.8f, 0.5f, 2.8f);
+            b.Template(doll);
+        }
+        var trap = b.Object("BearTrap", templates, new Vector3(0, -20, 0));
+        trap.tag = "beartrap";
+        b.Shape("TrapPlate", trap.transform, Primitive.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.7f, 0.03f, 0.7f), p.Iron);
+        b.Shape("TrapJaw", trap.transform, Primitive.Box, new Vector3(0, 0.12f, 0.3f), new Vector3(0.7f, 0.2f, 0.03f), p.Rust);
+        b.Shape("TrapJaw", trap.transform, Primitive.Box, new Vector3(0, 0.12f, -0.3f), new Vector3(0.7f, 0.2f, 0.03f), p.Rust);
+        var tc = trap.AddComponent<BoxCollider>(); tc.isTrigger = true; tc.size = new Vector3(0.8f, 0.4f, 0.8f); tc.center = new Vector3(0, 0.2f, 0);
+        b.Sound(trap);
+        b.Template(trap);
+        var marker = b.Object("TempNavObjects", templates, new Vector3(0, -20, 0));
+        b.Template(marker);
+    }
+}
