@@ -123,14 +123,14 @@ public sealed class HouseNamesTests : IClassFixture<HouseFixture>
     [InlineData("Hit_d1")]
     public void VetlaAnimation_HasClip(string clip)
     {
-        var anim = _f.House.T("VetlaParent").Find("animationHolder")!.GetComponent<Animation>()!;
+        var anim = _f.House.T("VetlaParent").Find("animationHolder")!.GetComponent<HouseEscape.Engine.Animation>()!;
         Assert.NotNull(anim.GetClip(clip));
     }
 
     [Fact]
     public void VetlaWalk_CallsStepAtEachFootfall()
     {
-        var walk = _f.House.T("VetlaParent").Find("animationHolder")!.GetComponent<Animation>()!.GetClip("Walk")!;
+        var walk = _f.House.T("VetlaParent").Find("animationHolder")!.GetComponent<HouseEscape.Engine.Animation>()!.GetClip("Walk")!;
         Assert.Equal(2, walk.events.Count(e => e.Method == "step"));
         Assert.Equal(WrapMode.Loop, walk.wrapMode);
     }
@@ -150,7 +150,7 @@ public sealed class HouseNamesTests : IClassFixture<HouseFixture>
     [InlineData("HeadBobAnimation2")]
     [InlineData("HeadBobAnimation3")]
     public void MainCamera_HasClip(string clip)
-        => Assert.NotNull(_f.House.Get("Main Camera").GetComponent<Animation>()!.GetClip(clip));
+        => Assert.NotNull(_f.House.Get("Main Camera").GetComponent<HouseEscape.Engine.Animation>()!.GetClip(clip));
 
     [Fact]
     public void Templates_AreNeitherFoundNorUpdated()
