@@ -1,64 +1,154 @@
 namespace HouseEscape.Engine;
 
-/// <summary>Colliders, triggers, bodies, the character capsule and queries for one world.</summary>
+/// <summary>
+/// Colliders, triggers, bodies, the character capsule and queries for one world. One collider model
+/// (<see cref="WorldShape"/> in a hash grid) serves rays, overlaps, triggers and the capsule; dynamic
+/// bodies are simulated by a rigid-body solver that mirrors the same colliders.
+/// Shapes follow their transforms: they are refreshed at each physics step and before the first query
+/// of a frame, by comparing each transform's <see cref="Transform.Version"/>.
+/// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem
 {
     readonly World _world;
+    readonly List<ColliderProxy> _colliders = new();
+    readonly List<ColliderProxy> _movers = new();
+    readonly SpatialGrid _grid = new();
+    readonly HashSet<long> _ignored = new();
+    int _nextSerial;
+    int _bodyEpoch;
+    int _fixedSteps;
+    (int frame, int step) _synced = (-1, -1);
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        InitBodies();
+    }
 
     public Vector3 gravity = new(0, -9.81f, 0);
-
-    internal void Register(Collider c) { }
-    internal void Unregister(Collider c) { }
-    internal void Register(Rigidbody b) { }
-    internal void Unregister(Rigidbody b) { }
-
-    internal void AddForce(Rigidbody b, Vector3 f, ForceMode mode) { }
-    internal void AddForceAtPosition(Rigidbody b, Vector3 f, Vector3 p, ForceMode mode) { }
-    internal void AddTorque(Rigidbody b, Vector3 t, ForceMode mode) { }
-    internal void Sleep(Rigidbody b) { }
-    internal void WakeUp(Rigidbody b) { }
-    internal bool IsSleeping(Rigidbody b) => false;
-
-    internal CollisionFlags MoveCharacter(CharacterController cc, Vector3 motion)
-    {
-        cc.transform.position += motion;
-        return CollisionFlags.None;
-    }
-
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
-    {
-        hit = default;
-        return false;
-    }
-
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultRaycastLayers)
-        => Raycast(origin, direction, out _, maxDistance, layerMask);
-
-    public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = Layers.DefaultRaycastLayers,
-        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
-    {
-        var d = end - start;
-        return Raycast(start, d, out hit, d.Length(), layerMask, triggers);
-    }
-
-    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultRaycastLayers)
-        => Array.Empty<RaycastHit>();
-
-    public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Layers.AllLayers,
-        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) => Array.Empty<Collider>();
-
-    public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = Layers.AllLayers,
-        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) => Array.Empty<Collider>();
-
-    /// <summary>Makes a pair of colliders pass through each other (persistent until undone).</summary>
-    public void IgnoreCollision(Collider a, Collider b, bool ignore = true) { }
-    public bool GetIgnoreCollision(Collider a, Collider b) => false;
 
     /// <summary>Whether rays hit trigger volumes when a cast says "use global".</summary>
     public bool queriesHitTriggers = true;
 
-    void IWorldSystem.FixedStep(float dt) { }
+    internal int ColliderCount => _colliders.Count;
+
+    // ---- registration -----------------------------------------------------------------------
+
+    internal void Register(Collider c)
+    {
+        if (c._proxy is { Registered: true }) return;
+        EnsureSerial(c);
+        var p = c._proxy ??= new ColliderProxy(c);
+        p.Registered = true;
+        p.Version = int.MinValue;
+        p.BodyEpoch = -1;
+        p.Index = _colliders.Count;
+        _colliders.Add(p);
+        Refresh(p);
+        OnColliderSetChanged(p);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        var p = c._proxy;
+        if (p is null || !p.Registered) return;
+        p.Registered = false;
+        int last = _colliders.Count - 1;
+        var moved = _colliders[last];
+        _colliders[p.Index] = moved;
+        moved.Index = p.Index;
+        _colliders.RemoveAt(last);
+        _grid.Remove(p);
+        DropTriggerPairs(p);
+        OnColliderSetChanged(p);
+    }
+
+    void EnsureSerial(Collider c)
+    {
+        if (c._serial == 0) c._serial = ++_nextSerial;
+    }
+
+    // ---- shape refresh ----------------------------------------------------------------------
+
+    /// <summary>Brings every collider's world shape up to date with its transform, fields and body.</summary>
+    void SyncAll()
+    {
+        _synced = (_world.Time.frameCount, _fixedSteps);
+        _movers.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var p = _colliders[i];
+            Refresh(p);
+            if (p.IsMover) _movers.Add(p);
+        }
+    }
+
+    /// <summary>Syncs once per frame and physics step; queries in between reuse the shapes.</summary>
+    void EnsureSynced()
+    {
+        if (_synced != (_world.Time.frameCount, _fixedSteps)) SyncAll();
+    }
+
+    void Refresh(ColliderProxy p)
+    {
+        var c = p.Collider;
+        int v = c.transform.Version;
+        var prm = c.Params();
+        if (v == p.Version && p.BodyEpoch == _bodyEpoch && prm == p.Params) return;
+        if (p.BodyEpoch != _bodyEpoch || v != p.Version)
+        {
+            p.BodyEpoch = _bodyEpoch;
+            p.Body = RegisteredBodyOf(c);
+            p.Controller = c as CharacterController ?? (p.Body is null ? c.gameObject.GetComponentInParent<CharacterController>() : null);
+            if (p.Controller is { } cc && cc._proxy is not { Registered: true }) p.Controller = null;
+        }
+        p.Version = v;
+        p.Params = prm;
+        p.Shape = c.BuildShape();
+        _grid.Insert(p);
+        OnShapeChanged(p);
+    }
+
+    static Rigidbody? RegisteredBodyOf(Collider c)
+    {
+        for (var t = c.transform; t is not null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb is not null) return rb._body is not null ? rb : null;
+        }
+        return null;
+    }
+
+    // ---- collision ignoring ------------------------------------------------------------------
+
+    static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    /// <summary>Makes a pair of colliders pass through each other (persistent until undone, also
+    /// while either is hidden): no contact, no capsule block, no trigger event between them.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (a is null || b is null) return;
+        EnsureSerial(a);
+        EnsureSerial(b);
+        long k = PairKey(a._serial, b._serial);
+        bool changed = ignore ? _ignored.Add(k) : _ignored.Remove(k);
+        if (changed) OnIgnoreChanged(a, b);
+    }
+
+    public bool GetIgnoreCollision(Collider a, Collider b)
+        => a is not null && b is not null && a._serial != 0 && b._serial != 0 && _ignored.Contains(PairKey(a._serial, b._serial));
+
+    internal bool Ignored(ColliderProxy a, ColliderProxy b)
+        => _ignored.Count != 0 && _ignored.Contains(PairKey(a.Serial, b.Serial));
+
+    // ---- stepping ----------------------------------------------------------------------------
+
+    void IWorldSystem.FixedStep(float dt)
+    {
+        SyncAll();
+        StepBodies(dt);
+        StepTriggers();
+        DispatchCollisions();
+        _fixedSteps++;
+    }
 }

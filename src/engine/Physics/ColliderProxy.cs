@@ -1,0 +1,35 @@
+namespace HouseEscape.Engine;
+
+/// <summary>What physics keeps per registered collider: its cached world shape, the body it moves
+/// with, and its place in the grid.</summary>
+internal sealed class ColliderProxy
+{
+    public readonly Collider Collider;
+    public WorldShape Shape;
+    public int Version = int.MinValue;
+    public ShapeParams Params;
+    public int BodyEpoch = -1;
+    /// <summary>The registered body it moves with, if any.</summary>
+    public Rigidbody? Body;
+    /// <summary>The character capsule it belongs to (itself or a parent's), if any.</summary>
+    public CharacterController? Controller;
+    public bool Registered;
+    public int Index;
+
+    // Grid bookkeeping.
+    public bool InGrid, Oversize;
+    public int X0, Y0, Z0, X1, Y1, Z1;
+    public int Stamp;
+
+    public ColliderProxy(Collider c) => Collider = c;
+
+    /// <summary>Moves with a body or the character capsule, so it can raise trigger events.</summary>
+    public bool IsMover => Body is not null || Controller is not null;
+
+    /// <summary>The thing that owns this collider's motion; colliders with the same owner never meet.</summary>
+    public object? Owner => (object?)Body ?? Controller;
+
+    public bool IsTrigger => Collider.isTrigger;
+    public int Layer => Collider.gameObject.layer;
+    public int Serial => Collider._serial;
+}

@@ -1,0 +1,105 @@
+namespace HouseEscape.Engine;
+
+/// <summary>
+/// Trigger events. A pair meets when one collider is a trigger, one side moves with a body or the
+/// character capsule, the two do not share that owner, their pair is not ignored and their shapes
+/// overlap. Each physics step raises enter for new pairs, stay for continuing ones and exit for pairs
+/// that stopped meeting while both colliders stayed registered. The callback goes to both objects and,
+/// for a collider on a child, to its body's object too, each time passing the other collider.
+/// Hiding or destroying an object (or disabling a collider) inside a trigger raises no exit: its pairs
+/// are dropped silently, so no callback ever reaches a destroyed or hidden object; shown again while
+/// still inside, it enters afresh.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    readonly Dictionary<long, (ColliderProxy a, ColliderProxy b)> _pairs = new();
+    readonly Dictionary<long, (ColliderProxy a, ColliderProxy b)> _nextPairs = new();
+    readonly List<(long key, ColliderProxy a, ColliderProxy b)> _found = new();
+    readonly List<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)> _triggerEvents = new();
+
+    struct TriggerScan
+    {
+        public PhysicsWorld World;
+        public ColliderProxy Mover;
+    }
+
+    static readonly SpatialGrid.Visitor<TriggerScan> s_triggerVisit = static (ColliderProxy q, ref TriggerScan s) =>
+    {
+        var p = s.Mover;
+        if (ReferenceEquals(p, q)) return;
+        if (!p.IsTrigger && !q.IsTrigger) return;
+        // Two movers are found from both sides; keep the scan from the lower serial.
+        if (q.IsMover && q.Serial < p.Serial) return;
+        if (q.Owner is { } o && ReferenceEquals(o, p.Owner)) return;
+        if (s.World.Ignored(p, q)) return;
+        if (!Geometry.Overlap(p.Shape, q.Shape)) return;
+        s.World._found.Add((PairKey(p.Serial, q.Serial), p.Serial < q.Serial ? p : q, p.Serial < q.Serial ? q : p));
+    };
+
+    void StepTriggers()
+    {
+        _found.Clear();
+        var scan = new TriggerScan { World = this };
+        for (int i = 0; i < _movers.Count; i++)
+        {
+            var p = _movers[i];
+            if (!p.Registered) continue;
+            scan.Mover = p;
+            _grid.Query(p.Shape.Min, p.Shape.Max, ref scan, s_triggerVisit);
+        }
+        _found.Sort(static (x, y) => x.key.CompareTo(y.key));
+
+        _triggerEvents.Clear();
+        _nextPairs.Clear();
+        foreach (var (key, a, b) in _found)
+        {
+            if (!_nextPairs.TryAdd(key, (a, b))) continue;
+            _triggerEvents.Add((key, a, b, _pairs.ContainsKey(key) ? BehaviourCallbacks.TriggerStay : BehaviourCallbacks.TriggerEnter));
+        }
+        int exitsFrom = _triggerEvents.Count;
+        foreach (var (key, pair) in _pairs)
+            if (!_nextPairs.ContainsKey(key)) _triggerEvents.Add((key, pair.a, pair.b, BehaviourCallbacks.TriggerExit));
+        if (_triggerEvents.Count - exitsFrom > 1)
+            _triggerEvents.Sort(exitsFrom, _triggerEvents.Count - exitsFrom, Comparer<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)>.Create(static (x, y) => x.key.CompareTo(y.key)));
+        _pairs.Clear();
+        foreach (var kv in _nextPairs) _pairs[kv.Key] = kv.Value;
+
+        foreach (var (key, a, b, kind) in _triggerEvents)
+        {
+            // A callback may have hidden or destroyed either side: such a pair is already dropped.
+            if (!a.Registered || !b.Registered) continue;
+            if (kind != BehaviourCallbacks.TriggerExit && !_pairs.ContainsKey(key)) continue;
+            SendTrigger(a, b.Collider, kind);
+            if (!b.Registered || !a.Registered) continue;
+            SendTrigger(b, a.Collider, kind);
+        }
+    }
+
+    void SendTrigger(ColliderProxy to, Collider other, BehaviourCallbacks kind)
+    {
+        var go = to.Collider.gameObject;
+        Dispatch(go, other, kind);
+        var bodyGo = to.Body?.gameObject;
+        if (bodyGo is not null && !ReferenceEquals(bodyGo, go) && to.Registered) Dispatch(bodyGo, other, kind);
+    }
+
+    void Dispatch(GameObject go, Collider other, BehaviourCallbacks kind)
+    {
+        var lc = _world.Lifecycle;
+        switch (kind)
+        {
+            case BehaviourCallbacks.TriggerEnter: lc.DispatchToObject(go, kind, "OnTriggerEnter", b => b.CallTriggerEnter(other)); break;
+            case BehaviourCallbacks.TriggerStay: lc.DispatchToObject(go, kind, "OnTriggerStay", b => b.CallTriggerStay(other)); break;
+            default: lc.DispatchToObject(go, kind, "OnTriggerExit", b => b.CallTriggerExit(other)); break;
+        }
+    }
+
+    void DropTriggerPairs(ColliderProxy p)
+    {
+        if (_pairs.Count == 0) return;
+        List<long>? gone = null;
+        foreach (var (key, pair) in _pairs)
+            if (ReferenceEquals(pair.a, p) || ReferenceEquals(pair.b, p)) (gone ??= new()).Add(key);
+        if (gone is not null) foreach (var k in gone) _pairs.Remove(k);
+    }
+}
