@@ -1,8 +1,11 @@
 namespace HouseEscape.Scenes;
 
-/// <summary>The game's scene list, in build order.</summary>
+/// <summary>The game's scene list, in build order. Each scene is built by code; these are shells until
+/// each scene's own builder takes its line.</summary>
 public static class GameScenes
 {
+    public const string Gate = "PrivacyGate";
+    public const string Splash = "Splash";
     public const string Privacy = "JPrivacyPolicy";
     public const string Menu = "Menu";
     public const string House = "Scene";
@@ -11,8 +14,8 @@ public static class GameScenes
     /// <summary>Index 0 is the privacy gate's first scene, index 1 the splash.</summary>
     public static void Register(World world)
     {
-        world.Scenes.Register(0, "PrivacyGate", w => { w.CreateObject("PrivacyGate"); });
-        world.Scenes.Register(1, "Splash", w => { w.CreateObject("Splash"); });
+        world.Scenes.Register(0, Gate, w => { w.CreateObject("PrivacyGate"); });
+        world.Scenes.Register(1, Splash, w => { w.CreateObject("Splash"); });
         world.Scenes.Register(2, Menu, w => { w.CreateObject("MenuController"); });
         world.Scenes.Register(3, House, w => HouseEscape.Scenes.House.HouseBuilder.Build(w));
         world.Scenes.Register(4, End, w => { w.CreateObject("EndSceneController"); });

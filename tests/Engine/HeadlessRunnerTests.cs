@@ -1,0 +1,64 @@
+using System.Text.Json;
+using HouseEscape.Desktop;
+
+namespace HouseEscape.Tests.Engine;
+
+public sealed class HeadlessRunnerTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("houseescape-headless-").FullName;
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    sealed class Walker : Behaviour
+    {
+        public bool throwAfterOneSecond;
+        protected override void Update()
+        {
+            if (Input.GetKey(Key.W)) transform.position += V3.Forward * Time.deltaTime;
+            if (throwAfterOneSecond && Time.time > 1f) throw new InvalidOperationException("walked into a wall");
+        }
+    }
+
+    static void Scenes(World w, bool throws) => w.Scenes.Register(3, "Scene", x =>
+    {
+        var p = x.CreateObject("Player");
+        p.tag = "Player";
+        p.AddComponent<Walker>().throwAfterOneSecond = throws;
+        x.CreateObject("Hand", p.transform).SetActive(false);
+    });
+
+    [Fact]
+    public void Run_PlaysTheScript_WritesTraceAndDump_AndPrintsOneSummaryLine()
+    {
+        string script = Path.Combine(_dir, "walk.txt"), trace = Path.Combine(_dir, "t.jsonl"), dump = Path.Combine(_dir, "d.json");
+        File.WriteAllText(script, "0 key W down\n1 key W up\n1 mark stopped\n");
+        var output = new StringWriter();
+
+        int rc = HeadlessRunner.Run(new[] { "--headless", "--scene", "Scene", "--seconds", "2", "--script", script, "--trace", trace, "--dump-scene", dump },
+            output, w => Scenes(w, false));
+
+        Assert.Equal(0, rc);
+        Assert.Matches(@"^frames 120, game seconds 2\.00, wall seconds [0-9.]+, exceptions 0\r?\n$", output.ToString());
+        var events = File.ReadAllLines(trace).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Contains(events, e => e.GetProperty("event").GetString() == "scene.loaded" && e.GetProperty("index").GetInt32() == 3);
+        Assert.Contains(events, e => e.GetProperty("event").GetString() == "script.mark" && e.GetProperty("t").GetDouble() > 0.9);
+        var objects = JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("objects");
+        var hand = objects.EnumerateArray().Single(o => o.GetProperty("name").GetString() == "Hand");
+        Assert.Equal("Player/Hand", hand.GetProperty("path").GetString());
+        Assert.False(hand.GetProperty("active").GetBoolean());
+        var player = objects.EnumerateArray().Single(o => o.GetProperty("name").GetString() == "Player");
+        Assert.Equal("Player", player.GetProperty("tag").GetString());
+        Assert.Equal("Walker", player.GetProperty("components")[0].GetString());
+        Assert.Equal(3, player.GetProperty("position").GetArrayLength());
+    }
+
+    [Theory]
+    [InlineData(true, new string[0], 1)]
+    [InlineData(false, new[] { "--scene", "Nowhere" }, 2)]
+    [InlineData(false, new[] { "--seconds", "soon" }, 2)]
+    [InlineData(false, new[] { "--fast" }, 2)]
+    public void Run_ExitsNonZero_WhenABehaviourThrowsOrTheArgumentsAreBad(bool throws, string[] extra, int expected)
+    {
+        var args = new[] { "--headless", "--scene", "Scene", "--seconds", "2" }.Concat(extra).ToArray();
+        Assert.Equal(expected, HeadlessRunner.Run(args, new StringWriter(), w => Scenes(w, throws)));
+    }
+}
