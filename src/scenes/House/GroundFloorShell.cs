@@ -30,7 +30,7 @@ public static class GroundFloorShell
         b.WallZ(walls, Y, 8, 0, 16, p.WallpaperGreen, openings: new[] { Opening.Door(4), Opening.Door(12.8f) });
         b.WallX(walls, Y, 8, 0, 8, p.WallpaperGreen, openings: new[] { Opening.Door(2.5f) });
         b.WallX(walls, Y, 9.6f, 0, 8, p.Tiles, openings: new[] { Opening.Door(6.5f, 1.4f) });
-        b.WallZ(walls, Y, 14, 0, 16, p.WallpaperRed, openings: new[] { Opening.Door(1.8f) });
+        b.WallZ(walls, Y, 14, 0, 16, p.WallpaperRed, openings: new[] { Opening.Door(1.4f) });
         b.WallX(walls, Y, 8, 14, 22, p.WallpaperRed, openings: new[] { Opening.Door(18) });
         // The stair well: the cellar door opens off the hall onto the landing at the top of the cellar flight.
         b.WallZ(walls, Y, StairWell.X0, StairWell.Z0, 16, p.Plaster, openings: new[] { Opening.Door(15.2f) });

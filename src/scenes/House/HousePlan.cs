@@ -18,7 +18,7 @@ public static class HousePlan
 
     // Stairs: the main flight climbs north from the hall; the cellar and attic flights share the well behind it.
     public const float StairX = 13.05f, StairWidth = 1.6f;
-    public const float MainStairFoot = 3.5f;
+    public const float MainStairFoot = 2.6f;
     public static float MainStairTop => MainStairFoot + SceneBuilder.StairRun(3.6f);
     public static Rect MainStairWell => new(12.1f, MainStairFoot - 0.1f, 14f, MainStairTop);
     public static readonly Rect StairWell = new(12.1f, 9f, 14f, 16f);
@@ -45,10 +45,10 @@ public static class HousePlan
     public static readonly Rect UpperHall = new(8, 0, 14, 16);
     public static readonly Rect Sr3 = new(14, 0, 22, 8);
     public static readonly Rect RumBV = new(14, 8, 22, 16);
-    /// <summary>The gap in RumBV's floor that a plank bridges.</summary>
-    public static readonly Rect PlankHole = new(16.5f, 11f, 19.5f, 12.6f);
+    /// <summary>The gap across RumBV's floor that only a plank bridges; the far end of the room lies beyond it.</summary>
+    public static readonly Rect PlankHole = new(14f, 11f, 22f, 12.6f);
     /// <summary>The rotten boards in SR3 that give way.</summary>
-    public static readonly Rect CollapsingFloor = new(17f, 5f, 20f, 7f);
+    public static readonly Rect CollapsingFloor = new(15.5f, 4.5f, 18.5f, 6.5f);
 
     public static readonly Rect AtticFloor = new(0, 0, 22, 16);
 }

@@ -27,7 +27,7 @@ public static class UpperFloorShell
         b.WallZ(walls, Y, 8, 0, 16, p.WallpaperGreen, openings: new[] { Opening.Door(4), Opening.Door(12) });
         // The vent between SR1 and SR2: a low grated hole the player crawls through.
         b.WallX(walls, Y, 8, 0, 8, p.WallpaperGreen, openings: new[] { Opening.Hole(6f, 1.1f, 0f, 1.9f) });
-        b.WallZ(walls, Y, 14, 0, 16, p.WallpaperRed, openings: new[] { Opening.Door(1.8f) });
+        b.WallZ(walls, Y, 14, 0, 16, p.WallpaperRed, openings: new[] { Opening.Door(1.3f) });
         b.WallX(walls, Y, 8, 14, 22, p.WallpaperRed, openings: new[] { Opening.Door(18) });
         // The attic stair well, with the attic door facing the head of the main stairs.
         b.WallZ(walls, Y, StairWell.X0, StairWell.Z0, 16, p.Plaster);

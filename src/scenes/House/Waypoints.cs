@@ -26,7 +26,7 @@ public static class Waypoints
         ("Nav14", new(6f, HouseLevel.Attic, 9f), "Attic"),
         ("Nav15", new(12f, HouseLevel.Ground, 26f), "Backyard"),
         ("Nav16", new(26f, HouseLevel.Ground, 9f), "Garage"),
-        ("Nav17", new(20f, HouseLevel.Upper, 14f), "RumBV"),
+        ("Nav17", new(17f, HouseLevel.Upper, 9.6f), "RumBV"),
         ("Nav18", new(17f, HouseLevel.Cellar, 12f), "Storage"),
         ("Nav19", new(18f, HouseLevel.Attic, 4f), "Attic"),
     };
