@@ -11,14 +11,16 @@ public sealed class NavMeshObstacle : Behaviour
     public float height = 2f;
     public bool carving = true;
 
+    // What the surface was last carved with; a moving obstacle is re-carved once it stands still.
     internal CarveState _carvedKey;
+    internal int _carvedPose, _poseSeen, _poseStill, _poseAge;
 
-    internal readonly record struct CarveState(bool On, int Pose, NavObstacleShape Shape, Vector3 Center, Vector3 Size, float Radius, float Height);
+    internal readonly record struct CarveState(bool On, NavObstacleShape Shape, Vector3 Center, Vector3 Size, float Radius, float Height);
 
     internal CarveState CarveKey()
     {
         bool on = carving && isActiveAndEnabled;
-        return on ? new CarveState(true, transform.Version, shape, center, size, radius, height) : default;
+        return on ? new CarveState(true, shape, center, size, radius, height) : default;
     }
 
     protected override void OnEnable() => world.Navigation.Register(this);

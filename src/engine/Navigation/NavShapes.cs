@@ -89,7 +89,8 @@ internal sealed class NavShapes
         var g1 = new Vector3(inv.M12, inv.M22, inv.M32);
         var g2 = new Vector3(inv.M13, inv.M23, inv.M33);
         s.FaceCos = new Vector3(Cos(g0), Cos(g1), Cos(g2));
-        float h = cell * 0.5f;
+        // Just short of half a cell, so a shape ending exactly on a cell's edge leaves the cell alone.
+        float h = cell * 0.49f;
         s.Reach = new Vector3(h * (MathF.Abs(g0.X) + MathF.Abs(g0.Z)), h * (MathF.Abs(g1.X) + MathF.Abs(g1.Z)), h * (MathF.Abs(g2.X) + MathF.Abs(g2.Z)));
         var mn = new Vector3(float.MaxValue);
         var mx = new Vector3(float.MinValue);
@@ -149,7 +150,7 @@ internal sealed class NavShapes
                 return BoxInterval(s, x, z, widen, out ymin, out ymax, out topCos);
             case Kind.Sphere:
             {
-                float half = widen ? cell * 0.5f : 0f;
+                float half = widen ? cell * 0.49f : 0f;
                 float px = x + Math.Clamp(s.A.X - x, -half, half), pz = z + Math.Clamp(s.A.Z - z, -half, half);
                 float dx = px - s.A.X, dz = pz - s.A.Z;
                 float h2 = s.R * s.R - dx * dx - dz * dz;
@@ -159,7 +160,7 @@ internal sealed class NavShapes
                 return true;
             }
             default:
-                return CapsuleInterval(s, x, z, widen ? cell * 0.5f : 0f, out ymin, out ymax, out topCos);
+                return CapsuleInterval(s, x, z, widen ? cell * 0.49f : 0f, out ymin, out ymax, out topCos);
         }
     }
 

@@ -26,6 +26,9 @@ public sealed partial class NavigationWorld : IWorldSystem
 
     internal NavigationWorld(World world) => _world = world;
 
+    internal NavSurface? Surface => _surface;
+    internal NavRegions? Regions => _regions;
+
     /// <summary>The agent and grid the next bake uses.</summary>
     public NavBakeSettings Settings { get; } = new();
 
@@ -59,13 +62,13 @@ public sealed partial class NavigationWorld : IWorldSystem
     internal void Register(NavMeshObstacle o)
     {
         if (!_obstacles.Contains(o)) _obstacles.Add(o);
-        _carvingDirty = true;
     }
 
     internal void Unregister(NavMeshObstacle o)
     {
         _obstacles.Remove(o);
-        _carvingDirty = true;
+        if (o._carvedKey.On) _carvingDirty = true;
+        o._carvedKey = default;
     }
 
     // ---- bake ------------------------------------------------------------------------------
@@ -96,10 +99,10 @@ public sealed partial class NavigationWorld : IWorldSystem
     }
 
     /// <summary>Bakes if the scene changed and applies changed carving; every query starts here.</summary>
-    void EnsureReady()
+    void EnsureReady(bool physicsStep = false)
     {
         if (BakeIsStale()) Bake();
-        else ApplyCarving();
+        else ApplyCarving(physicsStep);
     }
 
     void CheckColliderSet()
@@ -112,15 +115,29 @@ public sealed partial class NavigationWorld : IWorldSystem
 
     // ---- carving -----------------------------------------------------------------------------
 
-    void ApplyCarving()
+    /// <summary>Switching carving on or off, or changing the shape, applies at once. A moving obstacle
+    /// (a door swinging) is re-carved when it has stood still for two physics steps, or every half second
+    /// while it keeps moving, so a swing does not rebuild the surface every step.</summary>
+    void ApplyCarving(bool physicsStep = false)
     {
         if (_surface is null) return;
         bool changed = _carvingDirty || _regions is null;
         foreach (var o in _obstacles)
         {
             var key = o.CarveKey();
-            if (!key.Equals(o._carvedKey)) { o._carvedKey = key; changed = true; }
+            if (!key.Equals(o._carvedKey)) { o._carvedKey = key; changed = true; continue; }
+            int pose = o.transform.Version;
+            if (!key.On || pose == o._carvedPose || !physicsStep) continue;
+            if (pose != o._poseSeen) { o._poseSeen = pose; o._poseStill = 0; }
+            else o._poseStill++;
+            if (++o._poseAge >= 25 || o._poseStill >= 2) changed = true;
         }
+        if (changed)
+            foreach (var o in _obstacles)
+            {
+                o._carvedPose = o._poseSeen = o.transform.Version;
+                o._poseAge = o._poseStill = 0;
+            }
         if (!changed) return;
         _carvingDirty = false;
         var carved = new bool[_surface.SpanCount];
@@ -140,7 +157,7 @@ public sealed partial class NavigationWorld : IWorldSystem
             _stepsSinceCheck = 0;
             CheckColliderSet();
         }
-        EnsureReady();
+        EnsureReady(physicsStep: true);
         for (int i = 0; i < _agents.Count; i++) StepAgent(_agents[i], dt);
     }
 
