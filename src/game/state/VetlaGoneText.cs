@@ -1,10 +1,23 @@
 namespace HouseEscape.Game.State;
 
-/// <summary>A message shown for a few seconds when <see cref="textOnOff"/> is set. Its timing comes with the
-/// on-screen messages.</summary>
+/// <summary>A message shown for five seconds once <see cref="textOnOff"/> is set. Setting it again while
+/// the message shows does not restart the time.</summary>
 public class VetlaGoneText : Behaviour
 {
     public bool textOnOff;
     public float timer;
     public Image? text;
+
+    const float ShowSeconds = 5f;
+
+    protected override void Update()
+    {
+        if (!textOnOff) return;
+        if (text is not null) text.enabled = true;
+        timer += Time.deltaTime;
+        if (timer <= ShowSeconds) return;
+        textOnOff = false;
+        timer = 0f;
+        if (text is not null) text.enabled = false;
+    }
 }

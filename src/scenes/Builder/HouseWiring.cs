@@ -6,5 +6,6 @@ public static class HouseWiring
 {
     public static readonly IReadOnlyList<Action<HouseContext>> Steps = new Action<HouseContext>[]
     {
+        HouseEscape.Scenes.Wiring.DayWiring.Wire,
     };
 }

@@ -1,0 +1,205 @@
+using HouseEscape.Game.State;
+using HouseEscape.Scenes.Builder;
+
+namespace HouseEscape.Scenes.Content.Day;
+
+/// <summary>The day's objects in the house: the bed rig, the creaking boards, the painting, the teddy and its
+/// cradle, and the dressings of the later days and of the nightmare mode.</summary>
+public static class DayProps
+{
+    const float C = HouseLevel.Cellar, G = HouseLevel.Ground, U = HouseLevel.Upper, A = HouseLevel.Attic;
+    const float Mattress = 0.8f;
+
+    /// <summary>The bed and the camera rig lying in it, placed from the player's start pose.</summary>
+    public static (GameObject rig, GameObject cam) BedRig(SceneBuilder b, Vector3 start, float yaw, out GameObject bloodOnBed)
+    {
+        var p = b.Palette;
+        var rig = b.Object("PlayerInBed", null, start, new Vector3(0, yaw, 0));
+        // Floor level in the rig's frame: the body's origin is its centre.
+        float floor = -(start.Y - HouseLevel.Ground);
+        var bed = b.Object("PlayerBed", rig.transform, new Vector3(-0.3f, floor, -1.5f));
+        b.Box("BedFrame", bed.transform, new Vector3(0, 0.3f, 0), new Vector3(3.2f, 0.5f, 1.8f), p.DarkWood);
+        b.Shape("Mattress", bed.transform, Primitive.Box, new Vector3(0, Mattress - 0.15f, 0), new Vector3(3.0f, 0.3f, 1.65f), p.Linen);
+        b.Shape("Pillow", bed.transform, Primitive.Box, new Vector3(-1.2f, Mattress + 0.07f, 0), new Vector3(0.5f, 0.16f, 0.9f), p.Linen);
+        b.Shape("Blanket", bed.transform, Primitive.Box, new Vector3(0.45f, Mattress + 0.04f, 0), new Vector3(2.0f, 0.1f, 1.7f), p.Fabric);
+        b.Box("Headboard", bed.transform, new Vector3(-1.6f, 0.9f, 0), new Vector3(0.1f, 1.4f, 1.8f), p.DarkWood);
+        bloodOnBed = b.Inactive(Decal(b, "bloodOnBed", bed.transform, new Vector3(-0.9f, Mattress + 0.13f, 0.1f), new Vector2(1.3f, 1.0f), 3));
+
+        var cam = b.Object("PlayerInBedCam", rig.transform, BedClips.LyingEye, BedClips.LyingLook);
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.nearClipPlane = 0.05f;
+        camera.farClipPlane = 35f;
+        cam.AddClips(BedClips.All());
+        return (rig, cam);
+    }
+
+    /// <summary>A flat stain lying on a surface.</summary>
+    static GameObject Decal(SceneBuilder b, string name, Transform parent, Vector3 position, Vector2 size, int seed)
+    {
+        var m = b.Palette.Get("Stain" + seed, Color.white, shader: "Transparent/Diffuse");
+        m.mainTexture = DayTextures.Stain(seed);
+        return b.Shape(name, parent, Primitive.Plane, position, new Vector3(size.X, 1f, size.Y), m);
+    }
+
+    // ---- creaking boards ------------------------------------------------------------------------
+
+    /// <summary>Where the boards creak on the easier levels: the halls and landings she hears best.</summary>
+    public static readonly Vector3[] Boards =
+    {
+        new(10f, G, 4f), new(11.4f, G, 11f), new(9.5f, U, 5f), new(10.5f, U, 12.5f),
+        new(4f, U, 4f), new(11f, A, 6f), new(10f, C, 8f),
+    };
+
+    /// <summary>Extreme adds boards in the rooms themselves.</summary>
+    public static readonly Vector3[] ExtremeBoards =
+    {
+        new(6f, G, 12f), new(4f, G, 4f), new(18f, G, 12f), new(16f, U, 2f), new(4f, U, 12f),
+        new(17f, C, 4f), new(6f, A, 10f), new(16f, A, 4f),
+    };
+
+    public static GameObject CreakingBoards(SceneBuilder b, string name, IEnumerable<Vector3> places)
+    {
+        var set = b.Object(name);
+        int i = 0;
+        foreach (var at in places)
+        {
+            var board = b.Object("KnarrandeBrada" + ++i, set.transform, at);
+            // A worn board a shade paler than the rest: the observant can learn to step round it.
+            b.Shape("Board", board.transform, Primitive.Box, new Vector3(0, 0.012f, 0), new Vector3(1.4f, 0.02f, 0.22f), b.Palette.PaleWood);
+            b.Trigger("KnarrandeTrigger", board.transform, new Vector3(0, 0.3f, 0), new Vector3(1.4f, 0.6f, 0.7f));
+        }
+        return b.Inactive(set);
+    }
+
+    // ---- the painting ---------------------------------------------------------------------------
+
+    /// <summary>The empty frame on the living-room wall, its four pieces shown as they are put in.</summary>
+    public static GameObject Painting(SceneBuilder b)
+    {
+        var p = b.Palette;
+        var tavla = b.Object("tavla", null, new Vector3(0.13f, G + 2.1f, 4f), new Vector3(0, 90, 0));
+        b.Box("TavlaBack", tavla.transform, Vector3.Zero, new Vector3(1.2f, 0.9f, 0.03f), p.Painting, tag: "tavelbitar", isStatic: false);
+        foreach (var (pos, size) in new[] { (new Vector3(0, 0.48f, 0.02f), new Vector3(1.32f, 0.08f, 0.06f)), (new Vector3(0, -0.48f, 0.02f), new Vector3(1.32f, 0.08f, 0.06f)),
+                                             (new Vector3(0.62f, 0, 0.02f), new Vector3(0.08f, 0.9f, 0.06f)), (new Vector3(-0.62f, 0, 0.02f), new Vector3(0.08f, 0.9f, 0.06f)) })
+            b.Shape("TavlaRam", tavla.transform, Primitive.Box, pos, size, p.Gold);
+        for (int i = 1; i <= 4; i++)
+        {
+            var at = new Vector3(i % 2 == 1 ? -0.29f : 0.29f, i <= 2 ? 0.21f : -0.21f, 0.025f);
+            b.Inactive(b.Shape($"tb{i}Ram", tavla.transform, Primitive.Box, at, new Vector3(0.56f, 0.4f, 0.01f), PieceMaterial(b, i)));
+        }
+        return b.Inactive(tavla);
+    }
+
+    /// <summary>The four pieces lying together at one of the three places.</summary>
+    public static void PaintingPieces(SceneBuilder b, GameObject place)
+    {
+        var offsets = new[] { new Vector3(-0.4f, 0, 0.2f), new Vector3(0.35f, 0, 0.3f), new Vector3(0.1f, 0, -0.35f), new Vector3(-0.2f, 0, -0.1f) };
+        for (int i = 1; i <= 4; i++)
+        {
+            var piece = b.Box($"tavelbit{i}", place.transform, offsets[i - 1] + new Vector3(0, 0.02f, 0), new Vector3(0.56f, 0.02f, 0.4f),
+                PieceMaterial(b, i), tag: $"tb{i}", euler: new Vector3(0, 25f * i, 0), isStatic: false);
+            piece.name = $"tb{i}";
+        }
+    }
+
+    /// <summary>A quarter of a dark portrait: each piece its own shade so the player can tell them apart.</summary>
+    static Material PieceMaterial(SceneBuilder b, int i) => b.Palette.Get("TavelBit" + i, i switch
+    {
+        1 => new Color(0.30f, 0.24f, 0.16f),
+        2 => new Color(0.26f, 0.20f, 0.17f),
+        3 => new Color(0.22f, 0.19f, 0.13f),
+        _ => new Color(0.28f, 0.22f, 0.12f),
+    });
+
+    // ---- teddy and cradle -----------------------------------------------------------------------
+
+    /// <summary>Where the teddy waits each morning: on the floor of the child's room upstairs.</summary>
+    public static readonly Vector3 TeddyPlace = new(3f, U + 0.35f, 13f);
+
+    /// <summary>A stitched teddy bear with its safety trigger.</summary>
+    public static GameObject Teddy(SceneBuilder b, string name, Transform? parent, Vector3 position)
+    {
+        var fur = b.Palette.Get("TeddyFur", new Color(0.42f, 0.29f, 0.17f));
+        var snout = b.Palette.Get("TeddySnout", new Color(0.62f, 0.50f, 0.36f));
+        var teddy = b.Object(name, parent, position);
+        teddy.tag = "teddy";
+        b.Shape("TeddyBody", teddy.transform, Primitive.Sphere, new Vector3(0, 0, 0), new Vector3(0.36f, 0.42f, 0.3f), fur);
+        b.Shape("TeddyHead", teddy.transform, Primitive.Sphere, new Vector3(0, 0.3f, 0.02f), new Vector3(0.28f, 0.26f, 0.26f), fur);
+        b.Shape("TeddySnout", teddy.transform, Primitive.Sphere, new Vector3(0, 0.27f, 0.13f), new Vector3(0.11f, 0.08f, 0.08f), snout);
+        b.Shape("TeddyEarL", teddy.transform, Primitive.Sphere, new Vector3(-0.11f, 0.42f, 0), new Vector3(0.09f, 0.09f, 0.05f), fur);
+        b.Shape("TeddyEarR", teddy.transform, Primitive.Sphere, new Vector3(0.11f, 0.42f, 0), new Vector3(0.09f, 0.09f, 0.05f), fur);
+        b.Shape("TeddyArmL", teddy.transform, Primitive.Capsule, new Vector3(-0.2f, 0.05f, 0.04f), new Vector3(0.09f, 0.14f, 0.09f), fur, new Vector3(0, 0, -30));
+        b.Shape("TeddyArmR", teddy.transform, Primitive.Capsule, new Vector3(0.2f, 0.05f, 0.04f), new Vector3(0.09f, 0.14f, 0.09f), fur, new Vector3(0, 0, 30));
+        b.Shape("TeddyLegL", teddy.transform, Primitive.Capsule, new Vector3(-0.1f, -0.2f, 0.08f), new Vector3(0.1f, 0.12f, 0.1f), fur, new Vector3(80, 0, 0));
+        b.Shape("TeddyLegR", teddy.transform, Primitive.Capsule, new Vector3(0.1f, -0.2f, 0.08f), new Vector3(0.1f, 0.12f, 0.1f), fur, new Vector3(80, 0, 0));
+        teddy.AddComponent<BoxCollider>().size = new Vector3(0.4f, 0.7f, 0.35f);
+        teddy.GetComponent<BoxCollider>()!.center = new Vector3(0, 0.1f, 0);
+        var rb = teddy.AddComponent<Rigidbody>();
+        rb.mass = 0.5f;
+        var safety = b.Trigger("TeddyTrigger", teddy.transform, new Vector3(0, 0.1f, 0), new Vector3(0.7f, 0.9f, 0.7f));
+        safety.AddComponent<teddyFalls>().ParentObject = teddy;
+        return teddy;
+    }
+
+    /// <summary>The cradle in the attic and its trigger; the girl who waits for the teddy stands beside it.</summary>
+    public static (GameObject cradle, teddyInVagga trigger) Cradle(SceneBuilder b)
+    {
+        var p = b.Palette;
+        var cradle = b.Object("Vagga", null, new Vector3(4f, A, 3f), new Vector3(0, 20, 0));
+        b.Box("VaggaBed", cradle.transform, new Vector3(0, 0.55f, 0), new Vector3(1.3f, 0.45f, 0.75f), p.PaleWood, isStatic: false);
+        b.Shape("VaggaLinen", cradle.transform, Primitive.Box, new Vector3(0, 0.78f, 0), new Vector3(1.2f, 0.04f, 0.65f), p.Linen);
+        b.Shape("VaggaRockerL", cradle.transform, Primitive.Cylinder, new Vector3(-0.45f, 0.18f, 0), new Vector3(0.08f, 0.45f, 0.08f), p.DarkWood, new Vector3(90, 0, 0));
+        b.Shape("VaggaRockerR", cradle.transform, Primitive.Cylinder, new Vector3(0.45f, 0.18f, 0), new Vector3(0.08f, 0.45f, 0.08f), p.DarkWood, new Vector3(90, 0, 0));
+        var volume = b.Trigger("VaggaTrigger", cradle.transform, new Vector3(0, 1.0f, 0), new Vector3(1.2f, 0.6f, 0.7f));
+        return (cradle, volume.AddComponent<teddyInVagga>());
+    }
+
+    /// <summary>A pale, see-through girl: shown when the teddy is back in her cradle.</summary>
+    public static GameObject GhostGirl(SceneBuilder b, Transform cradle)
+    {
+        var pale = b.Palette.Get("GhostGirl", new Color(0.80f, 0.84f, 0.88f, 0.45f), new Color(0.2f, 0.22f, 0.25f), "Transparent/Diffuse");
+        var girl = b.Object("Nocria", cradle, new Vector3(0.9f, 0f, 0.6f), new Vector3(0, -110, 0));
+        b.Shape("NocriaDress", girl.transform, Primitive.Cylinder, new Vector3(0, 0.55f, 0), new Vector3(0.45f, 0.55f, 0.4f), pale);
+        b.Shape("NocriaBody", girl.transform, Primitive.Capsule, new Vector3(0, 1.2f, 0), new Vector3(0.32f, 0.35f, 0.24f), pale);
+        b.Shape("NocriaHead", girl.transform, Primitive.Sphere, new Vector3(0, 1.62f, 0), new Vector3(0.24f, 0.27f, 0.24f), pale);
+        b.Shape("NocriaHair", girl.transform, Primitive.Box, new Vector3(0, 1.55f, -0.08f), new Vector3(0.26f, 0.45f, 0.08f), b.Palette.Dress);
+        return b.Inactive(girl);
+    }
+
+    // ---- nightmare decorations ------------------------------------------------------------------
+
+    /// <summary>Bloodied cloths hanging from the ceilings of the halls and the kitchen.</summary>
+    public static GameObject BloodHanging(SceneBuilder b)
+    {
+        var set = b.Object("bloodHanging");
+        var spots = new[] { new Vector3(9f, G, 2.5f), new Vector3(10.8f, G, 8f), new Vector3(4f, G, 12.5f), new Vector3(9.5f, U, 9f), new Vector3(10f, C, 12f), new Vector3(17f, C, 3f) };
+        int i = 0;
+        foreach (var s in spots)
+        {
+            float len = 0.9f + 0.25f * (i % 3);
+            var top = s + new Vector3(0, HouseLevel.RoomHeight, 0);
+            b.Shape("BloodCloth" + ++i, set.transform, Primitive.Box, top - new Vector3(0, len / 2f, 0), new Vector3(0.35f, len, 0.02f), b.Palette.Blood, new Vector3(0, 30f * i, 0));
+            b.Shape("BloodCord", set.transform, Primitive.Cylinder, top - new Vector3(0, 0.05f, 0), new Vector3(0.02f, 0.05f, 0.02f), b.Palette.Iron);
+        }
+        return b.Inactive(set);
+    }
+
+    /// <summary>Rats by the walls; dressing only.</summary>
+    public static GameObject Rats(SceneBuilder b)
+    {
+        var fur = b.Palette.Get("RatFur", new Color(0.16f, 0.14f, 0.13f));
+        var tail = b.Palette.Get("RatTail", new Color(0.45f, 0.33f, 0.32f));
+        var set = b.Object("rats");
+        var spots = new (Vector3 at, float yaw)[] { (new(8.4f, C, 2f), 90), (new(13.6f, C, 7f), -60), (new(0.5f, G, 15.4f), 30), (new(13.5f, G, 1f), 200), (new(7.5f, U, 15.5f), 120) };
+        int i = 0;
+        foreach (var (at, yaw) in spots)
+        {
+            var rat = b.Object("Rat" + ++i, set.transform, at, new Vector3(0, yaw, 0));
+            b.Shape("RatBody", rat.transform, Primitive.Capsule, new Vector3(0, 0.08f, 0), new Vector3(0.13f, 0.15f, 0.13f), fur, new Vector3(90, 0, 0));
+            b.Shape("RatHead", rat.transform, Primitive.Sphere, new Vector3(0, 0.08f, 0.19f), new Vector3(0.09f, 0.08f, 0.12f), fur);
+            b.Shape("RatTail", rat.transform, Primitive.Cylinder, new Vector3(0, 0.03f, -0.3f), new Vector3(0.015f, 0.16f, 0.015f), tail, new Vector3(80, 0, 0));
+        }
+        return b.Inactive(set);
+    }
+}

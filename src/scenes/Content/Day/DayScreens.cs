@@ -1,0 +1,144 @@
+using HouseEscape.Game.State;
+
+namespace HouseEscape.Scenes.Content.Day;
+
+/// <summary>
+/// The day's screen layer, drawn over the controls: the blood overlay of the late days, the black screen,
+/// the day captions above it, and the short messages of the day.
+/// </summary>
+public sealed class DayScreens
+{
+    public GameObject Canvas = null!;
+    public Image BlackScreen = null!;
+    public GameObject BloodScreenDay4 = null!;
+    public readonly Dictionary<string, (Image image, GameObject holder)> Captions = new();
+    public GameObject HaveToLeaveText = null!;
+    public GameObject PlayerGetExtraDay = null!;
+    public GameObject VetlaMessage = null!;
+
+    /// <summary>Above the controls canvas, below nothing: the black screen must hide every control.</summary>
+    public const int SortingOrder = 50;
+
+    static readonly Color Bone = new(0.86f, 0.82f, 0.72f, 1f);
+    static readonly Color Blood = new(0.62f, 0.06f, 0.05f, 1f);
+
+    /// <summary>Caption name, its title and the line beneath.</summary>
+    public static readonly (string name, string title, string line)[] CaptionWords =
+    {
+        ("day1", "DAY 1", "Five days to get out of this house"),
+        ("day2", "DAY 2", "Four days left"),
+        ("day3", "DAY 3", "Three days left"),
+        ("day4", "DAY 4", "Two days left"),
+        ("day5", "DAY 5", "The painting buys you one more day"),
+        ("day5LastDay", "DAY 5", "Your last day"),
+        ("day6", "DAY 6", "The extra day. There is no other"),
+    };
+
+    public static DayScreens Build(World world, Transform? parent = null)
+    {
+        var s = new DayScreens();
+        s.Canvas = world.CreateObject("DayCanvas", parent);
+        var canvas = s.Canvas.AddComponent<Canvas>();
+        canvas.sortingOrder = SortingOrder;
+        Stretch(s.Canvas);
+
+        s.BloodScreenDay4 = world.CreateObject("BloodScreenDay4", s.Canvas.transform);
+        Stretch(s.BloodScreenDay4);
+        var blood = s.BloodScreenDay4.AddComponent<Image>();
+        blood.sprite = Sprite.Create(DayTextures.BloodScreen(4), "BloodScreen");
+        blood.color = new Color(1f, 1f, 1f, 0.8f);
+        blood.raycastTarget = false;
+        s.BloodScreenDay4.SetActive(false);
+
+        var black = world.CreateObject("BlackScreen", s.Canvas.transform);
+        Stretch(black);
+        s.BlackScreen = black.AddComponent<Image>();
+        s.BlackScreen.color = Color.black;
+        s.BlackScreen.raycastTarget = false;
+
+        var band = Sprite.Create(DayTextures.CaptionBand(7), "CaptionBand");
+        foreach (var (name, title, line) in CaptionWords)
+        {
+            var holder = world.CreateObject(name + "Text", s.Canvas.transform);
+            Stretch(holder);
+            var img = Panel(world, name, holder.transform, new Vector2(0, 40), new Vector2(900, 220), band);
+            Words(world, img.gameObject, "Title", title, 96, Bone, new Vector2(0, 30), new Vector2(880, 120));
+            Words(world, img.gameObject, "Line", line, 32, Blood, new Vector2(0, -55), new Vector2(880, 50));
+            img.gameObject.AddComponent<CaptionAlpha>().source = img;
+            s.Captions[name] = (img, holder);
+        }
+
+        s.HaveToLeaveText = Message(world, s.Canvas.transform, "HaveToLeaveText", "I have to get out of here before she finds me again...", new Vector2(0, -200));
+        var fade = s.HaveToLeaveText.AddComponent<fadeText1>();
+        fade.text = s.HaveToLeaveText.GetComponent<Image>();
+        fade.fadeTextSpeed = 0.5f;
+        s.HaveToLeaveText.SetActive(false);
+
+        s.PlayerGetExtraDay = Message(world, s.Canvas.transform, "PlayerGetExtraDay", "The painting is whole again. You have earned one more day.", new Vector2(0, 200));
+        var extra = s.PlayerGetExtraDay.AddComponent<VetlaGoneText>();
+        extra.text = s.PlayerGetExtraDay.GetComponent<Image>();
+        extra.text!.enabled = false;
+        foreach (var t in s.PlayerGetExtraDay.GetComponentsInChildren<Text>(true)) t.enabled = false;
+        s.PlayerGetExtraDay.AddComponent<FollowImageEnabled>().source = extra.text;
+
+        s.VetlaMessage = world.CreateObject("VetlaMessage", s.Canvas.transform);
+        var rt = s.VetlaMessage.AddComponent<RectTransform>();
+        rt.anchorMin = rt.anchorMax = new Vector2(0f, 1f);
+        rt.pivot = new Vector2(0f, 1f);
+        rt.anchoredPosition = new Vector2(24, -24);
+        rt.sizeDelta = new Vector2(520, 40);
+        var label = s.VetlaMessage.AddComponent<Text>();
+        label.text = "Practise: Vetla walks the house, but she cannot see or catch you";
+        label.fontSize = 22;
+        label.alignment = TextAnchor.UpperLeft;
+        label.color = Bone.WithAlpha(0.8f);
+        label.raycastTarget = false;
+        s.VetlaMessage.SetActive(false);
+        return s;
+    }
+
+    static void Stretch(GameObject go)
+    {
+        var rt = go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.sizeDelta = Vector2.Zero;
+        rt.anchoredPosition = Vector2.Zero;
+    }
+
+    static Image Panel(World world, string name, Transform parent, Vector2 position, Vector2 size, Sprite sprite)
+    {
+        var go = world.CreateObject(name, parent);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        var img = go.AddComponent<Image>();
+        img.sprite = sprite;
+        img.color = Color.white.WithAlpha(0f);
+        img.raycastTarget = false;
+        return img;
+    }
+
+    static void Words(World world, GameObject parent, string name, string words, int size, Color color, Vector2 position, Vector2 box)
+    {
+        var go = world.CreateObject(name, parent.transform);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchoredPosition = position;
+        rt.sizeDelta = box;
+        var t = go.AddComponent<Text>();
+        t.text = words;
+        t.fontSize = size;
+        t.color = color;
+        t.alignment = TextAnchor.MiddleCenter;
+        t.raycastTarget = false;
+    }
+
+    static GameObject Message(World world, Transform parent, string name, string words, Vector2 position)
+    {
+        var img = Panel(world, name, parent, position, new Vector2(860, 90), Sprite.Create(DayTextures.CaptionBand(11), name));
+        img.color = Color.white;
+        Words(world, img.gameObject, "Words", words, 30, Bone, Vector2.Zero, new Vector2(840, 80));
+        img.gameObject.AddComponent<CaptionAlpha>().source = img;
+        return img.gameObject;
+    }
+}

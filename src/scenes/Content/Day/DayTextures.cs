@@ -1,0 +1,82 @@
+namespace HouseEscape.Scenes.Content.Day;
+
+/// <summary>The day's screen pictures, painted by code: a smoky band behind the captions, a blood spatter
+/// for the screen's edge and stains for the bed.</summary>
+public static class DayTextures
+{
+    /// <summary>A dark band that fades out at its top, bottom and ends, with a little grain.</summary>
+    public static Texture2D CaptionBand(int seed)
+    {
+        const int w = 256, h = 64;
+        var t = new Texture2D(w, h) { name = "CaptionBand", repeat = false };
+        var r = new System.Random(seed);
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            float v = 1f - MathF.Abs(y / (h - 1f) * 2f - 1f);
+            float u = 1f - MathF.Abs(x / (w - 1f) * 2f - 1f);
+            float a = Mathf.SmoothStep(0f, 1f, v * 1.6f) * Mathf.SmoothStep(0f, 1f, u * 3f);
+            float grain = (float)r.NextDouble() * 0.08f;
+            t.SetPixel(x, y, new Color(0.05f + grain, 0.01f, 0.01f, a * 0.85f));
+        }
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>Blood running in from the screen's edges, clear in the middle.</summary>
+    public static Texture2D BloodScreen(int seed)
+    {
+        const int w = 256, h = 144;
+        var t = new Texture2D(w, h) { name = "BloodScreen", repeat = false };
+        var r = new System.Random(seed);
+        var drops = new List<(float x, float y, float radius)>();
+        for (int i = 0; i < 60; i++)
+        {
+            // Drops gather along the edges; a few land further in.
+            float ex = (float)r.NextDouble(), ey = (float)r.NextDouble();
+            if (r.Next(2) == 0) ex = r.Next(2) == 0 ? ex * 0.15f : 1f - ex * 0.15f;
+            else ey = r.Next(2) == 0 ? ey * 0.2f : 1f - ey * 0.2f;
+            drops.Add((ex * w, ey * h, 3f + (float)r.NextDouble() * 14f));
+        }
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            float dx = MathF.Min(x, w - 1 - x) / (w * 0.5f), dy = MathF.Min(y, h - 1 - y) / (h * 0.5f);
+            float edge = 1f - Mathf.SmoothStep(0f, 0.35f, MathF.Min(dx, dy));
+            float a = edge * 0.75f;
+            foreach (var (px, py, rad) in drops)
+            {
+                float d = MathF.Sqrt((x - px) * (x - px) + (y - py) * (y - py));
+                if (d < rad) a = MathF.Max(a, 0.9f * (1f - d / rad * 0.4f));
+            }
+            t.SetPixel(x, y, new Color(0.45f, 0.02f, 0.02f, Mathf.Clamp01(a)));
+        }
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>A dark, soaked-in stain with a ragged rim.</summary>
+    public static Texture2D Stain(int seed)
+    {
+        const int n = 64;
+        var t = new Texture2D(n, n) { name = "Stain", repeat = false };
+        var r = new System.Random(seed);
+        var lobes = new (float x, float y, float rad)[7];
+        for (int i = 0; i < lobes.Length; i++)
+            lobes[i] = (n * (0.3f + 0.4f * (float)r.NextDouble()), n * (0.3f + 0.4f * (float)r.NextDouble()), n * (0.12f + 0.15f * (float)r.NextDouble()));
+        for (int y = 0; y < n; y++)
+        for (int x = 0; x < n; x++)
+        {
+            float a = 0f;
+            foreach (var (px, py, rad) in lobes)
+            {
+                float d = MathF.Sqrt((x - px) * (x - px) + (y - py) * (y - py));
+                a = MathF.Max(a, 1f - Mathf.SmoothStep(rad * 0.7f, rad, d));
+            }
+            float shade = 0.25f + 0.15f * (float)r.NextDouble();
+            t.SetPixel(x, y, new Color(shade, 0.01f, 0.01f, a));
+        }
+        t.Apply();
+        return t;
+    }
+}
