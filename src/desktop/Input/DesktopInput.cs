@@ -1,11 +1,185 @@
+using Raylib_cs;
+
 namespace HouseEscape.Desktop.Input;
 
-/// <summary>Reads the keyboard, mouse and window focus each frame and writes them into the world's input.</summary>
+/// <summary>Reads the keyboard, mouse and window focus each frame and writes them into the world's input.
+/// The mouse is finger 0 until a click in the view captures it for looking; Esc, focus loss, a pause
+/// (time scale 0) or a scene without a look touchpad frees it again.</summary>
 internal sealed class DesktopInput
 {
     readonly World _world;
+    readonly HashSet<Key> _keys = new();
+    DesktopControls? _controls;
+    bool _captured, _swallowLeft, _fingerDown, _endNextFrame, _wasFocused = true;
+    Vector2 _fingerPos, _lastTapPos;
+    double _lastTapTime = -10;
+    int _tapCount;
+    const double TapSeconds = 0.3;
+    const float TapPixels = 24f;
+
     public DesktopInput(World world) => _world = world;
 
+    /// <summary>The key bindings and help page; loaded from the keys file on first use.</summary>
+    public DesktopControls Controls => _controls ??= new DesktopControls(_world,
+        KeyBindings.Load(KeyBindings.DefaultPath(), w => _world.Log.Warning(w)));
+
+    public bool MouseCaptured => _captured;
+
     /// <summary>Called once a frame before the world steps.</summary>
-    public void Poll() { }
+    public void Poll()
+    {
+        var input = _world.Input;
+        var controls = Controls;
+        _world.Screen.width = Raylib.GetScreenWidth();
+        _world.Screen.height = Raylib.GetScreenHeight();
+        _world.Screen.fullScreen = Raylib.IsWindowFullscreen();
+        input.acceleration = Vector3.Zero;
+
+        bool focused = Raylib.IsWindowFocused();
+        if (!focused)
+        {
+            if (_wasFocused) LoseFocus();
+            _wasFocused = false;
+            return;
+        }
+        _wasFocused = true;
+
+        _keys.Clear();
+        foreach (var (rl, key) in KeyMap)
+        {
+            if (Raylib.IsKeyDown(rl)) { _keys.Add(key); input.PressKey(key); }
+            else input.ReleaseKey(key);
+        }
+
+        float h = _world.Screen.height;
+        var m = Raylib.GetMousePosition();
+        var mouse = new Vector2(m.X, h - m.Y);
+        var d = Raylib.GetMouseDelta();
+        input.mousePosition = mouse;
+        input.mouseDelta = new Vector2(d.X, -d.Y);
+        input.mouseScroll = Raylib.GetMouseWheelMove();
+        for (int b = 0; b < 3; b++)
+        {
+            if (Raylib.IsMouseButtonDown((MouseButton)b)) input.PressMouse(b);
+            else input.ReleaseMouse(b);
+        }
+
+        bool leftPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool leftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool canLook = CanLook();
+        if (_captured && (!canLook || _keys.Contains(Key.Escape) || FreeMouseHeld(controls))) Release();
+        if (!_captured && canLook && leftPressed && !_fingerDown && !_world.UI.IsOverControl(mouse))
+        {
+            _captured = true;
+            _swallowLeft = true;
+            Raylib.DisableCursor();
+        }
+        if (_swallowLeft && !leftDown) _swallowLeft = false;
+
+        if (!_captured) MouseAsFinger(mouse, leftPressed, leftDown);
+        input.mouseCaptured = _captured;
+
+        controls.Apply(new DesktopFrame
+        {
+            Keys = _keys,
+            MouseLeft = leftDown && !_swallowLeft,
+            MouseRight = Raylib.IsMouseButtonDown(MouseButton.Right),
+            MouseMiddle = Raylib.IsMouseButtonDown(MouseButton.Middle),
+            Captured = _captured,
+            MouseDelta = _captured ? input.mouseDelta : Vector2.Zero,
+            FrameSeconds = Raylib.GetFrameTime(),
+        });
+    }
+
+    /// <summary>Looking needs a look touchpad in the scene and a running clock (a paused options panel wants the pointer).</summary>
+    bool CanLook() => _world.Time.timeScale > 0f && _world.UI.HasActiveTouchpad;
+
+    bool FreeMouseHeld(DesktopControls controls)
+    {
+        var keys = controls.Bindings[DesktopAction.FreeMouse];
+        for (int i = 0; i < keys.Count; i++) if (!keys[i].IsMouse && _keys.Contains(keys[i].Key)) return true;
+        return false;
+    }
+
+    void MouseAsFinger(Vector2 mouse, bool pressed, bool down)
+    {
+        var input = _world.Input;
+        if (_endNextFrame)
+        {
+            _endNextFrame = false;
+            EndFinger(TouchPhase.Ended);
+            if (!pressed) return;
+        }
+        if (pressed && !_fingerDown)
+        {
+            double now = Raylib.GetTime();
+            _tapCount = now - _lastTapTime <= TapSeconds && Vector2.Distance(mouse, _lastTapPos) <= TapPixels ? _tapCount + 1 : 1;
+            _fingerDown = true;
+            _fingerPos = mouse;
+            input.SetTouch(new Touch { fingerId = 0, position = mouse, phase = TouchPhase.Began, tapCount = _tapCount });
+            // Pressed and let go inside one frame: the lift shows next frame, so every reader sees the press.
+            if (!down) _endNextFrame = true;
+            return;
+        }
+        if (!_fingerDown) return;
+        if (!down) { _fingerPos = mouse; EndFinger(TouchPhase.Ended); return; }
+        var delta = mouse - _fingerPos;
+        _fingerPos = mouse;
+        input.SetTouch(new Touch
+        {
+            fingerId = 0, position = mouse, deltaPosition = delta, tapCount = _tapCount,
+            phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
+        });
+    }
+
+    void EndFinger(TouchPhase phase)
+    {
+        if (!_fingerDown) return;
+        _fingerDown = false;
+        _lastTapTime = Raylib.GetTime();
+        _lastTapPos = _fingerPos;
+        _world.Input.SetTouch(new Touch { fingerId = 0, position = _fingerPos, phase = phase, tapCount = _tapCount });
+    }
+
+    void Release()
+    {
+        _captured = false;
+        _swallowLeft = false;
+        Raylib.EnableCursor();
+    }
+
+    void LoseFocus()
+    {
+        if (_captured) Release();
+        _endNextFrame = false;
+        EndFinger(TouchPhase.Canceled);
+        Controls.ReleaseAll();
+        _world.Input.ReleaseAll();
+        _world.Input.mouseCaptured = false;
+    }
+
+    static readonly (KeyboardKey, Key)[] KeyMap = BuildKeyMap();
+
+    static (KeyboardKey, Key)[] BuildKeyMap()
+    {
+        var list = new List<(KeyboardKey, Key)>();
+        for (int i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, Key.A + i));
+        for (int i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, Key.Alpha0 + i));
+        for (int i = 0; i < 12; i++) list.Add((KeyboardKey.F1 + i, Key.F1 + i));
+        for (int i = 0; i < 10; i++) list.Add((KeyboardKey.Kp0 + i, Key.Keypad0 + i));
+        list.AddRange(new (KeyboardKey, Key)[]
+        {
+            (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
+            (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.RightControl), (KeyboardKey.LeftAlt, Key.LeftAlt),
+            (KeyboardKey.RightAlt, Key.RightAlt), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left),
+            (KeyboardKey.Right, Key.Right), (KeyboardKey.Minus, Key.Minus), (KeyboardKey.Equal, Key.Equals), (KeyboardKey.Comma, Key.Comma),
+            (KeyboardKey.Period, Key.Period), (KeyboardKey.Slash, Key.Slash), (KeyboardKey.Semicolon, Key.Semicolon),
+            (KeyboardKey.Apostrophe, Key.Quote), (KeyboardKey.LeftBracket, Key.LeftBracket), (KeyboardKey.RightBracket, Key.RightBracket),
+            (KeyboardKey.Backslash, Key.Backslash), (KeyboardKey.Grave, Key.BackQuote), (KeyboardKey.Insert, Key.Insert),
+            (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.PageUp, Key.PageUp),
+            (KeyboardKey.PageDown, Key.PageDown), (KeyboardKey.KpEnter, Key.KeypadEnter),
+        });
+        return list.ToArray();
+    }
 }

@@ -35,13 +35,32 @@ public sealed class InputState
     public void ReleaseMouse(int b) { if ((uint)b < 3 && _mouseHeld[b]) { _mouseHeld[b] = false; _mouseUp[b] = true; } }
 
     public IReadOnlyList<Touch> touches => _touches;
+
+    /// <summary>Adds or replaces the touch of one finger (by <see cref="Touch.fingerId"/>).</summary>
+    public void SetTouch(Touch t)
+    {
+        for (int i = 0; i < _touches.Count; i++)
+            if (_touches[i].fingerId == t.fingerId) { _touches[i] = t; return; }
+        _touches.Add(t);
+    }
+
+    /// <summary>The touch of a finger, if it is on the screen this frame.</summary>
+    public Touch? FindTouch(int fingerId)
+    {
+        for (int i = 0; i < _touches.Count; i++) if (_touches[i].fingerId == fingerId) return _touches[i];
+        return null;
+    }
     public int touchCount => _touches.Count;
     public Touch GetTouch(int i) => _touches[i];
     public void SetTouches(IEnumerable<Touch> touches) { _touches.Clear(); _touches.AddRange(touches); }
     public void ClearTouches() => _touches.Clear();
 
     /// <summary>Named axes in −1..1 (the look touchpad reports "Horizontal" and "Vertical").</summary>
-    public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
+    public float GetAxis(string name)
+    {
+        RunBeforeFirstRead();
+        return _axes.TryGetValue(name, out var v) ? v : 0f;
+    }
     public void SetAxis(string name, float value) => _axes[name] = value;
 
     /// <summary>The movement pad's position from keys or a script (x right, y forward, each −1..1);
@@ -66,8 +85,28 @@ public sealed class InputState
     /// <summary>A click at a screen point (pixels from the bottom left) queued for the UI this frame.</summary>
     public List<Vector2> clicks { get; } = new();
 
+    // The UI feeds the look touchpads from this frame's touches on the first axis read of the frame.
+    internal Action? BeforeFirstRead;
+    int _frame, _readFrame = -1;
+
+    internal void RunBeforeFirstRead()
+    {
+        if (_readFrame == _frame) return;
+        _readFrame = _frame;
+        BeforeFirstRead?.Invoke();
+    }
+
+    /// <summary>Releases every held key, mouse button and named button (focus lost).</summary>
+    public void ReleaseAll()
+    {
+        foreach (var k in _held.ToArray()) ReleaseKey(k);
+        for (int b = 0; b < 3; b++) ReleaseMouse(b);
+        foreach (var n in _buttonsHeld.ToArray()) ReleaseButton(n);
+    }
+
     internal void EndFrame()
     {
+        _frame++;
         _down.Clear(); _up.Clear();
         Array.Clear(_mouseDown); Array.Clear(_mouseUp);
         _buttonsDown.Clear(); _buttonsUp.Clear();

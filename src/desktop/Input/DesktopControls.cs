@@ -1,0 +1,119 @@
+namespace HouseEscape.Desktop.Input;
+
+/// <summary>
+/// Maps keys and mouse onto the game's own inputs, so desktop and touch players go through one code path:
+/// movement keys set the movement pad's position, the captured mouse feeds the look axes, and action keys
+/// hold the on-screen button they stand for.
+/// </summary>
+internal sealed class DesktopControls
+{
+    readonly World _world;
+    readonly HashSet<string> _held = new(StringComparer.Ordinal), _pressed = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> _heldButton = new(StringComparer.Ordinal);
+    bool _lookWritten;
+
+    /// <summary>Degrees the view turns per pixel of mouse movement at the default sensitivity (150); the
+    /// game's look code scales it by the stored sensitivity.</summary>
+    public const float DegreesPerPixel = 0.12f;
+    const float DefaultSensitivity = 150f;
+    // The look code turns dt × axis × sensitivity × 5 degrees of yaw, half that of pitch.
+    const float YawFactor = 5f, PitchFactor = 2.5f;
+
+    public DesktopControls(World world, KeyBindings bindings)
+    {
+        _world = world;
+        Bindings = bindings;
+    }
+
+    public KeyBindings Bindings { get; }
+    public bool HelpVisible { get; private set; }
+
+    /// <summary>True in the frame an action's first key went down.</summary>
+    public bool Pressed(string action) => _pressed.Contains(action);
+
+    public void Apply(in DesktopFrame f)
+    {
+        _pressed.Clear();
+        var all = DesktopAction.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var a = all[i];
+            var keys = Bindings[a.Name];
+            bool down = false;
+            for (int k = 0; k < keys.Count && !down; k++) down = (!keys[k].IsMouse || f.Captured) && f.Held(keys[k]);
+            if (down && _held.Add(a.Name)) { _pressed.Add(a.Name); OnPress(a); }
+            else if (!down && _held.Remove(a.Name)) OnRelease(a);
+        }
+        _world.Input.padOverride = PadFromKeys();
+        ApplyLook(f);
+    }
+
+    /// <summary>Lets go of everything (focus lost).</summary>
+    public void ReleaseAll()
+    {
+        foreach (var a in DesktopAction.All) if (_held.Remove(a.Name)) OnRelease(a);
+        _world.Input.padOverride = null;
+        if (_lookWritten) WriteLook(Vector2.Zero);
+    }
+
+    void OnPress(DesktopAction a)
+    {
+        if (a.Name == DesktopAction.Help)
+        {
+            HelpVisible = !HelpVisible;
+            _world.UI.overlayText = HelpVisible ? Bindings.HelpText() : null;
+            return;
+        }
+        foreach (var name in a.Buttons)
+        {
+            if (_world.UI.FindButton(name) is not { } b || !b.IsInteractable()) continue;
+            _heldButton[a.Name] = name;
+            _world.Input.HoldButton(name);
+            return;
+        }
+    }
+
+    void OnRelease(DesktopAction a)
+    {
+        if (_heldButton.Remove(a.Name, out var name)) _world.Input.ReleaseButton(name);
+    }
+
+    /// <summary>The movement pad's position from the movement keys, or null when none is held.</summary>
+    Vector2? PadFromKeys()
+    {
+        float x = (_held.Contains(DesktopAction.Right) ? 1 : 0) - (_held.Contains(DesktopAction.Left) ? 1 : 0);
+        float y = (_held.Contains(DesktopAction.Forward) ? 1 : 0) - (_held.Contains(DesktopAction.Back) ? 1 : 0);
+        if (x == 0 && y == 0)
+        {
+            bool any = _held.Contains(DesktopAction.Right) || _held.Contains(DesktopAction.Left)
+                || _held.Contains(DesktopAction.Forward) || _held.Contains(DesktopAction.Back);
+            return any ? Vector2.Zero : null;
+        }
+        // The pad's speed bands treat an exact diagonal as a slow shuffle, so the forward or back part leads a little.
+        if (x != 0 && y != 0) return new Vector2(0.70f * x, 0.72f * y);
+        return new Vector2(x, y);
+    }
+
+    void ApplyLook(in DesktopFrame f)
+    {
+        if (!f.Captured)
+        {
+            if (_lookWritten) WriteLook(Vector2.Zero);
+            return;
+        }
+        var time = _world.Time;
+        float dt = MathF.Min(f.FrameSeconds, time.maximumDeltaTime) * time.timeScale;
+        if (dt <= 0f) { WriteLook(Vector2.Zero); return; }
+        float deg = DegreesPerPixel / DefaultSensitivity;
+        WriteLook(new Vector2(
+            Mathf.Clamp(f.MouseDelta.X * deg / (YawFactor * dt), -1f, 1f),
+            Mathf.Clamp(f.MouseDelta.Y * deg / (PitchFactor * dt), -1f, 1f)));
+    }
+
+    void WriteLook(Vector2 axes)
+    {
+        _world.Input.SetAxis("Horizontal", axes.X);
+        _world.Input.SetAxis("Vertical", axes.Y);
+        _lookWritten = axes != Vector2.Zero;
+    }
+}

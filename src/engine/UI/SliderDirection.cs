@@ -1,0 +1,3 @@
+namespace HouseEscape.Engine;
+
+public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
