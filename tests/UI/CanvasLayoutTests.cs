@@ -20,29 +20,29 @@ public class CanvasLayoutTests
     public void ScreenRect_FollowsAnchorsPivotSizeAndPosition_OnAScaledCanvas()
     {
         var ui = new UiScene(2560, 1440);   // scale 2
-        var topRight = ui.Rect("tr", new Vector2(1, 1), new Vector2(-10, -20), new Vector2(100, 50));   // pivot at the anchor
-        Assert.Equal(new Rect(2560 - 20 - 200, 1440 - 40 - 100, 200, 100), ui.World.UI.GetScreenRect(topRight));
+        var topRight = ui.Element("tr", new Vector2(1, 1), new Vector2(-10, -20), new Vector2(100, 50));   // pivot at the anchor
+        Assert.Equal(new ScreenRect(2560 - 20 - 200, 1440 - 40 - 100, 200, 100), ui.World.UI.GetScreenRect(topRight));
 
-        var stretched = ui.Rect("panel", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var stretched = ui.Element("panel", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         stretched.anchorMin = new Vector2(0.25f, 0f);
         stretched.anchorMax = new Vector2(0.75f, 1f);
         stretched.sizeDelta = new Vector2(-20, -40);   // 10 and 20 units in from each side
         stretched.pivot = new Vector2(0.5f, 0.5f);
-        Assert.Equal(new Rect(640 + 20, 40, 1280 - 40, 1440 - 80), ui.World.UI.GetScreenRect(stretched));
+        Assert.Equal(new ScreenRect(640 + 20, 40, 1280 - 40, 1440 - 80), ui.World.UI.GetScreenRect(stretched));
 
         // A child lays out inside its parent, in the parent's scale.
-        var child = ui.Rect("child", new Vector2(0, 0), new Vector2(5, 5), new Vector2(10, 10), stretched.transform);
-        Assert.Equal(new Rect(660 + 10, 40 + 10, 20, 20), ui.World.UI.GetScreenRect(child));
+        var child = ui.Element("child", new Vector2(0, 0), new Vector2(5, 5), new Vector2(10, 10), stretched.transform);
+        Assert.Equal(new ScreenRect(660 + 10, 40 + 10, 20, 20), ui.World.UI.GetScreenRect(child));
     }
 
     [Fact]
     public void ScreenRect_FollowsWindowResize()
     {
         var ui = new UiScene(1280, 720);
-        var r = ui.Rect("r", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
-        Assert.Equal(new Rect(590, 310, 100, 100), ui.World.UI.GetScreenRect(r));
+        var r = ui.Element("r", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
+        Assert.Equal(new ScreenRect(590, 310, 100, 100), ui.World.UI.GetScreenRect(r));
         ui.World.Screen.width = 2560; ui.World.Screen.height = 1440;
-        Assert.Equal(new Rect(1180, 620, 200, 200), ui.World.UI.GetScreenRect(r));
+        Assert.Equal(new ScreenRect(1180, 620, 200, 200), ui.World.UI.GetScreenRect(r));
     }
 
     [Fact]

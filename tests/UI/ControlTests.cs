@@ -108,11 +108,11 @@ public class ControlTests
     {
         var ui = new UiScene();
         var s = ui.Add<Slider>("s", Vector2.Zero, new Vector2(0, 0), new Vector2(200, 20));
-        var fill = ui.Rect("fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, s.transform);
+        var fill = ui.Element("fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, s.transform);
         s.fillRect = fill;
         s.value = 0.25f;
         Assert.Equal(new Vector2(0.25f, 1f), fill.anchorMax);
-        Assert.Equal(new Rect(0, 0, 50, 20), ui.World.UI.GetScreenRect(fill));
+        Assert.Equal(new ScreenRect(0, 0, 50, 20), ui.World.UI.GetScreenRect(fill));
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public class ControlTests
     {
         var ui = new UiScene();
         var t = ui.Add<Toggle>("t", Vector2.Zero, new Vector2(100, 100), new Vector2(40, 40));
-        ui.Rect("check", Vector2.Zero, Vector2.Zero, new Vector2(10, 10), t.transform).gameObject.AddComponent<Image>();
+        ui.Element("check", Vector2.Zero, Vector2.Zero, new Vector2(10, 10), t.transform).gameObject.AddComponent<Image>();
         t.graphic = t.GetComponentInChildren<Image>();
         var seen = new List<bool>();
         t.onValueChanged.AddListener(seen.Add);
@@ -159,7 +159,7 @@ public class ControlTests
         ui.Tap(new Vector2(150, 410));
         Assert.True(d.expanded);
         // Rows hang under the control: row 1 is y 340..370, over the other button.
-        Assert.Equal(new Rect(100, 340, 200, 30), ui.World.UI.DropdownItemRect(d, 1));
+        Assert.Equal(new ScreenRect(100, 340, 200, 30), ui.World.UI.DropdownItemRect(d, 1));
         ui.Tap(new Vector2(150, 355));
         Assert.False(d.expanded);
         Assert.Equal(new[] { 2, 1 }, seen);
@@ -175,19 +175,19 @@ public class ControlTests
     public void ScrollRect_DragMovesContentWithinBounds_AndClipsIt()
     {
         var ui = new UiScene();
-        var view = ui.Rect("view", Vector2.Zero, new Vector2(100, 100), new Vector2(200, 200));   // 100..300
+        var view = ui.Element("view", Vector2.Zero, new Vector2(100, 100), new Vector2(200, 200));   // 100..300
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         view.gameObject.AddComponent<Image>();
-        var content = ui.Rect("content", new Vector2(0, 1), Vector2.Zero, new Vector2(200, 600), view.transform);   // top-aligned, 600 high
+        var content = ui.Element("content", new Vector2(0, 1), Vector2.Zero, new Vector2(200, 600), view.transform);   // top-aligned, 600 high
         scroll.content = content;
-        ui.Rect("line", new Vector2(0, 1), Vector2.Zero, new Vector2(200, 30), content.transform).gameObject.AddComponent<Text>().text = "line";
+        ui.Element("line", new Vector2(0, 1), Vector2.Zero, new Vector2(200, 30), content.transform).gameObject.AddComponent<Text>().text = "line";
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);   // top shown
 
         ui.Touch(0, new Vector2(150, 150), TouchPhase.Began);
         ui.T.Step();
         ui.Touch(0, new Vector2(150, 250), TouchPhase.Moved);     // drag up 100 px: content moves up
         ui.T.Step();
-        Assert.Equal(new Rect(100, -300 + 100, 200, 600), ui.World.UI.GetScreenRect(content));
+        Assert.Equal(new ScreenRect(100, -300 + 100, 200, 600), ui.World.UI.GetScreenRect(content));
         ui.Touch(0, new Vector2(150, 2000), TouchPhase.Moved);    // far past the end: bottom edge meets the viewport's
         ui.T.Step();
         ui.Touch(0, new Vector2(150, 2000), TouchPhase.Ended);
@@ -199,6 +199,6 @@ public class ControlTests
         ui.World.UI.BuildDrawList(list);
         var line = list.Single(c => c.source?.name == "line");
         Assert.True(line.clipped);
-        Assert.Equal(new Rect(100, 100, 200, 200), line.clip);
+        Assert.Equal(new ScreenRect(100, 100, 200, 200), line.clip);
     }
 }

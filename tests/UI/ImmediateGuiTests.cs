@@ -10,8 +10,8 @@ public class ImmediateGuiTests
         protected override void OnGUI()
         {
             var gui = world.UI.Gui;
-            value = gui.HorizontalSlider(new Rect(100, 100, 300, 40), value, 10f, 600f, null, null, 20f);
-            if (gui.Button(new Rect(100, 200, 100, 50), "Close")) clicks++;
+            value = gui.HorizontalSlider(new ScreenRect(100, 100, 300, 40), value, 10f, 600f, null, null, 20f);
+            if (gui.Button(new ScreenRect(100, 200, 100, 50), "Close")) clicks++;
         }
     }
 
@@ -56,7 +56,7 @@ public class ImmediateGuiTests
         ui.World.UI.BuildDrawList(list);
         var label = list.Single(c => c.kind == UIDrawKind.Text);
         Assert.Equal("Close", label.text);
-        Assert.True(new Rect(100, 720 - 250, 100, 50).Contains(label.rect.center));
+        Assert.True(new ScreenRect(100, 720 - 250, 100, 50).Contains(label.rect.center));
         panel.enabled = false;
         ui.T.Step();
         ui.World.UI.BuildDrawList(list);

@@ -26,19 +26,19 @@ internal sealed class UiScene
     }
 
     /// <summary>An element with a fixed size anchored at a point of its parent (the canvas by default).</summary>
-    public RectTransform Rect(string name, Vector2 anchor, Vector2 position, Vector2 size, Transform? parent = null)
+    public RectTransform Element(string name, Vector2 anchor, Vector2 position, Vector2 size, Transform? parent = null)
     {
         var go = T.Create(name, parent ?? Canvas.transform);
         return go.AddComponent<RectTransform>().Place(anchor, position, size);
     }
 
     public T Add<T>(string name, Vector2 anchor, Vector2 position, Vector2 size, Transform? parent = null) where T : Component, new()
-        => Rect(name, anchor, position, size, parent).gameObject.AddComponent<T>();
+        => Element(name, anchor, position, size, parent).gameObject.AddComponent<T>();
 
     /// <summary>A button with an image, centred at a canvas point given from the bottom left.</summary>
     public Button Button(string name, Vector2 at, Vector2 size, Transform? parent = null)
     {
-        var rt = Rect(name, Vector2.Zero, at, size, parent);
+        var rt = Element(name, Vector2.Zero, at, size, parent);
         rt.pivot = new Vector2(0.5f, 0.5f);
         rt.gameObject.AddComponent<Image>();
         return rt.gameObject.AddComponent<Button>();

@@ -33,15 +33,15 @@ public sealed class ImmediateGui
         color = Color.white;
     }
 
-    public void Label(Rect r, string text, GuiStyle? style = null) => DrawStyled(r, text, style ?? label);
+    public void Label(ScreenRect r, string text, GuiStyle? style = null) => DrawStyled(r, text, style ?? label);
 
-    public void Box(Rect r, string? text = null, GuiStyle? style = null) => DrawStyled(r, text, style ?? box);
+    public void Box(ScreenRect r, string? text = null, GuiStyle? style = null) => DrawStyled(r, text, style ?? box);
 
-    public void DrawTexture(Rect r, Texture2D texture)
+    public void DrawTexture(ScreenRect r, Texture2D texture)
         => _commands.Add(new UIDrawCommand { kind = UIDrawKind.Quad, rect = ToScreen(r), color = color, texture = texture, fillAmount = 1f });
 
     /// <summary>Draws a button; true in the frame a press that began on it is released on it.</summary>
-    public bool Button(Rect r, string text, GuiStyle? style = null)
+    public bool Button(ScreenRect r, string text, GuiStyle? style = null)
     {
         int id = _nextId++;
         bool clicked = false;
@@ -69,7 +69,7 @@ public sealed class ImmediateGui
 
     /// <summary>Draws a horizontal slider and returns its value, moved by a press on it and dragged while held.
     /// The thumb's centre runs from half a thumb inside the left end to half a thumb inside the right end.</summary>
-    public float HorizontalSlider(Rect r, float value, float min, float max, GuiStyle? trackStyle = null, GuiStyle? thumbStyle = null, float thumbWidth = 0f)
+    public float HorizontalSlider(ScreenRect r, float value, float min, float max, GuiStyle? trackStyle = null, GuiStyle? thumbStyle = null, float thumbWidth = 0f)
     {
         int id = _nextId++;
         if (thumbWidth <= 0f) thumbWidth = MathF.Max(r.height, 1f);
@@ -93,12 +93,12 @@ public sealed class ImmediateGui
         value = Mathf.Clamp(value, lo, hi);
         DrawStyled(r, null, trackStyle ?? sliderTrack);
         float t01 = max == min ? 0f : (value - min) / (max - min);
-        var thumb = new Rect(r.x + t01 * (r.width - thumbWidth), r.y, thumbWidth, r.height);
+        var thumb = new ScreenRect(r.x + t01 * (r.width - thumbWidth), r.y, thumbWidth, r.height);
         DrawStyled(thumb, null, thumbStyle ?? sliderThumb);
         return value;
     }
 
-    static float ValueAt(Rect r, float px, float min, float max, float thumbWidth)
+    static float ValueAt(ScreenRect r, float px, float min, float max, float thumbWidth)
     {
         float travel = r.width - thumbWidth;
         float t = travel <= 0f ? 0f : Mathf.Clamp01((px - r.x - thumbWidth * 0.5f) / travel);
@@ -114,7 +114,7 @@ public sealed class ImmediateGui
         return false;
     }
 
-    void DrawStyled(Rect r, string? text, GuiStyle s)
+    void DrawStyled(ScreenRect r, string? text, GuiStyle s)
     {
         var sr = ToScreen(r);
         if (s.backgroundColor.a > 0f || s.background is not null)
@@ -129,10 +129,10 @@ public sealed class ImmediateGui
             });
     }
 
-    static Rect Inset(Rect r, float d) => r.width > 2 * d && r.height > 2 * d ? new Rect(r.x + d, r.y + d, r.width - 2 * d, r.height - 2 * d) : r;
+    static ScreenRect Inset(ScreenRect r, float d) => r.width > 2 * d && r.height > 2 * d ? new ScreenRect(r.x + d, r.y + d, r.width - 2 * d, r.height - 2 * d) : r;
 
     /// <summary>A GUI rectangle (top-left origin) in screen pixels from the bottom left.</summary>
-    public Rect ToScreen(Rect r) => new(r.x, _world.Screen.height - r.y - r.height, r.width, r.height);
+    public ScreenRect ToScreen(ScreenRect r) => new(r.x, _world.Screen.height - r.y - r.height, r.width, r.height);
 
     /// <summary>A screen point (bottom-left origin) in GUI coordinates (top-left origin).</summary>
     public Vector2 ToGui(Vector2 screen) => new(screen.X, _world.Screen.height - screen.Y);

@@ -17,7 +17,7 @@ public sealed class LookTouchpad : Behaviour
     public float pixelsForFullAxis = 40f;
     public float xSensitivity = 1f, ySensitivity = 1f;
     /// <summary>The zone in 0..1 of the screen, used when the object has no rectangle.</summary>
-    public Rect normalizedZone = new(0f, 0f, 1f, 1f);
+    public ScreenRect normalizedZone = new(0f, 0f, 1f, 1f);
 
     internal int _finger = -1;
     internal Vector2 _lastPosition;
@@ -30,14 +30,14 @@ public sealed class LookTouchpad : Behaviour
     public Vector2 axes { get; internal set; }
 
     /// <summary>The zone in screen pixels from the bottom left.</summary>
-    public Rect screenZone
+    public ScreenRect screenZone
     {
         get
         {
             var rt = GetComponent<RectTransform>();
             if (rt is not null) return world.UI.GetScreenRect(rt);
             float w = world.Screen.width, h = world.Screen.height;
-            return new Rect(normalizedZone.x * w, normalizedZone.y * h, normalizedZone.width * w, normalizedZone.height * h);
+            return new ScreenRect(normalizedZone.x * w, normalizedZone.y * h, normalizedZone.width * w, normalizedZone.height * h);
         }
     }
 

@@ -5,7 +5,7 @@ namespace HouseEscape.Engine;
 public struct UIDrawCommand
 {
     public UIDrawKind kind;
-    public Rect rect;
+    public ScreenRect rect;
     /// <summary>The colour with every alpha factor (fades, tints) applied.</summary>
     public Color color;
     public Sprite? sprite;
@@ -26,7 +26,7 @@ public struct UIDrawCommand
     public FontStyle fontStyle;
     /// <summary>Drawing is limited to <see cref="clip"/> when set (scroll areas).</summary>
     public bool clipped;
-    public Rect clip;
+    public ScreenRect clip;
     /// <summary>The object that produced the command (null for immediate-mode and overlay drawing).</summary>
     public GameObject? source;
 }

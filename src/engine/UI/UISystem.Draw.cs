@@ -81,8 +81,8 @@ public sealed partial class UISystem
     {
         var go = e.go;
         var r = e.rect;
-        UIDrawCommand Quad(Rect rr, Color c) => new() { kind = UIDrawKind.Quad, rect = rr, color = c, fillAmount = 1f, clipped = e.clipped, clip = e.clip, source = go };
-        UIDrawCommand Frame(Rect rr) => new() { kind = UIDrawKind.Outline, rect = rr, color = FrameColor, lineWidth = 1f, clipped = e.clipped, clip = e.clip, source = go };
+        UIDrawCommand Quad(ScreenRect rr, Color c) => new() { kind = UIDrawKind.Quad, rect = rr, color = c, fillAmount = 1f, clipped = e.clipped, clip = e.clip, source = go };
+        UIDrawCommand Frame(ScreenRect rr) => new() { kind = UIDrawKind.Outline, rect = rr, color = FrameColor, lineWidth = 1f, clipped = e.clipped, clip = e.clip, source = go };
         if (go.GetComponent<Slider>() is { enabled: true } slider && slider.fillRect is null && slider.handleRect is null)
         {
             var tint = slider.stateTint;
@@ -90,19 +90,19 @@ public sealed partial class UISystem
             bool vertical = slider.direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
             bool reversed = slider.direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
             float n = slider.normalizedValue;
-            Rect fill = vertical
-                ? (reversed ? new Rect(r.x, r.yMax - r.height * n, r.width, r.height * n) : new Rect(r.x, r.y, r.width, r.height * n))
-                : (reversed ? new Rect(r.xMax - r.width * n, r.y, r.width * n, r.height) : new Rect(r.x, r.y, r.width * n, r.height));
+            ScreenRect fill = vertical
+                ? (reversed ? new ScreenRect(r.x, r.yMax - r.height * n, r.width, r.height * n) : new ScreenRect(r.x, r.y, r.width, r.height * n))
+                : (reversed ? new ScreenRect(r.xMax - r.width * n, r.y, r.width * n, r.height) : new ScreenRect(r.x, r.y, r.width * n, r.height));
             into.Add(Quad(fill, FillColor * tint));
             into.Add(Frame(r));
         }
         else if (go.GetComponent<Toggle>() is { enabled: true } toggle && toggle.graphic is null)
         {
             float side = MathF.Min(r.width, r.height);
-            var box = new Rect(r.x, r.y + (r.height - side) * 0.5f, side, side);
+            var box = new ScreenRect(r.x, r.y + (r.height - side) * 0.5f, side, side);
             into.Add(Quad(box, TrackColor * toggle.stateTint));
             into.Add(Frame(box));
-            if (toggle.isOn) into.Add(Quad(new Rect(box.x + side * 0.25f, box.y + side * 0.25f, side * 0.5f, side * 0.5f), FillColor * toggle.stateTint));
+            if (toggle.isOn) into.Add(Quad(new ScreenRect(box.x + side * 0.25f, box.y + side * 0.25f, side * 0.5f, side * 0.5f), FillColor * toggle.stateTint));
         }
         else if (go.GetComponent<Dropdown>() is { enabled: true } dd)
         {
@@ -117,9 +117,9 @@ public sealed partial class UISystem
         }
     }
 
-    UIDrawCommand CaptionCommand(string text, Rect r, bool clipped, Rect clip, GameObject? go) => new()
+    UIDrawCommand CaptionCommand(string text, ScreenRect r, bool clipped, ScreenRect clip, GameObject? go) => new()
     {
-        kind = UIDrawKind.Text, rect = new Rect(r.x + 6, r.y, MathF.Max(0, r.width - 12), r.height), color = Color.white, text = text,
+        kind = UIDrawKind.Text, rect = new ScreenRect(r.x + 6, r.y, MathF.Max(0, r.width - 12), r.height), color = Color.white, text = text,
         fontSize = MathF.Max(10f, r.height * 0.55f), alignment = TextAnchor.MiddleLeft, wrap = false, lineSpacing = 1f,
         clipped = clipped, clip = clip, source = go,
     };
@@ -139,12 +139,12 @@ public sealed partial class UISystem
     void AddOverlay(string text, List<UIDrawCommand> into)
     {
         float w = _world.Screen.width, h = _world.Screen.height;
-        var panel = new Rect(w * 0.15f, h * 0.08f, w * 0.7f, h * 0.84f);
+        var panel = new ScreenRect(w * 0.15f, h * 0.08f, w * 0.7f, h * 0.84f);
         into.Add(new UIDrawCommand { kind = UIDrawKind.Quad, rect = panel, color = new Color(0f, 0f, 0f, 0.82f), fillAmount = 1f });
         into.Add(new UIDrawCommand { kind = UIDrawKind.Outline, rect = panel, color = FrameColor, lineWidth = 2f });
         into.Add(new UIDrawCommand
         {
-            kind = UIDrawKind.Text, rect = new Rect(panel.x + 24, panel.y + 16, panel.width - 48, panel.height - 32), color = Color.white,
+            kind = UIDrawKind.Text, rect = new ScreenRect(panel.x + 24, panel.y + 16, panel.width - 48, panel.height - 32), color = Color.white,
             text = text, fontSize = MathF.Max(14f, h / 40f), alignment = TextAnchor.UpperLeft, wrap = true, lineSpacing = 1.15f,
         });
     }

@@ -6,10 +6,10 @@ public sealed partial class UISystem
     internal struct Element
     {
         public GameObject go;
-        public Rect rect;
+        public ScreenRect rect;
         public float scale;     // pixels per unit of the element's own offsets and sizes
         public bool clipped;
-        public Rect clip;
+        public ScreenRect clip;
     }
 
     readonly List<Element> _elements = new();
@@ -19,7 +19,7 @@ public sealed partial class UISystem
 
     /// <summary>An element's rectangle in screen pixels from the bottom left, laid out from its canvas
     /// (or from the whole screen at one pixel per unit when it is on no canvas).</summary>
-    public Rect GetScreenRect(RectTransform? rt)
+    public ScreenRect GetScreenRect(RectTransform? rt)
     {
         if (rt is null || !rt.IsAttached) return default;
         Resolve(rt.gameObject, out var rect, out _);
@@ -42,7 +42,7 @@ public sealed partial class UISystem
         return found;
     }
 
-    void Resolve(GameObject target, out Rect rect, out Vector2 scale)
+    void Resolve(GameObject target, out ScreenRect rect, out Vector2 scale)
     {
         _chain.Clear();
         var root = RootCanvasOf(target);
@@ -52,7 +52,7 @@ public sealed partial class UISystem
             _chain.Add(t.gameObject);
         }
         float w = _world.Screen.width, h = _world.Screen.height;
-        rect = new Rect(0, 0, w, h);
+        rect = new ScreenRect(0, 0, w, h);
         float s = root?.ScaleFor(w, h) ?? 1f;
         scale = new Vector2(s, s);
         for (int i = _chain.Count - 1; i >= 0; i--)
@@ -69,7 +69,7 @@ public sealed partial class UISystem
 
     /// <summary>Places a rectangle in its parent's screen rectangle. <paramref name="scale"/> is pixels per
     /// unit for the element's offsets and size; the result's scale is that for its children.</summary>
-    internal static (Rect rect, Vector2 childScale) Layout(RectTransform rt, Rect parent, Vector2 scale)
+    internal static (ScreenRect rect, Vector2 childScale) Layout(RectTransform rt, ScreenRect parent, Vector2 scale)
     {
         var aMin = parent.min + rt.anchorMin * parent.size;
         var aMax = parent.min + rt.anchorMax * parent.size;
@@ -79,7 +79,7 @@ public sealed partial class UISystem
         var k = new Vector2(ls.X, ls.Y);
         size *= k;
         var min = pivotAt - size * rt.pivot;
-        return (new Rect(min.X, min.Y, size.X, size.Y), scale * k);
+        return (new ScreenRect(min.X, min.Y, size.X, size.Y), scale * k);
     }
 
     internal IReadOnlyList<Element> Elements { get { EnsureElements(); return _elements; } }
@@ -110,14 +110,14 @@ public sealed partial class UISystem
         foreach (var c in _sortedCanvases)
         {
             float s = c.ScaleFor(w, h);
-            Visit(c.gameObject, new Rect(0, 0, w, h), new Vector2(s, s), false, default, null, true);
+            Visit(c.gameObject, new ScreenRect(0, 0, w, h), new Vector2(s, s), false, default, null, true);
         }
     }
 
     static bool Before(Canvas a, Canvas b)
         => a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a.gameObject.Id < b.gameObject.Id;
 
-    void Visit(GameObject go, Rect parentRect, Vector2 scale, bool clipped, Rect clip, RectTransform? viewport, bool isRoot)
+    void Visit(GameObject go, ScreenRect parentRect, Vector2 scale, bool clipped, ScreenRect clip, RectTransform? viewport, bool isRoot)
     {
         if (!go.activeInHierarchy || go._destroyed) return;
         var rect = parentRect;
@@ -136,7 +136,7 @@ public sealed partial class UISystem
         if (viewport is not null && rt == viewport) { clipChildren = true; viewport = null; }
         if (clipChildren)
         {
-            clip = clipped ? Rect.Intersect(clip, rect) : rect;
+            clip = clipped ? ScreenRect.Intersect(clip, rect) : rect;
             clipped = true;
         }
         var children = go.transform.Children;
@@ -152,7 +152,7 @@ public sealed partial class UISystem
 
     // ---- scroll areas ------------------------------------------------------------------------
 
-    Rect ViewportRect(ScrollRect s) => GetScreenRect(s.viewport ?? s.GetComponent<RectTransform>());
+    ScreenRect ViewportRect(ScrollRect s) => GetScreenRect(s.viewport ?? s.GetComponent<RectTransform>());
 
     internal Vector2 GetScrollPosition(ScrollRect s)
     {

@@ -99,15 +99,15 @@ public sealed partial class UISystem
     // ---- open drop-down lists -------------------------------------------------------------------
 
     /// <summary>The rows of an open drop-down list: under the control, or above it when there is no room below.</summary>
-    public Rect DropdownItemRect(Dropdown d, int index)
+    public ScreenRect DropdownItemRect(Dropdown d, int index)
     {
         var r = GetScreenRect(d.GetComponent<RectTransform>());
         float ppu = GetPixelsPerUnit(d.GetComponent<RectTransform>()!);
         float rowH = d.itemHeight > 0 ? d.itemHeight * ppu : r.height;
         bool below = r.yMin - rowH * d.options.Count >= 0 || r.yMax + rowH * d.options.Count > _world.Screen.height;
         return below
-            ? new Rect(r.x, r.yMin - rowH * (index + 1), r.width, rowH)
-            : new Rect(r.x, r.yMax + rowH * (d.options.Count - 1 - index), r.width, rowH);
+            ? new ScreenRect(r.x, r.yMin - rowH * (index + 1), r.width, rowH)
+            : new ScreenRect(r.x, r.yMax + rowH * (d.options.Count - 1 - index), r.width, rowH);
     }
 
     Dropdown? OpenDropdown()
