@@ -194,11 +194,31 @@ public sealed class World
 
     public T[] FindObjectsOfType<T>() where T : Component
     {
-        var r = new List<T>();
-        foreach (var g in Objects.All)
-            if (g._activeInHierarchy && !g._destroyed)
-                foreach (var c in g._components) if (c is T t && !c._destroyed) r.Add(t);
-        return r.ToArray();
+        List<T>? r = null;
+        FindObjectsOfType(ref r);
+        return r is null ? Array.Empty<T>() : r.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every component of that type on an
+    /// active object, in creation order; allocates nothing when the list is reused.</summary>
+    public void FindObjectsOfType<T>(List<T> results) where T : Component
+    {
+        results.Clear();
+        List<T>? r = results;
+        FindObjectsOfType(ref r);
+    }
+
+    void FindObjectsOfType<T>(ref List<T>? r) where T : Component
+    {
+        var all = Objects.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var g = all[i];
+            if (!g._activeInHierarchy || g._destroyed) continue;
+            var comps = g._components;
+            for (int j = 0; j < comps.Count; j++)
+                if (comps[j] is T t && !t._destroyed) (r ??= new List<T>()).Add(t);
+        }
     }
 
     public GameObject Instantiate(GameObject template) => Instantiate(template, template.transform.position, template.transform.rotation);

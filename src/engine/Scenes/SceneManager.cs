@@ -63,6 +63,12 @@ public sealed class SceneManager
         if (_pending is null) return;
         var s = _pending;
         _pending = null;
+        Load(s);
+    }
+
+    // Apart from the check above: its closure would otherwise be allocated on every frame's call.
+    void Load(SceneDefinition s)
+    {
         _world.DestroySceneObjects();
         ActiveIndex = s.Index;
         ActiveName = s.Name;
