@@ -56,4 +56,20 @@ public class HouseDayTests
         Assert.True(Vector3.Distance(bedCam.position, standing) < 0.05f, $"bed camera ended at {bedCam.position}, player camera at {standing}");
         Assert.Equal(0, t.World.ExceptionCount);
     }
+
+    [Fact]
+    public void DayOneCaption_FadesInAndOut_WithItsWordsAtThePicturesAlpha()
+    {
+        var (t, day) = House();
+        var title = day.day1!.GetComponentsInChildren<Text>(true).First();
+        Assert.True(t.StepUntil(() => t.World.Trace.Named(TraceEvents.DayShown).Any(), 10f));
+        t.RunFor(0.5f);
+        Assert.InRange(day.day1.color.a, 0.4f, 0.6f);
+        Assert.Equal(day.day1.color.a, title.color.a, 3);
+        t.RunFor(2f);
+        Assert.InRange(title.color.a, 0.95f, 1f);
+        t.RunFor(2.1f);
+        Assert.False(day.day1Text!.activeSelf);
+        Assert.True(title.color.a < 0.1f);
+    }
 }

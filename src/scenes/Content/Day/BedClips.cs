@@ -11,10 +11,10 @@ public static class BedClips
     /// <summary>Eye height of the standing player above the rig, as the player's head sits above his body.</summary>
     public const float StandingEye = 0.786f;
 
-    public static readonly Vector3 LyingEye = new(-1.3f, -0.42f, -1.5f);
+    public static readonly Vector3 LyingEye = new(-2.0f, -0.42f, -1.5f);
     public static readonly Vector3 LyingLook = new(-85f, 90f, 0f);
-    static readonly Vector3 Sitting = new(-0.9f, 0.38f, -1.5f);
-    static readonly Vector3 BedEdge = new(-0.4f, 0.38f, -0.9f);
+    static readonly Vector3 Sitting = new(-1.6f, 0.38f, -1.5f);
+    static readonly Vector3 BedEdge = new(-0.9f, 0.38f, -0.9f);
     static readonly Vector3 Standing = new(0f, StandingEye, 0f);
 
     /// <summary>Waking (day 1 and day 5): a slow look round the ceiling, sitting up, out of bed.</summary>
@@ -34,7 +34,7 @@ public static class BedClips
     /// <summary>Getting out of bed hurt (day 3): a slow roll to the side and an unsteady rise.</summary>
     public static AnimationClip PlayerInBed3() => ClipBuilder.For("PlayerInBed3", 10.5f).ClampForever().Smooth()
         .MoveKeys("", (0f, LyingEye), (3f, LyingEye + new Vector3(0f, 0.05f, 0.2f)), (5f, Sitting - new Vector3(0f, 0.08f, 0f)),
-            (7f, BedEdge - new Vector3(0f, 0.08f, 0f)), (8.5f, new Vector3(-0.2f, 0.6f, -0.4f)), (10f, Standing), (10.5f, Standing))
+            (7f, BedEdge - new Vector3(0f, 0.08f, 0f)), (8.5f, new Vector3(-0.45f, 0.6f, -0.45f)), (10f, Standing), (10.5f, Standing))
         .RotateKeys("", (0f, LyingLook), (3f, new(-40f, 90f, 25f)), (5f, new(15f, 90f, -8f)), (7f, new(30f, 0f, 5f)),
             (8.5f, new(15f, 0f, -6f)), (10f, Vector3.Zero), (10.5f, Vector3.Zero))
         .Build();

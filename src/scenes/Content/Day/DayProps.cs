@@ -17,13 +17,14 @@ public static class DayProps
         var rig = b.Object("PlayerInBed", null, start, new Vector3(0, yaw, 0));
         // Floor level in the rig's frame: the body's origin is its centre.
         float floor = -(start.Y - HouseLevel.Ground);
-        var bed = b.Object("PlayerBed", rig.transform, new Vector3(-0.3f, floor, -1.5f));
+        // The bed keeps clear of the bedroom door beside the start place.
+        var bed = b.Object("PlayerBed", rig.transform, new Vector3(-1.0f, floor, -1.5f));
         b.Box("BedFrame", bed.transform, new Vector3(0, 0.3f, 0), new Vector3(3.2f, 0.5f, 1.8f), p.DarkWood);
         b.Shape("Mattress", bed.transform, Primitive.Box, new Vector3(0, Mattress - 0.15f, 0), new Vector3(3.0f, 0.3f, 1.65f), p.Linen);
         b.Shape("Pillow", bed.transform, Primitive.Box, new Vector3(-1.2f, Mattress + 0.07f, 0), new Vector3(0.5f, 0.16f, 0.9f), p.Linen);
         b.Shape("Blanket", bed.transform, Primitive.Box, new Vector3(0.45f, Mattress + 0.04f, 0), new Vector3(2.0f, 0.1f, 1.7f), p.Fabric);
         b.Box("Headboard", bed.transform, new Vector3(-1.6f, 0.9f, 0), new Vector3(0.1f, 1.4f, 1.8f), p.DarkWood);
-        bloodOnBed = b.Inactive(Decal(b, "bloodOnBed", bed.transform, new Vector3(-0.9f, Mattress + 0.13f, 0.1f), new Vector2(1.3f, 1.0f), 3));
+        bloodOnBed = b.Inactive(Decal(b, "bloodOnBed", bed.transform, new Vector3(-0.85f, Mattress + 0.13f, 0.1f), new Vector2(1.3f, 1.0f), 3));
 
         var cam = b.Object("PlayerInBedCam", rig.transform, BedClips.LyingEye, BedClips.LyingLook);
         var camera = cam.AddComponent<Camera>();
@@ -74,11 +75,11 @@ public static class DayProps
 
     // ---- the painting ---------------------------------------------------------------------------
 
-    /// <summary>The empty frame on the living-room wall, its four pieces shown as they are put in.</summary>
+    /// <summary>The empty frame on the living room's north wall, its four pieces shown as they are put in.</summary>
     public static GameObject Painting(SceneBuilder b)
     {
         var p = b.Palette;
-        var tavla = b.Object("tavla", null, new Vector3(0.13f, G + 2.1f, 4f), new Vector3(0, 90, 0));
+        var tavla = b.Object("tavla", null, new Vector3(5.5f, G + 2.1f, 7.87f), new Vector3(0, 180, 0));
         b.Box("TavlaBack", tavla.transform, Vector3.Zero, new Vector3(1.2f, 0.9f, 0.03f), p.Painting, tag: "tavelbitar", isStatic: false);
         foreach (var (pos, size) in new[] { (new Vector3(0, 0.48f, 0.02f), new Vector3(1.32f, 0.08f, 0.06f)), (new Vector3(0, -0.48f, 0.02f), new Vector3(1.32f, 0.08f, 0.06f)),
                                              (new Vector3(0.62f, 0, 0.02f), new Vector3(0.08f, 0.9f, 0.06f)), (new Vector3(-0.62f, 0, 0.02f), new Vector3(0.08f, 0.9f, 0.06f)) })
