@@ -4,68 +4,80 @@ namespace HouseEscape.Engine;
 /// agent's radius of the obstacle's footprint, on floors whose headroom the obstacle reaches into.</summary>
 internal static class NavCarving
 {
-    public static void Carve(NavSurface s, NavMeshObstacle o, NavBakeSettings st, bool[] carved)
+    /// <summary>Where an obstacle stands, as carved: its outline in plan, its height range and the cells it can reach.</summary>
+    internal sealed class Footprint
     {
+        public readonly Vector2[] Hull = new Vector2[17];
+        public int N;
+        public Vector2 C;
+        public float R, YMin, YMax;
+        public int Ix0, Iz0, Ix1, Iz1;
+        public bool Empty => Ix1 < Ix0 || Iz1 < Iz0;
+    }
+
+    public static Footprint Measure(NavSurface s, NavMeshObstacle o, NavBakeSettings st)
+    {
+        var f = new Footprint();
         var t = o.transform;
         float r = st.agentRadius;
-        Span<Vector2> hull = stackalloc Vector2[17];
-        int n;
-        float ymin, ymax;
-        Vector2 c2 = default;
-        float cr = 0f;
         if (o.shape == NavObstacleShape.Capsule)
         {
             var c = t.TransformPoint(o.center);
             var sc = Vector3.Abs(t.lossyScale);
-            cr = o.radius * MathF.Max(sc.X, sc.Z);
-            float hh = MathF.Max(o.height * sc.Y * 0.5f, cr);
-            ymin = c.Y - hh; ymax = c.Y + hh;
-            c2 = new Vector2(c.X, c.Z);
-            n = 0;
+            f.R = o.radius * MathF.Max(sc.X, sc.Z);
+            float hh = MathF.Max(o.height * sc.Y * 0.5f, f.R);
+            f.YMin = c.Y - hh; f.YMax = c.Y + hh;
+            f.C = new Vector2(c.X, c.Z);
+            f.N = 0;
         }
         else
         {
             var m = t.localToWorldMatrix;
             var half = Vector3.Abs(o.size) * 0.5f;
             Span<Vector2> pts = stackalloc Vector2[8];
-            ymin = float.MaxValue; ymax = float.MinValue;
+            f.YMin = float.MaxValue; f.YMax = float.MinValue;
             for (int i = 0; i < 8; i++)
             {
                 var p = o.center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
                 var w = Vector3.Transform(p, m);
                 pts[i] = new Vector2(w.X, w.Z);
-                ymin = MathF.Min(ymin, w.Y); ymax = MathF.Max(ymax, w.Y);
+                f.YMin = MathF.Min(f.YMin, w.Y); f.YMax = MathF.Max(f.YMax, w.Y);
             }
-            n = ConvexHull(pts, hull);
+            f.N = ConvexHull(pts, f.Hull);
         }
-
         float minX, maxX, minZ, maxZ;
-        if (n == 0) { minX = c2.X - cr; maxX = c2.X + cr; minZ = c2.Y - cr; maxZ = c2.Y + cr; }
+        if (f.N == 0) { minX = f.C.X - f.R; maxX = f.C.X + f.R; minZ = f.C.Y - f.R; maxZ = f.C.Y + f.R; }
         else
         {
-            minX = maxX = hull[0].X; minZ = maxZ = hull[0].Y;
-            for (int i = 1; i < n; i++)
+            minX = maxX = f.Hull[0].X; minZ = maxZ = f.Hull[0].Y;
+            for (int i = 1; i < f.N; i++)
             {
-                minX = MathF.Min(minX, hull[i].X); maxX = MathF.Max(maxX, hull[i].X);
-                minZ = MathF.Min(minZ, hull[i].Y); maxZ = MathF.Max(maxZ, hull[i].Y);
+                minX = MathF.Min(minX, f.Hull[i].X); maxX = MathF.Max(maxX, f.Hull[i].X);
+                minZ = MathF.Min(minZ, f.Hull[i].Y); maxZ = MathF.Max(maxZ, f.Hull[i].Y);
             }
         }
-        int ix0 = Math.Max(0, (int)MathF.Floor((minX - r - s.OriginX) / s.Cell));
-        int ix1 = Math.Min(s.Nx - 1, (int)MathF.Floor((maxX + r - s.OriginX) / s.Cell));
-        int iz0 = Math.Max(0, (int)MathF.Floor((minZ - r - s.OriginZ) / s.Cell));
-        int iz1 = Math.Min(s.Nz - 1, (int)MathF.Floor((maxZ + r - s.OriginZ) / s.Cell));
-        for (int iz = iz0; iz <= iz1; iz++)
-            for (int ix = ix0; ix <= ix1; ix++)
+        f.Ix0 = Math.Max(0, (int)MathF.Floor((minX - r - s.OriginX) / s.Cell));
+        f.Ix1 = Math.Min(s.Nx - 1, (int)MathF.Floor((maxX + r - s.OriginX) / s.Cell));
+        f.Iz0 = Math.Max(0, (int)MathF.Floor((minZ - r - s.OriginZ) / s.Cell));
+        f.Iz1 = Math.Min(s.Nz - 1, (int)MathF.Floor((maxZ + r - s.OriginZ) / s.Cell));
+        return f;
+    }
+
+    public static void Carve(NavSurface s, Footprint f, NavBakeSettings st, bool[] carved)
+    {
+        float r = st.agentRadius;
+        for (int iz = f.Iz0; iz <= f.Iz1; iz++)
+            for (int ix = f.Ix0; ix <= f.Ix1; ix++)
             {
                 var p = new Vector2(s.OriginX + (ix + 0.5f) * s.Cell, s.OriginZ + (iz + 0.5f) * s.Cell);
-                float d = n == 0 ? MathF.Max(0f, Vector2.Distance(p, c2) - cr) : DistanceToHull(hull[..n], p);
+                float d = f.N == 0 ? MathF.Max(0f, Vector2.Distance(p, f.C) - f.R) : DistanceToHull(f.Hull.AsSpan(0, f.N), p);
                 if (d > r) continue;
                 int col = iz * s.Nx + ix;
                 for (int i = s.ColStart[col]; i < s.ColStart[col + 1]; i++)
                 {
                     // Her body spans floor .. floor + height; the obstacle must reach into it.
-                    float f = s.Floor[i];
-                    if (ymax >= f && ymin <= f + st.agentHeight) carved[i] = true;
+                    float fl = s.Floor[i];
+                    if (f.YMax >= fl && f.YMin <= fl + st.agentHeight) carved[i] = true;
                 }
             }
     }

@@ -14,6 +14,7 @@ public sealed class NavMeshObstacle : Behaviour
     // What the surface was last carved with; a moving obstacle is re-carved once it stands still.
     internal CarveState _carvedKey;
     internal int _carvedPose, _poseSeen, _poseStill, _poseAge;
+    internal NavCarving.Footprint? _footprint;
 
     internal readonly record struct CarveState(bool On, NavObstacleShape Shape, Vector3 Center, Vector3 Size, float Radius, float Height);
 

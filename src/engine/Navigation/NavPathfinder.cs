@@ -11,7 +11,7 @@ internal sealed class NavPathfinder
     Vector3[] _pos = Array.Empty<Vector3>();
     int _search;
     readonly PriorityQueue<int, float> _open = new();
-    readonly List<int> _portals = new();
+    readonly List<NavRegions.Portal> _portals = new();
     readonly List<Vector2> _left = new(), _right = new();
     readonly List<float> _ly = new(), _ry = new();
 
@@ -21,7 +21,7 @@ internal sealed class NavPathfinder
     {
         if (!Search(g, start, rs, goal, rg)) return false;
         _portals.Clear();
-        for (int r = rg; r != rs; r = _parent[r]) _portals.Add(_via[r]);
+        for (int r = rg; r != rs; r = _parent[r]) _portals.Add(g.Portals(_parent[r])[_via[r]]);
         _portals.Reverse();
         Funnel(g, start, goal, corners);
         return true;
@@ -46,11 +46,12 @@ internal sealed class NavPathfinder
             if (r == rg) return true;
             _closed[r] = id;
             var pr = _pos[r];
-            for (int p = g.PStart[r]; p < g.PStart[r + 1]; p++)
+            var portals = g.Portals(r);
+            for (int p = 0; p < portals.Length; p++)
             {
-                int b = g.PTo[p];
+                int b = portals[p].To;
                 if (_closed[b] == id) continue;
-                var q = CrossingPoint(g, p, pr, goal);
+                var q = CrossingPoint(g, portals[p], pr, goal);
                 float ng = _g[r] + Vector3.Distance(pr, q);
                 if (b == rg) ng += Vector3.Distance(q, goal);
                 if (_stamp[b] == id && ng >= _g[b]) continue;
@@ -63,10 +64,10 @@ internal sealed class NavPathfinder
 
     /// <summary>Where the straight line from <paramref name="from"/> to the goal crosses the portal,
     /// clamped to it: a fair guess of where the pulled path will pass.</summary>
-    static Vector3 CrossingPoint(NavRegions g, int p, Vector3 from, Vector3 goal)
+    static Vector3 CrossingPoint(NavRegions g, in NavRegions.Portal p, Vector3 from, Vector3 goal)
     {
-        var a = g.PA[p];
-        var ab = g.PB[p] - a;
+        var a = p.A;
+        var ab = p.B - a;
         var f = new Vector2(from.X, from.Z);
         var fg = new Vector2(goal.X, goal.Z) - f;
         float den = fg.X * ab.Y - fg.Y * ab.X;
@@ -85,7 +86,7 @@ internal sealed class NavPathfinder
         float inset = len > 1e-6f ? MathF.Min(0.5f, g.S.Cell * 0.5f / len) : 0.5f;
         t = Math.Clamp(t, inset, 1f - inset);
         var q = a + ab * t;
-        return new Vector3(q.X, g.PY[p], q.Y);
+        return new Vector3(q.X, p.Y, q.Y);
     }
 
     void Funnel(NavRegions g, Vector3 start, Vector3 goal, List<Vector3> corners)
@@ -94,20 +95,20 @@ internal sealed class NavPathfinder
         var s2 = new Vector2(start.X, start.Z);
         _left.Add(s2); _right.Add(s2); _ly.Add(start.Y); _ry.Add(start.Y);
         float inset = g.S.Cell * 0.5f;
-        foreach (int p in _portals)
+        foreach (var p in _portals)
         {
-            var a = g.PA[p];
-            var b = g.PB[p];
+            var a = p.A;
+            var b = p.B;
             var ab = b - a;
             float len = ab.Length();
             if (len > 2f * inset) { var u = ab / len * inset; a += u; b -= u; }
             else a = b = (a + b) * 0.5f;
-            int d = g.PSide[p];
+            int d = p.Side;
             var travel = new Vector2(NavSurface.Dx[d], NavSurface.Dz[d]);
             var mid = (a + b) * 0.5f;
             bool aLeft = travel.X * (a - mid).Y - travel.Y * (a - mid).X > 0f;
             _left.Add(aLeft ? a : b); _right.Add(aLeft ? b : a);
-            _ly.Add(g.PY[p]); _ry.Add(g.PY[p]);
+            _ly.Add(p.Y); _ry.Add(p.Y);
         }
         var g2 = new Vector2(goal.X, goal.Z);
         _left.Add(g2); _right.Add(g2); _ly.Add(goal.Y); _ry.Add(goal.Y);

@@ -22,6 +22,9 @@ public sealed partial class NavigationWorld : IWorldSystem
     Collider[] _baked = Array.Empty<Collider>();
     int _bakedScene = int.MinValue;
     bool _carvingDirty = true;
+    readonly List<NavCarving.Footprint> _released = new();
+    readonly List<NavMeshObstacle> _changed = new();
+    bool[] _tileMask = Array.Empty<bool>();
     int _stepsSinceCheck;
 
     internal NavigationWorld(World world) => _world = world;
@@ -67,7 +70,8 @@ public sealed partial class NavigationWorld : IWorldSystem
     internal void Unregister(NavMeshObstacle o)
     {
         _obstacles.Remove(o);
-        if (o._carvedKey.On) _carvingDirty = true;
+        if (o._footprint is { } f) _released.Add(f);
+        o._footprint = null;
         o._carvedKey = default;
     }
 
@@ -120,32 +124,90 @@ public sealed partial class NavigationWorld : IWorldSystem
     /// while it keeps moving, so a swing does not rebuild the surface every step.</summary>
     void ApplyCarving(bool physicsStep = false)
     {
-        if (_surface is null) return;
-        bool changed = _carvingDirty || _regions is null;
+        var surface = _surface;
+        if (surface is null) return;
+        if (_regions is null || _carvingDirty)
+        {
+            var carved = new bool[surface.SpanCount];
+            foreach (var o in _obstacles)
+            {
+                o._carvedKey = o.CarveKey();
+                o._carvedPose = o._poseSeen = o.transform.Version;
+                o._poseAge = o._poseStill = 0;
+                o._footprint = o._carvedKey.On ? NavCarving.Measure(surface, o, Settings) : null;
+                if (o._footprint is { } f) NavCarving.Carve(surface, f, Settings, carved);
+            }
+            _released.Clear();
+            _carvingDirty = false;
+            _regions = new NavRegions(surface, carved);
+            _tileMask = new bool[_regions.TilesX * _regions.TilesZ];
+            _outlineVersion = -1;
+            Version++;
+            return;
+        }
+
+        _changed.Clear();
         foreach (var o in _obstacles)
         {
             var key = o.CarveKey();
-            if (!key.Equals(o._carvedKey)) { o._carvedKey = key; changed = true; continue; }
+            if (!key.Equals(o._carvedKey)) { _changed.Add(o); continue; }
             int pose = o.transform.Version;
             if (!key.On || pose == o._carvedPose || !physicsStep) continue;
             if (pose != o._poseSeen) { o._poseSeen = pose; o._poseStill = 0; }
             else o._poseStill++;
-            if (++o._poseAge >= 25 || o._poseStill >= 2) changed = true;
+            if (++o._poseAge >= 25 || o._poseStill >= 2) _changed.Add(o);
         }
-        if (changed)
-            foreach (var o in _obstacles)
-            {
-                o._carvedPose = o._poseSeen = o.transform.Version;
-                o._poseAge = o._poseStill = 0;
-            }
-        if (!changed) return;
-        _carvingDirty = false;
-        var carved = new bool[_surface.SpanCount];
+        if (_changed.Count == 0 && _released.Count == 0) return;
+
+        var g = _regions;
+        Array.Clear(_tileMask);
+        foreach (var f in _released) MarkTiles(g, f);
+        _released.Clear();
+        foreach (var o in _changed)
+        {
+            if (o._footprint is { } old) MarkTiles(g, old);
+            o._carvedKey = o.CarveKey();
+            o._carvedPose = o._poseSeen = o.transform.Version;
+            o._poseAge = o._poseStill = 0;
+            o._footprint = o._carvedKey.On ? NavCarving.Measure(surface, o, Settings) : null;
+            if (o._footprint is { } now) MarkTiles(g, now);
+        }
+        // Clear the marked tiles and carve again everything that reaches into them.
+        int T = NavRegions.Tile;
+        for (int t = 0; t < _tileMask.Length; t++)
+        {
+            if (!_tileMask[t]) continue;
+            int tx = t % g.TilesX, tz = t / g.TilesX;
+            for (int iz = tz * T; iz < Math.Min(surface.Nz, (tz + 1) * T); iz++)
+                for (int ix = tx * T; ix < Math.Min(surface.Nx, (tx + 1) * T); ix++)
+                {
+                    int col = iz * surface.Nx + ix;
+                    for (int i = surface.ColStart[col]; i < surface.ColStart[col + 1]; i++) g.Carved[i] = false;
+                }
+        }
         foreach (var o in _obstacles)
-            if (o._carvedKey.On) NavCarving.Carve(_surface, o, Settings, carved);
-        _regions = new NavRegions(_surface, carved);
+            if (o._footprint is { } f && Touches(g, f)) NavCarving.Carve(surface, f, Settings, g.Carved);
+        g.Rebuild(_tileMask);
         _outlineVersion = -1;
         Version++;
+    }
+
+    void MarkTiles(NavRegions g, NavCarving.Footprint f)
+    {
+        if (f.Empty) return;
+        int T = NavRegions.Tile;
+        for (int tz = f.Iz0 / T; tz <= f.Iz1 / T; tz++)
+            for (int tx = f.Ix0 / T; tx <= f.Ix1 / T; tx++) _tileMask[tz * g.TilesX + tx] = true;
+    }
+
+    bool Touches(NavRegions g, NavCarving.Footprint f)
+    {
+        if (f.Empty) return false;
+        int T = NavRegions.Tile;
+        for (int tz = f.Iz0 / T; tz <= f.Iz1 / T; tz++)
+            for (int tx = f.Ix0 / T; tx <= f.Ix1 / T; tx++)
+                if (_tileMask[tz * g.TilesX + tx]) return true;
+        return false;
     }
 
     // ---- the physics step --------------------------------------------------------------------
@@ -202,10 +264,10 @@ public sealed partial class NavigationWorld : IWorldSystem
     {
         var g = _regions!;
         int rs = g.RectOf[startSpan];
-        int comp = g.Comp[rs];
+        int comp = g.Comp(rs);
         var status = NavPathStatus.PathComplete;
         int gs = Nearest(target, GoalSnap, true, true, out var gp, out _);
-        if (gs < 0 || g.Comp[g.RectOf[gs]] != comp)
+        if (gs < 0 || g.Comp(g.RectOf[gs]) != comp)
         {
             status = NavPathStatus.PathPartial;
             gs = NearestInComponent(comp, target, out gp);
@@ -279,7 +341,7 @@ public sealed partial class NavigationWorld : IWorldSystem
         int bestSpan = -1;
         for (int r = 0; r < g.Count; r++)
         {
-            if (g.Comp[r] != comp) continue;
+            if (!g.Alive(r) || g.Comp(r) != comp) continue;
             var q = g.ClosestPoint(r, target, out int span);
             if (span < 0) continue;
             float dx = q.X - target.X, dz = q.Z - target.Z, v = VerticalGap(target.Y, q.Y, true);
