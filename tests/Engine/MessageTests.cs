@@ -44,8 +44,7 @@ public class MessageTests
         native.Start();
         native.Join();
         Assert.Empty(r.got);
-        t.Step(2);
-        Assert.Single(r.got);
-        Assert.StartsWith("native@", r.got[0]);
+        t.Step();
+        Assert.Equal(new[] { "native@0" }, r.got); // sent between frames: the next frame delivers it
     }
 }

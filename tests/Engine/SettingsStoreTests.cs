@@ -93,6 +93,17 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(log.WarningCount >= 1);
     }
 
+    [Theory]
+    [InlineData("/tmp/mine.json", "/x", "/home/p", "/tmp/mine.json")]
+    [InlineData(null, "/x/config", "/home/p", "/x/config/houseescape/settings.json")]
+    [InlineData(null, null, "/home/p", "/home/p/.config/houseescape/settings.json")]
+    [InlineData(null, "relative", "/home/p", "/home/p/.config/houseescape/settings.json")]
+    public void DefaultPath_UsesTheOwnVariable_ThenTheXdgConfigFolder(string? own, string? xdg, string home, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["HOUSEESCAPE_SETTINGS"] = own, ["XDG_CONFIG_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, SettingsStore.DefaultPath(k => env.GetValueOrDefault(k)));
+    }
+
     [Fact]
     public void EveryWrite_IsTracedWithKeyAndValue()
     {

@@ -311,7 +311,9 @@ public sealed class World
     /// on the main thread in a later frame, never inside this call. Safe from any thread.</summary>
     public void SendMessage(string objectName, string method, string argument)
     {
-        lock (_messages) _messages.Enqueue((objectName, method, argument, Time.frameCount));
+        // Stamped with the first frame that may deliver it: the next one if a frame is running.
+        int first = Time.frameCount + (Time.InFrame ? 1 : 0);
+        lock (_messages) _messages.Enqueue((objectName, method, argument, first));
     }
 
     void DeliverMessages()
@@ -321,7 +323,7 @@ public sealed class World
             (string obj, string method, string arg, int frame) m;
             lock (_messages)
             {
-                if (_messages.Count == 0 || _messages.Peek().frame >= Time.frameCount) return;
+                if (_messages.Count == 0 || _messages.Peek().frame > Time.frameCount) return;
                 m = _messages.Dequeue();
             }
             var go = Find(m.obj);

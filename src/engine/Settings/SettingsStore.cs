@@ -33,14 +33,21 @@ public sealed class SettingsStore
     /// <summary>True when the file was found read-only: values change in memory but are not written.</summary>
     public bool IsReadOnlyFile => _readOnly;
 
-    /// <summary>The file name in the user's configuration folder (XDG on Linux).</summary>
-    public static string DefaultPath()
+    /// <summary>The file in the user's configuration folder (XDG on Linux), or HOUSEESCAPE_SETTINGS if set.</summary>
+    public static string DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable);
+
+    internal static string DefaultPath(Func<string, string?> env)
     {
-        var env = Environment.GetEnvironmentVariable("HOUSEESCAPE_SETTINGS");
-        if (!string.IsNullOrEmpty(env)) return env;
-        var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(xdg))
-            xdg = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        var own = env("HOUSEESCAPE_SETTINGS");
+        if (!string.IsNullOrEmpty(own)) return own;
+        var xdg = env("XDG_CONFIG_HOME");
+        // An XDG path must be absolute; a relative one is to be ignored.
+        if (string.IsNullOrEmpty(xdg) || !System.IO.Path.IsPathRooted(xdg))
+        {
+            var home = env("HOME");
+            if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            xdg = System.IO.Path.Combine(home, ".config");
+        }
         return System.IO.Path.Combine(xdg, "houseescape", "settings.json");
     }
 
