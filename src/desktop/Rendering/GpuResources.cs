@@ -1,0 +1,80 @@
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace HouseEscape.Desktop.Rendering;
+
+/// <summary>
+/// Video-memory copies of the world's meshes and textures: each uploaded once and again only when its
+/// version changes. Belongs to one window; released with it.
+/// </summary>
+internal sealed class GpuResources : IDisposable
+{
+    readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Texture2D, (RlTexture tex, int version)> _textures = new(ReferenceEqualityComparer.Instance);
+    readonly GameLog _log;
+    int _nextId = 1;
+    Raylib_cs.Color[] _pixelBuffer = Array.Empty<Raylib_cs.Color>();
+
+    public GpuResources(GameLog log) => _log = log;
+
+    public int MeshCount => _meshes.Count;
+    public int TextureCount => _textures.Count;
+
+    /// <summary>The uploaded copy of a mesh, or null when it cannot be drawn (empty or too large).</summary>
+    public GpuMesh? Get(Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var g))
+        {
+            if (g.SourceVersion == mesh.Version) return g.Valid ? g : null;
+        }
+        else
+        {
+            g = new GpuMesh { Id = _nextId++ };
+            _meshes[mesh] = g;
+        }
+        g.SourceVersion = mesh.Version;
+        if (!g.Upload(mesh.vertices, mesh.normals, mesh.uv, mesh.colors ?? Array.Empty<HouseEscape.Engine.Color>(), mesh.triangles))
+        {
+            if (mesh.vertices.Length > GpuMesh.MaxVertices) _log.Warning($"mesh {mesh.name} has {mesh.vertices.Length} vertices; the most one draw takes is {GpuMesh.MaxVertices}");
+            return null;
+        }
+        return g;
+    }
+
+    /// <summary>The uploaded copy of a texture, with mipmaps, re-uploaded after <see cref="Texture2D.Apply"/>.</summary>
+    public unsafe RlTexture Get(Texture2D texture)
+    {
+        if (_textures.TryGetValue(texture, out var e) && e.version == texture.Version) return e.tex;
+        if (e.tex.Id != 0) Raylib_cs.Raylib.UnloadTexture(e.tex);
+        int n = texture.width * texture.height;
+        if (_pixelBuffer.Length < n) _pixelBuffer = new Raylib_cs.Color[n];
+        for (int i = 0; i < n; i++)
+        {
+            var c = texture.pixels[i];
+            _pixelBuffer[i] = new Raylib_cs.Color(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+        }
+        RlTexture tex;
+        fixed (Raylib_cs.Color* p = _pixelBuffer)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = texture.width, Height = texture.height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
+        }
+        if (!texture.pointFilter) Raylib_cs.Raylib.GenTextureMipmaps(&tex);
+        Raylib_cs.Raylib.SetTextureFilter(tex, texture.pointFilter ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Trilinear);
+        Raylib_cs.Raylib.SetTextureWrap(tex, texture.repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
+        _textures[texture] = (tex, texture.Version);
+        return tex;
+    }
+
+    /// <summary>Gives an id to a GPU mesh made elsewhere (batches), so draws can be ordered by mesh.</summary>
+    public int NextId() => _nextId++;
+
+    public void Dispose()
+    {
+        foreach (var g in _meshes.Values) g.Release();
+        foreach (var (tex, _) in _textures.Values) if (tex.Id != 0) Raylib_cs.Raylib.UnloadTexture(tex);
+        _meshes.Clear();
+        _textures.Clear();
+    }
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

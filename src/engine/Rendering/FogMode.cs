@@ -1,0 +1,3 @@
+namespace HouseEscape.Engine;
+
+public enum FogMode { Linear, Exponential, ExponentialSquared }

@@ -1,0 +1,3 @@
+namespace HouseEscape.Engine;
+
+public enum LightType { Point, Directional, Spot }

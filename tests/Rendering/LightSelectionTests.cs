@@ -1,0 +1,46 @@
+using HouseEscape.Desktop.Rendering;
+using HouseEscape.Tests.Fixtures;
+
+namespace HouseEscape.Tests.Rendering;
+
+public sealed class LightSelectionTests
+{
+    static Light Lamp(TestWorld t, string name, Vector3 at, float range = 4f, LightType type = LightType.Point)
+    {
+        var l = t.Create(name).AddComponent<Light>();
+        l.transform.position = at;
+        l.range = range;
+        l.type = type;
+        return l;
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 1f, 3f })]
+    [InlineData(4, new[] { 1f, 3f, 6f, 10f })]
+    [InlineData(8, new[] { 1f, 3f, 6f, 10f, 20f })]
+    public void Selection_TakesTheLampsNearestTheEye_UpToTheQualityCount(int max, float[] expectedX)
+    {
+        var t = new TestWorld();
+        foreach (var x in new[] { 20f, 6f, 1f, 10f, 3f }) Lamp(t, "L" + x, new Vector3(x, 0, 0), range: 1f);
+        var far = Lamp(t, "Beyond", new Vector3(500, 0, 0), range: 1f);
+        var off = Lamp(t, "Off", new Vector3(0.5f, 0, 0)); off.enabled = false;
+        var sel = new LightSelection();
+        sel.Select(t.World.Render.Lights, Vector3.Zero, max, drawDistance: 60f);
+        Assert.Equal(expectedX, sel.Position.Take(sel.Count).Select(p => p.X).ToArray());
+        _ = far;
+    }
+
+    [Fact]
+    public void Selection_PutsDirectionalLightFirst_AndMarksItWithZeroRange()
+    {
+        var t = new TestWorld();
+        Lamp(t, "Near", new Vector3(1, 0, 0));
+        var moon = Lamp(t, "Moon", new Vector3(900, 0, 0), type: LightType.Directional);
+        moon.transform.rotation = Rot.Euler(90, 0, 0);
+        var sel = new LightSelection();
+        sel.Select(t.World.Render.Lights, Vector3.Zero, 1, 60f);
+        Assert.Equal(1, sel.Count);
+        Assert.Equal(0f, sel.Position[0].W);
+        Assert.Equal(-1f, sel.Direction[0].Y, 3);
+    }
+}
