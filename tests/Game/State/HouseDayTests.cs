@@ -54,6 +54,7 @@ public class HouseDayTests
         var standing = day.playerCam!.position;
         Assert.True(bedCam.position.Y > lying.Y + 1f);
         Assert.True(Vector3.Distance(bedCam.position, standing) < 0.05f, $"bed camera ended at {bedCam.position}, player camera at {standing}");
+        Assert.Equal(0f, day.blackScreenTexture!.drawColor.a, 3);
         Assert.Equal(0, t.World.ExceptionCount);
     }
 
@@ -71,5 +72,23 @@ public class HouseDayTests
         t.RunFor(2.1f);
         Assert.False(day.day1Text!.activeSelf);
         Assert.True(title.color.a < 0.1f);
+    }
+
+    [Fact]
+    public void DayOneCaption_IsDrawnOverTheBlackScreen_WhichCoversTheWholeScreen()
+    {
+        var (t, day) = House();
+        Assert.True(t.StepUntil(() => t.World.Trace.Named(TraceEvents.DayShown).Any(), 10f));
+        t.RunFor(1.5f);
+        var list = new List<UIDrawCommand>();
+        t.World.UI.BuildDrawList(list);
+        int black = list.FindIndex(c => c.source == day.blackScreenTexture!.gameObject);
+        int caption = list.FindIndex(c => c.source == day.day1!.gameObject);
+        int words = list.FindIndex(c => c.kind == UIDrawKind.Text && c.text == "DAY 1");
+        Assert.True(black >= 0 && caption > black && words > caption, $"black {black}, caption {caption}, words {words}");
+        var r = list[black].rect;
+        Assert.Equal((0f, 0f, (float)t.World.Screen.width, (float)t.World.Screen.height), (r.x, r.y, r.width, r.height));
+        Assert.Equal(1f, list[black].color.a);
+        Assert.True(list[words].color.a > 0.9f);
     }
 }
