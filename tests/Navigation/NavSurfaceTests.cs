@@ -57,6 +57,28 @@ public class NavSurfaceTests
     }
 
     [Fact]
+    public void FixedColliders_AddedOrRemovedAfterTheBake_ChangeTheSurface()
+    {
+        var t = new TestWorld();
+        Floor(t);
+        var nav = t.World.Navigation;
+        var path = new NavMeshPath();
+        t.Step(2);
+        nav.CalculatePath(new Vector3(-6, 0, 0), new Vector3(6, 0, 0), path);
+        Assert.Equal(NavPathStatus.PathComplete, path.status);
+
+        var plank = Block(t, "plank wall", new Vector3(-0.1f, 0, -6), new Vector3(0.1f, 3, 6));
+        t.RunFor(1.1f);
+        nav.CalculatePath(new Vector3(-6, 0, 0), new Vector3(6, 0, 0), path);
+        Assert.Equal(NavPathStatus.PathPartial, path.status);
+
+        t.World.Destroy(plank);
+        t.Step(3);
+        nav.CalculatePath(new Vector3(-6, 0, 0), new Vector3(6, 0, 0), path);
+        Assert.Equal(NavPathStatus.PathComplete, path.status);
+    }
+
+    [Fact]
     public void MovingObstacle_IsCarvedWhereItComesToRest()
     {
         var t = new TestWorld();

@@ -27,7 +27,7 @@ public sealed class NavMeshAgent : Behaviour
     public bool isPathStale => false;
     public bool isOnNavMesh { get; internal set; } = true;
     /// <summary>Her path from where the path was planned: the first corner is where she stood.</summary>
-    public Vector3[] pathCorners { get; internal set; } = Array.Empty<Vector3>();
+    public Vector3[] pathCorners => _cornerArray ??= _corners.ToArray();
     /// <summary>Where the agent is on the surface (with the base offset), also when it does not move its transform.</summary>
     public Vector3 nextPosition { get; internal set; }
     /// <summary>The corner she is walking towards.</summary>
@@ -42,6 +42,7 @@ public sealed class NavMeshAgent : Behaviour
     internal Vector3 _written = new(1e30f);
     internal bool _resample = true;
     internal readonly List<Vector3> _corners = new();
+    internal Vector3[]? _cornerArray;
     internal int _corner;
     internal Vector3 _plannedFor;
     internal int _plannedVersion = -1;

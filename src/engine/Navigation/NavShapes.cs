@@ -23,6 +23,8 @@ internal sealed class NavShapes
 
     public readonly List<Shape> Items = new();
     public readonly List<Collider> Sources = new();
+    /// <summary>Colliders that qualified for the bake, whether or not they gave a shape (an empty mesh).</summary>
+    public int Candidates;
 
     /// <summary>Whether a collider is part of the fixed house: solid, switched on, and on nothing that moves
     /// (a body, an animated part, an agent) or that stands for itself as an obstacle (doors).</summary>
@@ -53,9 +55,11 @@ internal sealed class NavShapes
     {
         Items.Clear();
         Sources.Clear();
+        Candidates = 0;
         foreach (var c in world.FindObjectsOfType<Collider>())
         {
             if (!Bakes(c)) continue;
+            Candidates++;
             int before = Items.Count;
             var m = c.transform.localToWorldMatrix;
             switch (c)

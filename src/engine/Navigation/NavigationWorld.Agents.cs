@@ -42,7 +42,7 @@ public sealed partial class NavigationWorld
         a._hasDestination = false;
         a._corners.Clear();
         a._corner = 0;
-        a.pathCorners = Array.Empty<Vector3>();
+        a._cornerArray = null;
         a.remainingDistance = 0f;
         a.velocity = Vector3.Zero;
         a._speedNow = 0f;
@@ -120,7 +120,7 @@ public sealed partial class NavigationWorld
         a._plannedVersion = Version;
         a._corner = 1;
         a.hasPath = a.pathStatus != NavPathStatus.PathInvalid;
-        a.pathCorners = a._corners.ToArray();
+        a._cornerArray = null;
         a.remainingDistance = Remaining(a);
         return a.hasPath;
     }

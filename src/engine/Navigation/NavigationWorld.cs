@@ -111,10 +111,18 @@ public sealed partial class NavigationWorld : IWorldSystem
 
     void CheckColliderSet()
     {
+        // Counted in place: this runs every second and should not allocate.
         int n = 0;
-        foreach (var c in _world.FindObjectsOfType<Collider>())
-            if (NavShapes.Bakes(c)) n++;
-        if (n != _baked.Length) Bake();
+        var all = _world.AllObjects;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var g = all[i];
+            if (!g.activeInHierarchy || g._destroyed) continue;
+            var comps = g.Components;
+            for (int k = 0; k < comps.Count; k++)
+                if (comps[k] is Collider c && !c._destroyed && NavShapes.Bakes(c)) n++;
+        }
+        if (n != _shapes.Candidates) Bake();
     }
 
     // ---- carving -----------------------------------------------------------------------------
