@@ -47,4 +47,17 @@ public class MessageTests
         t.Step();
         Assert.Equal(new[] { "native@0" }, r.got); // sent between frames: the next frame delivers it
     }
+
+    [Theory]
+    [InlineData(false, true)]  // a disabled behaviour still hears it
+    [InlineData(true, false)]  // a hidden object does not
+    public void SendMessage_ReachesDisabledBehaviours_ButNotHiddenObjects(bool hide, bool heard)
+    {
+        var t = new TestWorld();
+        var r = t.Add<Receiver>("ClientIdeMessage");
+        if (hide) r.gameObject.SetActive(false); else r.enabled = false;
+        t.World.SendMessage("ClientIdeMessage", "onReady", "x");
+        t.Step(2);
+        Assert.Equal(heard, r.got.Count == 1);
+    }
 }

@@ -16,6 +16,9 @@ public sealed class TestWorld
     public InputState Input => World.Input;
     public GameTime Time => World.Time;
 
+    /// <summary>The null audio device every test world plays into: nothing sounds, everything is recorded.</summary>
+    public NullAudioDevice Audio => (NullAudioDevice)World.Audio.Device;
+
     /// <summary>The script being played, if any; it is fed before every frame.</summary>
     public InputScriptPlayer? Script { get; private set; }
 
@@ -81,7 +84,10 @@ public sealed class TestWorld
 
     public InputScriptPlayer Play(InputScript script) => Script = new InputScriptPlayer(script);
 
-    // ---- the trace -------------------------------------------------------------------------
+    // ---- sounds and the trace ---------------------------------------------------------------
+
+    /// <summary>How many times a clip was started (one-shots included).</summary>
+    public int Played(string clip) => World.Audio.Played.Count(p => p.Clip == clip);
 
     public IReadOnlyList<TraceEvent> Events(string name) => Trace.Named(name).ToList();
     public TraceEvent? Last(string name) => Trace.Events.LastOrDefault(e => e.Name == name);

@@ -4,6 +4,8 @@ namespace HouseEscape.Engine;
 /// A component with an enabled flag and the lifecycle callbacks. Only the callbacks a type overrides are
 /// dispatched. Order inside a frame: first-frame calls, physics steps (fixed update, then triggers),
 /// update, routines and delayed calls, animation and other systems, late update, GUI, end-of-frame changes.
+/// A hidden object gets no calls. A disabled behaviour gets no updates, but its routines and delayed calls go
+/// on, and contacts (trigger, collision, controller hit) and messages still reach it.
 /// </summary>
 public abstract class Behaviour : Component
 {

@@ -208,14 +208,16 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Calls a callback on every active, enabled behaviour of an object that overrides it.</summary>
+    /// <summary>Calls a contact callback (trigger, collision, controller hit) on every behaviour of an active
+    /// object that overrides it. Disabled behaviours hear contacts too, as in the familiar component engines,
+    /// so that a behaviour can switch itself on in response to one; hidden objects hear nothing.</summary>
     public void DispatchToObject(GameObject go, BehaviourCallbacks flag, string what, Action<Behaviour> call)
     {
         if (go._destroyed || !go._activeInHierarchy) return;
         var comps = go._components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Behaviour b || (b._callbacks & flag) == 0 || !b._enabledCalled || b._destroyed) continue;
+            if (comps[i] is not Behaviour b || (b._callbacks & flag) == 0 || !b._awoken || b._destroyed) continue;
             try { call(b); }
             catch (Exception e) { Report(b, what, e); }
             if (go._destroyed || !go._activeInHierarchy) return;

@@ -308,7 +308,8 @@ public sealed class World
     // ---- messages --------------------------------------------------------------------------
 
     /// <summary>Queues a call of a named method with one string on the named object; it is delivered
-    /// on the main thread in a later frame, never inside this call. Safe from any thread.</summary>
+    /// on the main thread in a later frame, never inside this call, to every behaviour of the first active
+    /// object of that name that has such a method (disabled ones too). Safe from any thread.</summary>
     public void SendMessage(string objectName, string method, string argument)
     {
         // Stamped with the first frame that may deliver it: the next one if a frame is running.
@@ -331,7 +332,8 @@ public sealed class World
             bool heard = false;
             foreach (var c in go._components.ToArray())
             {
-                if (c is not Behaviour b || !b.enabled || b._destroyed) continue;
+                // Like contacts, a message reaches a disabled behaviour too, never a hidden object.
+                if (c is not Behaviour b || !b._awoken || b._destroyed) continue;
                 var mi = b.GetType().GetMethod(m.method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, new[] { typeof(string) });
                 if (mi is null) continue;
                 heard = true;
