@@ -87,7 +87,8 @@ internal sealed class DesktopInput
             MouseMiddle = Raylib.IsMouseButtonDown(MouseButton.Middle),
             Captured = _captured,
             MouseDelta = _captured ? input.mouseDelta : Vector2.Zero,
-            FrameSeconds = Raylib.GetFrameTime(),
+            // The window steps the world by the last frame's time, clamped as here.
+            FrameSeconds = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f),
         });
     }
 
