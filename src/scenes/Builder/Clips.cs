@@ -1,40 +1,31 @@
 namespace HouseEscape.Scenes.Builder;
 
-/// <summary>Small clip authoring helpers: the house's motions are keyframed in code beside the objects they move.</summary>
+/// <summary>The house's shorthand over <see cref="ClipBuilder"/>: motions keyframed in code beside the objects
+/// they move, eased in and out as things of weight move.</summary>
 public static class Clips
 {
-    /// <summary>A clip turning one transform (path "" = the animated object) through the given local euler angles, evenly spaced.</summary>
+    /// <summary>Turns one transform (path "" = the animated object) through local euler angles, evenly spaced.</summary>
     public static AnimationClip Turn(string name, float length, string path, params Vector3[] eulers)
-    {
-        var track = new TransformTrack { path = path, animatePosition = false, animateRotation = true };
-        for (int i = 0; i < eulers.Length; i++)
-            track.keys.Add(new TransformKey(KeyTime(i, eulers.Length, length), Vector3.Zero, Rot.Euler(eulers[i]), Vector3.One));
-        return new AnimationClip { name = name, length = length, tracks = { track } };
-    }
+        => ClipBuilder.For(name, length).Smooth().RotateKeys(path, Spaced(length, eulers)).Build();
 
-    /// <summary>A clip moving one transform through the given local positions, evenly spaced.</summary>
+    /// <summary>Moves one transform through local positions, evenly spaced.</summary>
     public static AnimationClip Slide(string name, float length, string path, params Vector3[] positions)
-    {
-        var track = new TransformTrack { path = path, animatePosition = true, animateRotation = false };
-        for (int i = 0; i < positions.Length; i++)
-            track.keys.Add(new TransformKey(KeyTime(i, positions.Length, length), positions[i], Quaternion.Identity, Vector3.One));
-        return new AnimationClip { name = name, length = length, tracks = { track } };
-    }
+        => ClipBuilder.For(name, length).Smooth().MoveKeys(path, Spaced(length, positions)).Build();
 
-    /// <summary>A clip with position and rotation keys at explicit times.</summary>
+    /// <summary>Position and rotation keys at explicit times.</summary>
     public static AnimationClip Keys(string name, float length, string path, params (float time, Vector3 position, Vector3 euler)[] keys)
-    {
-        var track = new TransformTrack { path = path, animatePosition = true, animateRotation = true };
-        foreach (var k in keys) track.keys.Add(new TransformKey(k.time, k.position, Rot.Euler(k.euler), Vector3.One));
-        return new AnimationClip { name = name, length = length, tracks = { track } };
-    }
+        => ClipBuilder.For(name, length).Smooth()
+            .MoveKeys(path, keys.Select(k => (k.time, k.position)).ToArray())
+            .RotateKeys(path, keys.Select(k => (k.time, k.euler)).ToArray())
+            .Build();
 
-    /// <summary>Adds another transform's track to a clip (several parts moving together).</summary>
+    /// <summary>Adds another clip's tracks and events (several parts moving together).</summary>
     public static AnimationClip With(this AnimationClip clip, AnimationClip other)
     {
         clip.tracks.AddRange(other.tracks);
         clip.length = MathF.Max(clip.length, other.length);
         clip.events.AddRange(other.events);
+        clip.events.Sort((a, b) => a.Time.CompareTo(b.Time));
         return clip;
     }
 
@@ -43,6 +34,7 @@ public static class Clips
     public static AnimationClip Event(this AnimationClip clip, float time, string method, string? argument = null)
     {
         clip.events.Add(new AnimationEvent(time, method, argument));
+        clip.events.Sort((a, b) => a.Time.CompareTo(b.Time));
         return clip;
     }
 
@@ -54,5 +46,6 @@ public static class Clips
         return anim;
     }
 
-    static float KeyTime(int i, int count, float length) => count <= 1 ? 0f : length * i / (count - 1);
+    static (float, Vector3)[] Spaced(float length, Vector3[] values)
+        => values.Select((v, i) => (values.Length <= 1 ? 0f : length * i / (values.Length - 1), v)).ToArray();
 }

@@ -2,13 +2,18 @@ namespace HouseEscape.Scenes.Builder;
 
 public sealed partial class SceneBuilder
 {
-    /// <summary>A door on a vertical hinge at <paramref name="hinge"/> (floor level). The door object is the hinge:
-    /// it carries the tag (its state), collider, clips, a kinematic body, a navigation obstacle (off while closed)
-    /// and a sound source; its leaf reaches along local +x. Opening turns it by <paramref name="swing"/> degrees.</summary>
-    public GameObject HingedDoor(string name, Transform parent, DoorKind kind, Vector3 hinge, float closedYaw, float swing,
+    /// <summary>A door on a vertical hinge at <paramref name="hinge"/> (bottom of the hinge side), its closed leaf
+    /// reaching along <paramref name="along"/> and opening by <paramref name="swing"/> degrees towards
+    /// <paramref name="opensToward"/>. The door object is the hinge: it carries the tag (its state), collider,
+    /// clips, a kinematic body, a navigation obstacle (off while closed) and a sound source.</summary>
+    public GameObject HingedDoor(string name, Transform parent, DoorKind kind, Vector3 hinge, Vector3 along, Vector3 opensToward,
         float width = HouseLevel.DoorWidth - 0.05f, float height = HouseLevel.DoorHeight - 0.05f, float thickness = 0.07f,
-        Material? material = null, string? tag = null, string role = "")
+        Material? material = null, string? tag = null, string role = "", float swing = 90f)
     {
+        // Yaw turns clockwise seen from above; the leaf's local +x is the yaw of +z less a quarter turn.
+        float closedYaw = MathF.Atan2(along.X, along.Z) * Mathf.Rad2Deg - 90f;
+        var clockwise = new Vector3(along.Z, 0, -along.X);
+        if (Vector3.Dot(clockwise, opensToward) < 0) swing = -swing;
         var clips = DoorClipNames.For(kind);
         var door = Object(name, parent, hinge, new Vector3(0, closedYaw, 0));
         door.tag = tag ?? clips.ClosedTag;

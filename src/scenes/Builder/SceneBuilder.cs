@@ -17,6 +17,9 @@ public sealed partial class SceneBuilder
     public HouseContext Context { get; }
     public Palette Palette { get; } = new();
 
+    /// <summary>An object made earlier, by name or key.</summary>
+    public GameObject Get(string key) => Context.Get(key);
+
     /// <summary>An empty object.</summary>
     public GameObject Object(string name, Transform? parent = null, Vector3 position = default, Vector3 euler = default)
     {

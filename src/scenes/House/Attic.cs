@@ -2,9 +2,83 @@ using HouseEscape.Scenes.Builder;
 
 namespace HouseEscape.Scenes.House;
 
+/// <summary>The attic: the spider's nest behind its hatch, the food plate, the fan fed by the attic cable,
+/// the boarded planks, the special lock, the volume that keeps Vetla back, and junk under the rafters.</summary>
 public static class Attic
 {
+    const float Y = HouseLevel.Attic;
+
     public static void Build(SceneBuilder b)
     {
+        var p = b.Palette;
+        var attic = b.Get("Attic").transform;
+        b.Trigger("stopVetla", attic, new Vector3(13f, Y + 1.4f, 15.5f), new Vector3(2f, 2.8f, 1f));
+
+        // Planks nailed over the little store room in the south-east corner.
+        for (int i = 0; i < 3; i++)
+        {
+            var plank = b.Box(i == 0 ? "PlankaVind" : $"PlankaVind{i + 1}", attic, new Vector3(19f, Y + 0.6f + i * 0.8f, 3.1f), new Vector3(2.4f, 0.22f, 0.06f), p.PaleWood, tag: "plankavind", euler: new Vector3(0, 0, (i - 1) * 7), isStatic: false);
+            b.Kinematic(plank);
+        }
+        b.WallX(attic, Y, 3f, 16f, 22f, p.PaleWood, openings: new[] { Opening.Door(19f, 2f, 2.8f) });
+        b.Marker("AtticStoreItemPlace", attic, new Vector3(20f, Y + 0.1f, 1.2f), plan: PlanKind.Item, label: "attic store");
+
+        // The fan turns while its cable is whole; cutting the cable stops it.
+        var fan = b.Object("fan", attic, new Vector3(2f, Y + 2.2f, 15.8f));
+        fan.tag = "fanhurt";
+        var blades = b.Object("FanBlades", fan.transform);
+        b.Shape("FanBlade", blades.transform, Primitive.Box, Vector3.Zero, new Vector3(1.2f, 0.15f, 0.02f), p.Metal);
+        b.Shape("FanBlade", blades.transform, Primitive.Box, Vector3.Zero, new Vector3(0.15f, 1.2f, 0.02f), p.Metal);
+        var fanAnim = fan.AddClips(Clips.Turn("FanSpinn", 0.5f, "FanBlades", Vector3.Zero, new Vector3(0, 0, 180), new Vector3(0, 0, 360)).Looping());
+        fanAnim.clip = fanAnim.GetClip("FanSpinn");
+        fanAnim.playAutomatically = true;
+        var fanCol = b.Box("fanCollider", fan.transform, Vector3.Zero, new Vector3(1.3f, 1.3f, 0.2f), null);
+        fanCol.tag = "fanhurt";
+        b.Sound(fan).loop = true;
+        b.Box("KabelVind", attic, new Vector3(3.5f, Y + 1.2f, 15.85f), new Vector3(3f, 0.05f, 0.05f), p.Cable, tag: "bluekabelvind", isStatic: false);
+        b.Inactive(b.Box("avklipptKabelVind", attic, new Vector3(4.5f, Y + 1.0f, 15.85f), new Vector3(1.5f, 0.05f, 0.05f), p.Cable, solid: false));
+
+        Spider(b, attic);
+
+        var lockBox = b.Object("specialkeyLock", attic, new Vector3(9f, Y + 1.0f, 0.2f));
+        b.Box("vind2lock", lockBox.transform, Vector3.Zero, new Vector3(0.16f, 0.2f, 0.08f), p.Gold, tag: "vind2lock", isStatic: false);
+        lockBox.AddClips(Clips.Turn("vind2LockOpen", 0.5f, "", Vector3.Zero, new Vector3(0, 0, 60)));
+        var chest = b.Cabinet("AtticChest", attic, new Vector3(9f, Y, 0.8f), new Vector3(1.4f, 0.7f, 0.8f), p.Wood);
+        var lid = b.Object("specialkeyDoor", chest.transform, new Vector3(0, 0.72f, 0.4f));
+        b.Shape("ChestLid", lid.transform, Primitive.Box, new Vector3(0, 0, -0.4f), new Vector3(1.42f, 0.06f, 0.82f), p.Wood);
+        lid.AddClips(Clips.Turn("vind2DoorOpen", 1f, "", Vector3.Zero, new Vector3(-100, 0, 0)));
+        b.Marker("AtticChestPlace", chest.transform, new Vector3(0, 0.4f, 0), plan: PlanKind.Item, label: "chest");
+        for (int i = 0; i < 6; i++)
+            b.Box("AtticJunk", attic, new Vector3(3f + i * 2.6f, Y + 0.35f, 7f + (i % 3) * 1.5f), new Vector3(0.8f, 0.7f, 0.7f), i % 2 == 0 ? p.PaleWood : p.Fabric, euler: new Vector3(0, i * 17, 0));
+    }
+
+    static void Spider(SceneBuilder b, Transform attic)
+    {
+        var p = b.Palette;
+        var nest = b.Object("spidernest", attic, new Vector3(2f, Y, 2f));
+        nest.tag = "spidernest";
+        b.Plan(nest, PlanKind.Feature, "spider's nest");
+        var t = nest.transform;
+        b.Box("NestWall", t, new Vector3(1.5f, 1.2f, 0), new Vector3(0.2f, 2.4f, 3.8f), p.PaleWood);
+        b.Box("NestWall", t, new Vector3(0, 1.2f, 1.5f), new Vector3(3f, 2.4f, 0.2f), p.PaleWood);
+        b.Box("NestRoof", t, new Vector3(0, 2.45f, 0), new Vector3(3.2f, 0.1f, 3.8f), p.PaleWood);
+        b.Box("Web", t, new Vector3(0, 1.3f, 0), new Vector3(2.6f, 2.2f, 2.6f), p.Web, solid: false);
+        var hatch = b.Object("SpiderLucka", t, new Vector3(1.5f, 2.2f, -1.4f));
+        b.Shape("HatchPanel", hatch.transform, Primitive.Box, new Vector3(0, -0.6f, 0), new Vector3(0.08f, 1.2f, 1.2f), p.DarkWood);
+        hatch.AddClips(Clips.Turn("SpiderLuckaClose", 0.4f, "", new Vector3(0, 0, -90), Vector3.Zero));
+        hatch.transform.localRotation = Rot.Euler(0, 0, -90);
+        b.Sound(hatch);
+        b.Box("shootbutton", t, new Vector3(1.62f, 2.35f, -1.4f), new Vector3(0.1f, 0.15f, 0.15f), p.AlarmRed, isStatic: false);
+        b.Box("platevind", attic, new Vector3(5f, Y + 0.03f, 2.5f), new Vector3(0.4f, 0.04f, 0.4f), p.Metal, tag: "platevind");
+        b.Inactive(b.Shape("meatOnPlate", attic, Primitive.Sphere, new Vector3(5f, Y + 0.1f, 2.5f), new Vector3(0.2f, 0.1f, 0.15f), p.Blood));
+        b.Marker("foodPos", attic, new Vector3(5f, Y + 0.05f, 2.5f));
+        b.Marker("spiderNestpos", t, new Vector3(0, 0.05f, 0));
+        b.Marker("spiderbackOfPoint", attic, new Vector3(3.5f, Y + 0.05f, 3.5f));
+        b.Trigger("spiderTrigger", attic, new Vector3(3.5f, Y + 1.4f, 3.5f), new Vector3(6f, 2.8f, 6f));
+        b.Trigger("SpiderTrigger1", attic, new Vector3(4.5f, Y + 1.4f, 2f), new Vector3(2f, 2.8f, 3f));
+        b.Trigger("SpiderTrigger2", attic, new Vector3(2f, Y + 1.4f, 4.5f), new Vector3(3f, 2.8f, 2f));
+        b.Trigger("largeTrigger", attic, new Vector3(5f, Y + 1.4f, 5f), new Vector3(9f, 2.8f, 9f));
+        b.Trigger("startTrigger", attic, new Vector3(4f, Y + 1.4f, 4f), new Vector3(4f, 2.8f, 4f));
+        b.Trigger("leaveTrigger", attic, new Vector3(7f, Y + 1.4f, 7f), new Vector3(2f, 2.8f, 2f));
     }
 }

@@ -2,9 +2,110 @@ using HouseEscape.Scenes.Builder;
 
 namespace HouseEscape.Scenes.House;
 
+/// <summary>The cellar's pieces: the prison cell with its barred door, pins and watching camera; the sauna with
+/// its door, bar, heater switch and steam; the guillotine; the cellar cable; the steel door to the storage and
+/// its lock plate; the cellar's doors and candlestick.</summary>
 public static class Cellar
 {
+    const float Y = HouseLevel.Cellar;
+
     public static void Build(SceneBuilder b)
     {
+        var p = b.Palette;
+        var hall = b.Get("CellarHall").transform;
+        var laundry = b.HingedDoor("DoorLaundry", hall, DoorKind.Small, new Vector3(8f, Y, 5f - 0.68f), V3.Forward, V3.Left);
+        b.Context.Alias("door10", laundry);
+        b.HingedDoor("DoorGuillotineRoom", hall, DoorKind.OldLeftDoor, new Vector3(14f, Y, 4f - 0.68f), V3.Forward, V3.Right, tag: "doorLeftClosed");
+        var steel = b.HingedDoor("SteelDoor", b.Get("GuillotineRoom").transform, DoorKind.Inner, new Vector3(18f - 0.68f, Y, 8f), V3.Right, V3.Forward, material: p.Iron, tag: "steeldoorLocked");
+        b.Context.Alias("steelDoor", steel);
+        var plate = b.Trigger("Skjutplatta", hall, new Vector3(18f + 0.95f, Y + 1.5f, 7.85f), new Vector3(0.3f, 0.3f, 0.1f));
+        b.Shape("LockPlate", plate.transform, Primitive.Box, Vector3.Zero, new Vector3(0.28f, 0.28f, 0.04f), p.Rust);
+        b.LoosePiece("LjusstakeCellar", "LjusstakeCellar", "LjusstakeCellarPos", hall, new Vector3(8.4f, Y + 1.0f, 9f), 0,
+            (sb, t) => sb.Shape("Candle", t, Primitive.Cylinder, new Vector3(0, 0.15f, 0), new Vector3(0.08f, 0.15f, 0.08f), sb.Palette.Linen),
+            new Vector3(0, 0.15f, 0), new Vector3(0.12f, 0.3f, 0.12f));
+        b.Box("CellarShelf", hall, new Vector3(8.4f, Y + 0.5f, 9f), new Vector3(0.5f, 1.0f, 1.6f), p.Wood);
+        b.Box("bluekabelcellar", hall, new Vector3(13.9f, Y + 1.8f, 15.3f), new Vector3(0.05f, 3.2f, 0.05f), p.Cable, tag: "bluekabelcellar", isStatic: false);
+        b.Inactive(b.Box("avklipptKabelCellar", hall, new Vector3(13.9f, Y + 0.8f, 15.3f), new Vector3(0.05f, 1.2f, 0.05f), p.Cable, solid: false));
+
+        Prison(b);
+        Sauna(b);
+        Guillotine(b);
+    }
+
+    static void Prison(SceneBuilder b)
+    {
+        var p = b.Palette;
+        var cell = b.Get("Prison").transform;
+        var door = b.HingedDoor("prisonDoor", cell, DoorKind.Prison, new Vector3(8f, Y, 13f - 0.78f), V3.Forward, V3.Right, 1.55f, material: p.Iron, tag: "Untagged", swing: 100);
+        // Open as built: the barred door stands open until Vetla shuts the player in.
+        door.transform.localRotation = Rot.Euler(0, -90f + 100f, 0);
+        var galler = b.Box("prisonGaller", cell, new Vector3(7.95f, Y + 1.7f, 11f), new Vector3(0.08f, 3.4f, 1.8f), p.Iron);
+        for (int i = 0; i < 8; i++) b.Shape("Bar", galler.transform, Primitive.Box, new Vector3(0, 0, -0.8f + i * 0.23f), new Vector3(0.05f, 3.4f, 0.05f), p.Iron);
+        var cols = b.Inactive(b.Object("prisonGallerColliders", cell));
+        b.Box("GallerCollider", cols.transform, new Vector3(8.1f, Y + 1.5f, 13f), new Vector3(0.2f, 3f, 1.6f), null);
+        b.Kinematic(b.Box("Sprint1", door.transform, new Vector3(0.05f, 2.6f, 0.1f), new Vector3(0.05f, 0.2f, 0.05f), p.Metal, isStatic: false))
+            .gameObject.AddClips(Clips.Slide("sprintAnim", 0.5f, "", new Vector3(0.05f, 2.6f, 0.1f), new Vector3(0.05f, 2.9f, 0.1f)));
+        b.Kinematic(b.Box("Sprint2", door.transform, new Vector3(0.05f, 0.4f, 0.1f), new Vector3(0.05f, 0.2f, 0.05f), p.Metal, isStatic: false))
+            .gameObject.AddClips(Clips.Slide("sprintAnim", 0.5f, "", new Vector3(0.05f, 0.4f, 0.1f), new Vector3(0.05f, 0.1f, 0.1f)));
+        b.Inactive(b.Lamp("Sparkle1", door.transform, new Vector3(0.05f, 2.6f, 0.2f), new Color(1f, 0.9f, 0.5f), 0.6f, 1.2f).gameObject);
+        b.Inactive(b.Lamp("Sparkle2", door.transform, new Vector3(0.05f, 0.4f, 0.2f), new Color(1f, 0.9f, 0.5f), 0.6f, 1.2f).gameObject);
+        b.Inactive(b.Trigger("doorTrigger", cell, new Vector3(8.6f, Y + 1.4f, 13f), new Vector3(1.2f, 2.8f, 2f)));
+        b.Trigger("vetlaClosePrisondoor", cell, new Vector3(4f, Y + 1.4f, 13f), new Vector3(7.5f, 2.8f, 5.5f));
+        b.Inactive(b.Trigger("cameraSeeTrigger", cell, new Vector3(4f, Y + 1.4f, 13f), new Vector3(7.6f, 2.8f, 5.6f)));
+        var camera = b.Box("kamera", cell, new Vector3(7.6f, Y + 3.1f, 15.6f), new Vector3(0.25f, 0.2f, 0.35f), p.Metal, tag: "camera", euler: new Vector3(20, -135, 0));
+        b.Inactive(b.Box("kameraBroken", cell, new Vector3(7.6f, Y + 0.1f, 15.4f), new Vector3(0.3f, 0.15f, 0.35f), p.Metal, solid: false));
+        var lamp = b.Shape("Kameralampa", camera.transform, Primitive.Sphere, new Vector3(0, 0.12f, 0.15f), new Vector3(0.05f), p.AlarmRed);
+        b.Sound(lamp, maxDistance: 8f);
+        for (int i = 1; i <= 4; i++)
+            b.Inactive(b.Trigger($"noiceObject{i}", cell, new Vector3(1.5f + i * 1.2f, Y + 0.3f, 14.5f), new Vector3(0.5f, 0.5f, 0.5f), tag: "noiseobject"));
+        b.LoosePiece("GallerDoor", "GallerDoor", "GallerDoorPos", cell, new Vector3(1.5f, Y, 15.5f), 0,
+            (sb, t) => sb.Shape("GallerDoorMesh", t, Primitive.Box, new Vector3(0, 0.8f, 0), new Vector3(1.2f, 1.6f, 0.06f), sb.Palette.Iron),
+            new Vector3(0, 0.8f, 0), new Vector3(1.2f, 1.6f, 0.1f));
+        b.Box("PrisonBench", cell, new Vector3(1f, Y + 0.25f, 12f), new Vector3(1.2f, 0.5f, 2.2f), p.Wood);
+    }
+
+    static void Sauna(SceneBuilder b)
+    {
+        var p = b.Palette;
+        var sauna = b.Get("Sauna").transform;
+        b.Ceiling(sauna, Y, new Rect(0, 0, 4, 5), p.PaleWood);
+        var door = b.HingedDoor("bastuDoor", b.Get("Laundry").transform, DoorKind.Inner, new Vector3(2f - 0.68f, Y, 5f), V3.Right, V3.Forward, material: p.PaleWood);
+        b.Context.Alias("bastuDoor", door);
+        b.Plan(door, PlanKind.Door, "sauna door");
+        var bom = b.Lever("bastuBom", b.Get("Laundry").transform, new Vector3(2f, Y + 1.6f, 5.15f), new Vector3(1.8f, 0.12f, 0.12f), p.DarkWood, "bastubomUppe",
+            new Vector3(0, 0, 80), Vector3.Zero, "BastuBomNer", "BastuBomUpp", 1f);
+        _ = bom;
+        var spak = b.Lever("bastuSpak", b.Get("Laundry").transform, new Vector3(4.2f, Y + 1.3f, 5.2f), new Vector3(0.06f, 0.3f, 0.06f), p.Iron, "bastuspakOff",
+            new Vector3(0, 0, 30), new Vector3(0, 0, -30), "BastuSpakOn", "BastuSpakOff");
+        _ = spak;
+        b.Box("SaunaBench", sauna, new Vector3(2f, Y + 0.6f, 0.6f), new Vector3(3.6f, 0.1f, 1.0f), p.PaleWood);
+        b.Box("SaunaBenchHigh", sauna, new Vector3(2f, Y + 1.1f, 0.3f), new Vector3(3.6f, 0.1f, 0.5f), p.PaleWood);
+        b.Box("Heater", sauna, new Vector3(3.4f, Y + 0.5f, 4.3f), new Vector3(0.7f, 1.0f, 0.7f), p.Iron);
+        var holder = b.Inactive(b.Object("bastuSteamHolder", sauna));
+        b.Box("bastuSteam", holder.transform, new Vector3(2f, Y + 2.2f, 2.5f), new Vector3(3.6f, 2f, 4.6f), p.Steam, solid: false);
+        b.Sound(holder).loop = true;
+        b.Trigger("BastuTrigger", sauna, new Vector3(2f, Y + 1.4f, 2.5f), new Vector3(3.8f, 2.8f, 4.8f));
+        b.Trigger("TriggerBastuOn", sauna, new Vector3(2f, Y + 1.4f, 3.5f), new Vector3(3.8f, 2.8f, 2.5f));
+        b.Trigger("TriggerBastuOff", b.Get("Laundry").transform, new Vector3(2f, Y + 1.4f, 6.5f), new Vector3(3.8f, 2.8f, 2f));
+        b.Inactive(b.Trigger("noiceObjectBastu", sauna, new Vector3(2f, Y + 0.5f, 4.3f), new Vector3(0.5f, 0.5f, 0.5f), tag: "noiseobject"));
+        b.Plan(b.Object("SaunaMark", sauna, new Vector3(2, Y, 2.5f)), PlanKind.Feature, "sauna");
+    }
+
+    static void Guillotine(SceneBuilder b)
+    {
+        var p = b.Palette;
+        var room = b.Get("GuillotineRoom").transform;
+        var g = b.Object("giljotin", room, new Vector3(19f, Y, 3.5f));
+        b.Plan(g, PlanKind.Feature, "guillotine");
+        b.Box("GuillotinePost", g.transform, new Vector3(-0.7f, 1.6f, 0), new Vector3(0.15f, 3.2f, 0.15f), p.DarkWood);
+        b.Box("GuillotinePost", g.transform, new Vector3(0.7f, 1.6f, 0), new Vector3(0.15f, 3.2f, 0.15f), p.DarkWood);
+        b.Box("GuillotineBlock", g.transform, new Vector3(0, 0.4f, 0), new Vector3(1.4f, 0.8f, 0.5f), p.Wood);
+        var blade = b.Box("giljotinklinga", g.transform, new Vector3(0, 2.8f, 0), new Vector3(1.2f, 0.5f, 0.05f), p.Metal, solid: false, isStatic: false);
+        _ = blade;
+        g.AddClips(Clips.Slide("giljotinOn", 0.4f, "giljotinklinga", new Vector3(0, 2.8f, 0), new Vector3(0, 1.05f, 0)));
+        b.Lever("giljotinspak", room, new Vector3(20.5f, Y + 1.2f, 3.5f), new Vector3(0.06f, 0.5f, 0.06f), p.Iron, "giljotinspak", new Vector3(0, 0, 30), new Vector3(0, 0, -30), "GiljotinSpak");
+        b.Trigger("giljocutarea", g.transform, new Vector3(0, 0.9f, 0), new Vector3(0.4f, 0.25f, 0.4f), tag: "giljocutarea").layer = 0;
+        b.Inactive(b.Shape("melonInPlace", g.transform, Primitive.Sphere, new Vector3(0, 0.95f, 0), new Vector3(0.3f), b.Palette.Get("Melon", new Color(0.2f, 0.45f, 0.15f))));
+        b.Marker("MelonPlace", g.transform, new Vector3(0, 0.9f, 0), plan: PlanKind.Item, label: "melon place");
     }
 }

@@ -112,7 +112,7 @@ public static class Garage
         // Views and rigs of the drive.
         var headRig = b.Object("DriverHead", ct, new Vector3(-0.4f, 1.45f, -0.2f));
         headRig.AddClips(Clips.Turn("HeadForward", 0.4f, "", Vector3.Zero, new Vector3(12, 0, 0), Vector3.Zero), Clips.Turn("HeadBackward", 0.4f, "", Vector3.Zero, new Vector3(-12, 0, 0), Vector3.Zero));
-        var inCar = b.Inactive(b.Object("InCarView", headRig.transform));
+        var inCar = b.Inactive(b.Object("carHead", headRig.transform));
         var inCarCam = b.Object("camInCar", inCar.transform);
         inCarCam.AddComponent<Camera>().fieldOfView = 60f;
         var escape = b.Inactive(b.Object("escapeCam", garage, new Vector3(37f, 2.2f, CarZ - 4f), new Vector3(10, -60, 0)));

@@ -16,7 +16,7 @@ public static class Waypoints
         ("Nav4", new(10f, HouseLevel.Cellar, 13f), "CellarHall"),
         ("Nav5", new(10.5f, HouseLevel.Ground, 6f), "Hall"),
         ("Nav6", new(4f, HouseLevel.Ground, 4.5f), "LivingRoom"),
-        ("Nav7", new(4.5f, HouseLevel.Ground, 12.5f), "Kitchen"),
+        ("Nav7", new(6.3f, HouseLevel.Ground, 11.0f), "Kitchen"),
         ("Nav8", new(17f, HouseLevel.Ground, 5.5f), "Bedroom"),
         ("Nav9", new(18f, HouseLevel.Ground, 12f), "BackRoom"),
         ("Nav10", new(10f, HouseLevel.Upper, 11f), "UpperHall"),
