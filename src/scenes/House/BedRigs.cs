@@ -42,6 +42,7 @@ public static class BedRigs
         var rig = b.Object("playerInBed", null, new Vector3(17.5f, Y + 1.05f, 0.2f));
         var animHolder = b.Object("PlayerInBedAnim", rig.transform);
         b.Context.Alias("playerBedAnim", animHolder);
+        b.Context.Alias("animationHolderBed", animHolder);
         var cam2 = b.Object("PlayerInBedCamera", animHolder.transform);
         cam2.AddComponent<Camera>().fieldOfView = 60f;
         b.Sound(cam2, spatial: false);
