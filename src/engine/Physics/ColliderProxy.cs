@@ -1,3 +1,6 @@
+using JBody = Jitter2.Dynamics.RigidBody;
+using JShape = Jitter2.Collision.Shapes.RigidBodyShape;
+
 namespace HouseEscape.Engine;
 
 /// <summary>What physics keeps per registered collider: its cached world shape, the body it moves
@@ -20,6 +23,16 @@ internal sealed class ColliderProxy
     public bool InGrid, Oversize;
     public int X0, Y0, Z0, X1, Y1, Z1;
     public int Stamp;
+
+    public bool WasTrigger;
+
+    // Simulation mirror: a collider outside any body has a static (or, for the capsule, kinematic)
+    // body of its own; a body's collider is one shape of that body.
+    public JBody? Solid;
+    public ShapeParams SolidParams;
+    public JShape? Shape3;
+    public BodyState? InBody;
+    public Matrix4x4 BodyLocal;
 
     public ColliderProxy(Collider c) => Collider = c;
 

@@ -139,8 +139,10 @@ public sealed partial class PhysicsWorld
                 if (pass == Pass.Side)
                 {
                     // Floor-like contacts are left to the vertical passes.
-                    if (lh < 0.3f) { Touch(q, point, n, pass, cosLimit, ref st); continue; }
-                    push = nh / lh * MathF.Min(depth / lh, depth * 3f);
+                    if (lh < 0.3f && n.Y > 0f) { Touch(q, point, n, pass, cosLimit, ref st); continue; }
+                    // A head meeting a lintel while raised for a step gives the raise back.
+                    if (n.Y < -0.3f) push = new Vector3(0, -MathF.Min(depth / -n.Y, depth * 3f), 0);
+                    else push = nh / lh * MathF.Min(depth / lh, depth * 3f);
                 }
                 else if (MathF.Abs(n.Y) > 0.3f && (pass == Pass.Down) == (n.Y > 0f))
                 {

@@ -94,7 +94,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
         var c = p.Collider;
         int v = c.transform.Version;
         var prm = c.Params();
-        if (v == p.Version && p.BodyEpoch == _bodyEpoch && prm == p.Params) return;
+        if (v == p.Version && p.BodyEpoch == _bodyEpoch && prm == p.Params && p.WasTrigger == c.isTrigger) return;
+        p.WasTrigger = c.isTrigger;
         if (p.BodyEpoch != _bodyEpoch || v != p.Version)
         {
             p.BodyEpoch = _bodyEpoch;
@@ -114,7 +115,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         for (var t = c.transform; t is not null; t = t.parent)
         {
             var rb = t.gameObject.GetComponent<Rigidbody>();
-            if (rb is not null) return rb._body is not null ? rb : null;
+            if (rb is not null && rb._body is not null) return rb;
         }
         return null;
     }
