@@ -29,9 +29,9 @@ public sealed class DayStage
 
     public static readonly int[] LayoutSizes = { 0, 7, 5, 6, 7, 7 };
 
-    public DayStage(int seed = 1)
+    public DayStage(int randomSeed = 1)
     {
-        T = new TestWorld(seed);
+        T = new TestWorld(randomSeed);
         W.Scenes.Register(2, "Menu", w => w.CreateObject("MenuController"));
     }
 

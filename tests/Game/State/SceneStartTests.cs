@@ -4,9 +4,9 @@ namespace HouseEscape.Tests.Game.State;
 
 public class SceneStartTests
 {
-    static DayStage Started(Action<SettingsStore>? settings = null, int seed = 1)
+    static DayStage Started(Action<SettingsStore>? settings = null, int randomSeed = 1)
     {
-        var s = new DayStage(seed);
+        var s = new DayStage(randomSeed);
         settings?.Invoke(s.Settings);
         s.Begin();
         s.T.Step(2);
@@ -31,9 +31,9 @@ public class SceneStartTests
     [InlineData(1)]
     [InlineData(7)]
     [InlineData(42)]
-    public void FirstGame_WithEmptyStore_ShowsTheDrawnLayoutAndStoresIt(int seed)
+    public void FirstGame_WithEmptyStore_ShowsTheDrawnLayoutAndStoresIt(int randomSeed)
     {
-        var s = Started(seed: seed);
+        var s = Started(randomSeed: randomSeed);
         int n = ShownLayout(s);
         Assert.InRange(n, 1, 5);
         Assert.Equal(n, s.Settings.GetInt(SettingsKeys.RandomNR));
@@ -56,9 +56,9 @@ public class SceneStartTests
     [Fact]
     public void SecondGame_UsesTheFirstGamesLayoutAgain()
     {
-        var first = Started(seed: 5);
+        var first = Started(randomSeed: 5);
         int n = ShownLayout(first);
-        var second = Started(st => st.SetInt(SettingsKeys.RandomNR, first.Settings.GetInt(SettingsKeys.RandomNR)), seed: 99);
+        var second = Started(st => st.SetInt(SettingsKeys.RandomNR, first.Settings.GetInt(SettingsKeys.RandomNR)), randomSeed: 99);
         Assert.Equal(n, ShownLayout(second));
         Assert.Equal(n == 5 ? 1 : n + 1, second.Settings.GetInt(SettingsKeys.RandomNR));
     }

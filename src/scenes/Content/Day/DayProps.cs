@@ -36,10 +36,10 @@ public static class DayProps
     }
 
     /// <summary>A flat stain lying on a surface.</summary>
-    static GameObject Decal(SceneBuilder b, string name, Transform parent, Vector3 position, Vector2 size, int seed)
+    static GameObject Decal(SceneBuilder b, string name, Transform parent, Vector3 position, Vector2 size, int pattern)
     {
-        var m = b.Palette.Get("Stain" + seed, Color.white, shader: "Transparent/Diffuse");
-        m.mainTexture = DayTextures.Stain(seed);
+        var m = b.Palette.Get("Stain" + pattern, Color.white, shader: "Transparent/Diffuse");
+        m.mainTexture = DayTextures.Stain(pattern);
         return b.Shape(name, parent, Primitive.Plane, position, new Vector3(size.X, 1f, size.Y), m);
     }
 

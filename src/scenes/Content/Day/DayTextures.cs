@@ -5,11 +5,11 @@ namespace HouseEscape.Scenes.Content.Day;
 public static class DayTextures
 {
     /// <summary>A dark band that fades out at its top, bottom and ends, with a little grain.</summary>
-    public static Texture2D CaptionBand(int seed)
+    public static Texture2D CaptionBand(int pattern)
     {
         const int w = 256, h = 64;
         var t = new Texture2D(w, h) { name = "CaptionBand", repeat = false };
-        var r = new System.Random(seed);
+        var r = new System.Random(pattern);
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
         {
@@ -24,11 +24,11 @@ public static class DayTextures
     }
 
     /// <summary>Blood running in from the screen's edges, clear in the middle.</summary>
-    public static Texture2D BloodScreen(int seed)
+    public static Texture2D BloodScreen(int pattern)
     {
         const int w = 256, h = 144;
         var t = new Texture2D(w, h) { name = "BloodScreen", repeat = false };
-        var r = new System.Random(seed);
+        var r = new System.Random(pattern);
         var drops = new List<(float x, float y, float radius)>();
         for (int i = 0; i < 60; i++)
         {
@@ -56,11 +56,11 @@ public static class DayTextures
     }
 
     /// <summary>A dark, soaked-in stain with a ragged rim.</summary>
-    public static Texture2D Stain(int seed)
+    public static Texture2D Stain(int pattern)
     {
         const int n = 64;
         var t = new Texture2D(n, n) { name = "Stain", repeat = false };
-        var r = new System.Random(seed);
+        var r = new System.Random(pattern);
         var lobes = new (float x, float y, float rad)[7];
         for (int i = 0; i < lobes.Length; i++)
             lobes[i] = (n * (0.3f + 0.4f * (float)r.NextDouble()), n * (0.3f + 0.4f * (float)r.NextDouble()), n * (0.12f + 0.15f * (float)r.NextDouble()));
