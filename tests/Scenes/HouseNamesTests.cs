@@ -186,4 +186,15 @@ public sealed class HouseNamesTests : IClassFixture<HouseFixture>
     {
         for (int i = 1; i <= count; i++) Assert.False(_f.House.Get(prefix + i).activeSelf, prefix + i);
     }
+
+    [Theory]
+    [InlineData("JoystickParent", false)] [InlineData("JoystickKnob", true)] [InlineData("JoystickRing", true)] [InlineData("CrouchButtonParent", false)]
+    [InlineData("PlayerHukarSigButton", true)] [InlineData("mittPrick", false)] [InlineData("AllBedButtons", true)] [InlineData("BedButton1", false)]
+    [InlineData("BedButton2", false)] [InlineData("BedButton3", false)] [InlineData("OptionButton", false)] [InlineData("TrapButton", true)]
+    public void ControlsCanvas_HasTheControl_ShownOrHiddenAsTheDayStarts(string name, bool activeAtStart)
+    {
+        var go = _f.House.Get(name);
+        Assert.Equal(activeAtStart, go.activeSelf);
+        Assert.NotNull(go.GetComponent<RectTransform>());
+    }
 }

@@ -2,9 +2,30 @@ using HouseEscape.Scenes.Builder;
 
 namespace HouseEscape.Scenes.House;
 
+/// <summary>Night: a faint cold moon, low warm lamps in a few rooms, darkness between them, and fog that the
+/// day controller switches with the option.</summary>
 public static class Lighting
 {
     public static void Build(SceneBuilder b)
     {
+        var r = b.World.Render;
+        r.ambientLight = new Color(0.05f, 0.05f, 0.07f);
+        r.fogColor = new Color(0.02f, 0.02f, 0.03f);
+        r.fogMode = FogMode.Linear;
+        r.fogStartDistance = 2f;
+        r.fogEndDistance = 16f;
+        var moon = b.Lamp("Moonlight", null, new Vector3(16, 30, -20), new Color(0.45f, 0.55f, 0.75f), 0.25f, 200f, LightType.Directional);
+        moon.transform.localRotation = Rot.Euler(40, -30, 0);
+        var warm = new Color(1f, 0.7f, 0.4f);
+        foreach (var (name, pos, i, range) in new[]
+        {
+            ("HallLamp", new Vector3(11f, 3.0f, 5f), 0.9f, 8f), ("KitchenLamp", new Vector3(4f, 3.0f, 12.5f), 0.7f, 7f),
+            ("CellarBulb", new Vector3(11f, -0.8f, 6f), 0.6f, 7f), ("PrisonBulb", new Vector3(4f, -0.8f, 13f), 0.35f, 5f),
+            ("UpperHallLamp", new Vector3(10f, 6.6f, 10f), 0.5f, 7f), ("AtticBulb", new Vector3(11f, 9.8f, 8f), 0.35f, 8f),
+            ("GarageBulb", new Vector3(27f, 3.0f, 11f), 0.5f, 8f), ("PorchLamp", new Vector3(19.5f, 2.8f, 16.6f), 0.6f, 9f),
+        })
+            b.Lamp(name, null, pos, warm, i, range);
+        foreach (var (x, y, z) in new[] { (4f, 1.7f, 0.6f), (18.5f, 1.7f, 0.6f), (4f, 5.3f, 0.6f), (11f, 5.3f, 0.6f) })
+            b.Lamp("MoonThroughWindow", null, new Vector3(x, y, z), new Color(0.4f, 0.5f, 0.7f), 0.25f, 4f);
     }
 }
