@@ -201,4 +201,16 @@ public class ControlTests
         Assert.True(line.clipped);
         Assert.Equal(new ScreenRect(100, 100, 200, 200), line.clip);
     }
+
+    [Fact]
+    public void ThrowingListener_IsReported_AndTheFrameGoesOn()
+    {
+        var ui = new UiScene();
+        var b = ui.Button("b", new Vector2(100, 100), new Vector2(100, 100));
+        b.onClick.AddListener(() => throw new InvalidOperationException("boom"));
+        ui.World.Input.clicks.Add(new Vector2(100, 100));
+        ui.T.Step();
+        Assert.Equal(1, ui.World.ExceptionCount);
+        ui.T.Step();
+    }
 }

@@ -6,7 +6,7 @@ internal sealed record DesktopAction(string Name, string Description, string Def
 {
     // Movement and window actions.
     public const string Forward = "forward", Back = "back", Left = "left", Right = "right";
-    public const string Help = "help", FreeMouse = "freeMouse";
+    public const string Help = "help", FreeMouse = "freeMouse", TouchMouse = "touchMouse";
 
     /// <summary>The defaults, in the order the help page lists them.</summary>
     public static readonly IReadOnlyList<DesktopAction> All = new DesktopAction[]
@@ -31,5 +31,6 @@ internal sealed record DesktopAction(string Name, string Description, string Def
         new("options", "Options", "O, Tab", "optionButton", "OptionButton"),
         new(Help, "Show or hide this page", "F1"),
         new(FreeMouse, "Free the mouse pointer", "Escape"),
+        new(TouchMouse, "Mouse as a finger on the touch controls, on or off", "F2"),
     };
 }

@@ -28,6 +28,9 @@ internal sealed class DesktopControls
     public KeyBindings Bindings { get; }
     public bool HelpVisible { get; private set; }
 
+    /// <summary>The mouse never captures: it drags the on-screen pads and touchpad like a finger.</summary>
+    public bool TouchMouse { get; private set; }
+
     /// <summary>True in the frame an action's first key went down.</summary>
     public bool Pressed(string action) => _pressed.Contains(action);
 
@@ -62,6 +65,12 @@ internal sealed class DesktopControls
         {
             HelpVisible = !HelpVisible;
             _world.UI.overlayText = HelpVisible ? Bindings.HelpText() : null;
+            return;
+        }
+        if (a.Name == DesktopAction.TouchMouse)
+        {
+            TouchMouse = !TouchMouse;
+            _world.Log.Info(TouchMouse ? "the mouse now acts as a finger" : "a click in the view captures the mouse for looking");
             return;
         }
         foreach (var name in a.Buttons)

@@ -67,8 +67,8 @@ internal sealed class DesktopInput
         bool leftPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool leftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         bool canLook = CanLook();
-        if (_captured && (!canLook || _keys.Contains(Key.Escape) || FreeMouseHeld(controls))) Release();
-        if (!_captured && canLook && leftPressed && !_fingerDown && !_world.UI.IsOverControl(mouse))
+        if (_captured && (!canLook || controls.TouchMouse || _keys.Contains(Key.Escape) || FreeMouseHeld(controls))) Release();
+        if (!_captured && canLook && !controls.TouchMouse && leftPressed && !_fingerDown && OnView(mouse))
         {
             _captured = true;
             _swallowLeft = true;
@@ -90,6 +90,15 @@ internal sealed class DesktopInput
             // The window steps the world by the last frame's time, clamped as here.
             FrameSeconds = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f),
         });
+    }
+
+    /// <summary>A click here captures: the look touchpad or bare 3D view. On a control, or on a picture that reads
+    /// touches itself (the movement pad), the mouse stays a finger.</summary>
+    bool OnView(Vector2 p)
+    {
+        var ui = _world.UI;
+        if (ui.IsOverControl(p)) return false;
+        return ui.ControlAt(p) is LookTouchpad || ui.RaycastTopmost(p) is null;
     }
 
     /// <summary>Looking needs a look touchpad in the scene and a running clock (a paused options panel wants the pointer).</summary>

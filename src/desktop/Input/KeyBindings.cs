@@ -84,7 +84,7 @@ internal sealed class KeyBindings
             var keys = this[a.Name];
             sb.AppendLine($"{a.Description}:  {(keys.Count == 0 ? "(none)" : string.Join(", ", keys))}");
         }
-        sb.AppendLine("Look around:  move the mouse (click the view to capture it)");
+        sb.AppendLine("Look around:  move the mouse (click the view to capture it, Esc frees it)");
         sb.AppendLine("Fullscreen:  F11 or Alt+Enter");
         sb.AppendLine();
         sb.AppendLine($"Change the keys in {DefaultPath()}");

@@ -17,7 +17,7 @@ internal sealed class UiFont : IDisposable
     RlFont _font;
 
     /// <summary>Glyphs are rasterised at this size and scaled (with mipmaps) to the size asked for.</summary>
-    public const int BaseSize = 48;
+    public const int BaseSize = 64;
 
     public UiFont(GameLog log)
     {

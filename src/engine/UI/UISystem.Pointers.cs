@@ -171,7 +171,7 @@ public sealed partial class UISystem
         }
 
         if (input.mouseScroll != 0f && !input.mouseCaptured && ControlAtCached(input.mousePosition) is { } c && FindScroll(c) is { } scroll)
-            ScrollBy(scroll, new Vector2(0, -input.mouseScroll * scroll.scrollSensitivity * GetPixelsPerUnit(scroll.content ?? scroll.GetComponent<RectTransform>()!)));
+            Scroll(scroll, new Vector2(0, -input.mouseScroll * scroll.scrollSensitivity * GetPixelsPerUnit(scroll.content ?? scroll.GetComponent<RectTransform>()!)));
     }
 
     static ScrollRect? FindScroll(Component c)
@@ -202,7 +202,7 @@ public sealed partial class UISystem
         if (cap.handler is Selectable s && s.IsInteractable())
         {
             s.isPressed = true;
-            s.PointerDown(p);
+            Call(s, p, PointerCall.Down);
         }
     }
 
@@ -215,17 +215,17 @@ public sealed partial class UISystem
         switch (cap.handler)
         {
             case ScrollRect scroll:
-                ScrollBy(scroll, delta);
+                Scroll(scroll, delta);
                 break;
             case Selectable s when s is not Slider && Vector2.Distance(p, cap.start) > DragToScrollPixels && FindScroll(s) is { } sr:
                 // A drag that starts on a control inside a scroll area scrolls instead of pressing.
                 s.isPressed = false;
-                s.PointerUp(p);
+                Call(s, p, PointerCall.Up);
                 cap.handler = sr;
-                ScrollBy(sr, p - cap.start);
+                Scroll(sr, p - cap.start);
                 break;
             case Selectable s:
-                if (s.isPressed) s.PointerDrag(p);
+                if (s.isPressed) Call(s, p, PointerCall.Drag);
                 break;
         }
     }
@@ -238,16 +238,17 @@ public sealed partial class UISystem
             if (!cancelled && OpenDropdownAt(p) is { d: { } d2, row: var row } && d2 == dd && row == cap.dropdownItem)
             {
                 dd.expanded = false;
-                dd.value = row;
+                try { dd.value = row; }
+                catch (Exception e) { _world.Lifecycle.Report(dd, "onValueChanged", e); }
             }
             return;
         }
-        if (!cancelled && cap.handler is ScrollRect scroll) ScrollBy(scroll, p - cap.last);
+        if (!cancelled && cap.handler is ScrollRect scroll) Scroll(scroll, p - cap.last);
         if (cap.handler is not Selectable s || !s.isPressed) return;
-        if (!cancelled && p != cap.last) s.PointerDrag(p);
+        if (!cancelled && p != cap.last) Call(s, p, PointerCall.Drag);
         s.isPressed = false;
-        s.PointerUp(p);
-        if (!cancelled && s.IsInteractable() && ControlAtCached(p) == s) s.PointerClick(p);
+        Call(s, p, PointerCall.Up);
+        if (!cancelled && s.IsInteractable() && ControlAtCached(p) == s) Call(s, p, PointerCall.Click);
     }
 
     void RouteHeldButtons()
@@ -262,7 +263,7 @@ public sealed partial class UISystem
             if (b is null || !b.IsInteractable()) continue;
             _heldButtons[name] = b;
             b.isPressed = true;
-            b.PointerDown(default);
+            Call(b, default, PointerCall.Down);
         }
         _names.Clear();
         _names.AddRange(input.ButtonsReleasedThisFrame);
@@ -270,9 +271,34 @@ public sealed partial class UISystem
         {
             if (!_heldButtons.Remove(name, out var b)) continue;
             b.isPressed = false;
-            b.PointerUp(default);
-            if (b.IsInteractable()) b.PointerClick(default);
+            Call(b, default, PointerCall.Up);
+            if (b.IsInteractable()) Call(b, default, PointerCall.Click);
         }
+    }
+
+    enum PointerCall { Down, Drag, Up, Click }
+
+    /// <summary>Runs a control's pointer handling; a listener that throws is reported like a behaviour's
+    /// callback and does not stop the frame.</summary>
+    void Call(Selectable s, Vector2 p, PointerCall kind)
+    {
+        try
+        {
+            switch (kind)
+            {
+                case PointerCall.Down: s.PointerDown(p); break;
+                case PointerCall.Drag: s.PointerDrag(p); break;
+                case PointerCall.Up: s.PointerUp(p); break;
+                case PointerCall.Click: s.PointerClick(p); break;
+            }
+        }
+        catch (Exception e) { _world.Lifecycle.Report(s, "pointer " + kind, e); }
+    }
+
+    void Scroll(ScrollRect s, Vector2 pixels)
+    {
+        try { ScrollBy(s, pixels); }
+        catch (Exception e) { _world.Lifecycle.Report(s, "onValueChanged", e); }
     }
 
     // ---- look touchpads -------------------------------------------------------------------------
