@@ -1,6 +1,6 @@
 using HouseEscape.Tests.Fixtures;
 
-namespace HouseEscape.Tests.Animation;
+namespace HouseEscape.Tests.Animating;
 
 using Anim = HouseEscape.Engine.Animation;
 

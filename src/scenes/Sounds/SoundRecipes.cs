@@ -1,0 +1,25 @@
+namespace HouseEscape.Scenes.Sounds;
+
+/// <summary>Makes one take of a sound from a seeded generator.</summary>
+internal delegate float[] Recipe(ref SoundRng r, int take);
+
+/// <summary>How each catalogue name is made, and how loud it sits in the mix (its peak level).</summary>
+internal static partial class SoundRecipes
+{
+    public static readonly IReadOnlyDictionary<string, (float peak, Recipe make)> Table = Build();
+
+    static Dictionary<string, (float, Recipe)> Build()
+    {
+        var d = new Dictionary<string, (float, Recipe)>(StringComparer.Ordinal);
+        AddFloors(d);
+        AddDoors(d);
+        AddItems(d);
+        AddVoices(d);
+        AddStings(d);
+        AddMachines(d);
+        AddCreatures(d);
+        AddMusic(d);
+        AddAmbience(d);
+        return d;
+    }
+}
