@@ -75,21 +75,24 @@ public class CharacterControllerTests
         t.Box("landing", new Vector3(0, landing - 0.1f, z0 + run * steps + 2), new Vector3(2, 0.2f, 4));
     }
 
-    [Fact]
-    public void Capsule_WalksUpAndDownAStaircaseStayingGrounded()
+    [Theory]
+    [InlineData(10, 0.18f, 0.28f, 0.4f, 2f, 3f)]
+    [InlineData(11, 0.2727f, 0.36f, 0.3f, 2.76f, 5f)]   // the house's flights: risers under 0.28, the player at full speed
+    public void Capsule_WalksUpAndDownAStaircaseStayingGrounded(int steps, float rise, float run, float radius, float height, float speed)
     {
         var t = new TestWorld();
         t.Floor();
-        Staircase(t, 10, 0.18f, 0.28f, 2f);
-        var cc = t.Player(Vector3.Zero);
+        Staircase(t, steps, rise, run, 2f);
+        var cc = t.Player(Vector3.Zero, height, radius);
         t.Walk(cc, Vector3.Zero, 0.5f);
         var walker = cc.GetComponent<Walker>()!;
         walker.everAirborneAfterLanding = false;
-        t.Walk(cc, new Vector3(0, 0, 3), 2.5f);
-        Assert.Equal(1.8f, cc.Feet().Y, 2);
-        Assert.True(cc.Feet().Z > 4.8f);
+        float top = steps * rise, end = 2f + steps * run;
+        t.Walk(cc, new Vector3(0, 0, speed), (end + 1f) / speed);
+        Assert.Equal(top, cc.Feet().Y, 2);
+        Assert.True(cc.Feet().Z > end + 0.5f);
         Assert.False(walker.everAirborneAfterLanding, "grounded on every step going up");
-        t.Walk(cc, new Vector3(0, 0, -3), 2.8f);
+        t.Walk(cc, new Vector3(0, 0, -speed), (end + 0.5f) / speed);
         Assert.Equal(0f, cc.Feet().Y, 2);
         Assert.True(cc.Feet().Z < 1.5f);
         Assert.False(walker.everAirborneAfterLanding, "grounded on every step going down");

@@ -93,6 +93,27 @@ public class RigidbodyTests
         t.RunFor(2f);
         Assert.Equal(0.25f, rb.transform.position.Y, 1);
         Assert.False(t.World.Physics.GetIgnoreCollision(box, lower));
+        // Ignoring a pair already resting on each other lets go at once.
+        t.World.Physics.IgnoreCollision(floor, box);
+        t.RunFor(2f);
+        Assert.Equal(-4.75f, rb.transform.position.Y, 1);
+    }
+
+    [Fact]
+    public void Body_AsleepOnAFloorThatIsHiddenFallsToTheNextOne()
+    {
+        var t = new TestWorld();
+        var boards = t.Floor(name: "boards", size: 3f);
+        t.Floor(y: -3f, name: "cellar");
+        var rb = Crate(t, new Vector3(0, 0.5f, 0));
+        Assert.True(t.StepUntil(rb.IsSleeping, 6f));
+        boards.gameObject.SetActive(false);
+        t.RunFor(2f);
+        Assert.Equal(-2.75f, rb.transform.position.Y, 1);
+        rb.Sleep();
+        Assert.True(rb.IsSleeping());
+        rb.WakeUp();
+        Assert.False(rb.IsSleeping());
     }
 
     [Fact]

@@ -17,6 +17,15 @@ internal sealed class BodyState
     public bool Kinematic, Gravity, FreezeRotation;
     public float Mass = float.NaN, Drag = float.NaN, AngularDrag = float.NaN;
     public Vector3 PreStepVelocity;
+    /// <summary>Asked to sleep or wake since the last step (the solver applies it at the next one).</summary>
+    public bool SleepAsked, WakeAsked;
+
+    public void Wake()
+    {
+        J.SetActivationState(true);
+        WakeAsked = true;
+        SleepAsked = false;
+    }
 
     public BodyState(Rigidbody rb, JBody j) { Rb = rb; J = j; }
 }

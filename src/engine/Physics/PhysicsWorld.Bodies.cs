@@ -110,9 +110,12 @@ public sealed partial class PhysicsWorld
 
     void OnIgnoreChanged(Collider a, Collider b)
     {
-        // Drop contacts the pair already has so ignoring takes effect at once.
-        SolidOf(a._proxy)?.ClearContactCache();
-        SolidOf(b._proxy)?.ClearContactCache();
+        // Drop contacts the pair already has and wake it, so ignoring takes effect at once.
+        foreach (var p in new[] { a._proxy, b._proxy })
+        {
+            if (p?.InBody is { } bs) bs.Wake();
+            SolidOf(p)?.ClearContactCache();
+        }
     }
 
     static JBody? SolidOf(ColliderProxy? p) => p is null ? null : p.InBody?.J ?? p.Solid;
@@ -257,6 +260,7 @@ public sealed partial class PhysicsWorld
         _contactSeen.Clear();
         _sim.Gravity = ToJ(gravity);
         _sim.Step(dt, false);
+        foreach (var bs in _bodies) bs.SleepAsked = bs.WakeAsked = false;
         foreach (var bs in _bodies) PullFromSolver(bs);
         if (_contactEnded.Count > 256)
         {
@@ -277,7 +281,7 @@ public sealed partial class PhysicsWorld
             bs.Kinematic = rb.isKinematic;
             j.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
             if (!rb.isKinematic) { j.Velocity = ToJ(rb.velocity); j.AngularVelocity = ToJ(rb.angularVelocity); }
-            j.SetActivationState(true);
+            bs.Wake();
         }
         SetupMass(bs);
         if (rb.useGravity != bs.Gravity) { bs.Gravity = rb.useGravity; j.AffectedByGravity = rb.useGravity; }
@@ -298,15 +302,15 @@ public sealed partial class PhysicsWorld
                 j.Velocity = ToJ((pos - bs.LastPosition) / dt);
                 j.AngularVelocity = ToJ(AngularVelocity(bs.LastRotation, rot, dt));
             }
-            else if (!j.IsActive) j.SetActivationState(true);
+            else if (!j.IsActive) bs.Wake();
         }
         else if (rb.isKinematic) { j.Velocity = JVector.Zero; j.AngularVelocity = JVector.Zero; }
         bs.LastPosition = pos;
         bs.LastRotation = rot;
         if (!rb.isKinematic)
         {
-            if (rb.velocity != bs.WrittenVelocity) { j.Velocity = ToJ(rb.velocity); if (!j.IsActive) j.SetActivationState(true); }
-            if (rb.angularVelocity != bs.WrittenAngular) { j.AngularVelocity = ToJ(rb.angularVelocity); if (!j.IsActive) j.SetActivationState(true); }
+            if (rb.velocity != bs.WrittenVelocity) { j.Velocity = ToJ(rb.velocity); if (!j.IsActive) bs.Wake(); }
+            if (rb.angularVelocity != bs.WrittenAngular) { j.AngularVelocity = ToJ(rb.angularVelocity); if (!j.IsActive) bs.Wake(); }
         }
         bs.PreStepVelocity = rb.isKinematic ? FromJ(j.Velocity) : rb.velocity;
         // Sweep only what could cross a thin floor within one step; slow and resting props skip the cost.
@@ -444,7 +448,7 @@ public sealed partial class PhysicsWorld
     static void AddVelocity(Rigidbody b, BodyState bs, Vector3 dv)
     {
         b.velocity += dv;
-        bs.J.SetActivationState(true);
+        bs.Wake();
     }
 
     internal void AddForceAtPosition(Rigidbody b, Vector3 f, Vector3 p, ForceMode mode)
@@ -477,7 +481,7 @@ public sealed partial class PhysicsWorld
         var j = bs.J;
         switch (mode)
         {
-            case ForceMode.Force: j.Torque += ToJ(t); j.SetActivationState(true); break;
+            case ForceMode.Force: j.Torque += ToJ(t); bs.Wake(); break;
             // Mass-free modes change the spin directly: by a step's worth, or all at once.
             case ForceMode.Acceleration: AddSpin(b, bs, t * _world.Time.fixedDeltaTime); break;
             case ForceMode.VelocityChange: AddSpin(b, bs, t); break;
@@ -494,12 +498,12 @@ public sealed partial class PhysicsWorld
     static void AddSpin(Rigidbody b, BodyState bs, Vector3 dw)
     {
         b.angularVelocity += dw;
-        bs.J.SetActivationState(true);
+        bs.Wake();
     }
 
-    internal void Sleep(Rigidbody b) { if (b._body is { } bs) bs.J.SetActivationState(false); }
-    internal void WakeUp(Rigidbody b) { if (b._body is { } bs) bs.J.SetActivationState(true); }
-    internal bool IsSleeping(Rigidbody b) => b._body is { } bs && !bs.J.IsActive;
+    internal void Sleep(Rigidbody b) { if (b._body is { } bs) { bs.J.SetActivationState(false); bs.SleepAsked = true; bs.WakeAsked = false; } }
+    internal void WakeUp(Rigidbody b) => b._body?.Wake();
+    internal bool IsSleeping(Rigidbody b) => b._body is { } bs && !bs.WakeAsked && (bs.SleepAsked || !bs.J.IsActive);
 
     internal int SolverBodyCount => _sim.RigidBodies.Count;
 

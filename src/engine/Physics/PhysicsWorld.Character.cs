@@ -5,7 +5,8 @@ namespace HouseEscape.Engine;
 /// sideways), sideways, then down by the raised amount plus any downward motion. The sideways pass
 /// pushes out horizontally only, so an edge higher than the step offset is a wall while a lower one
 /// is cleared and stepped onto. Landing on ground steeper than the slope limit after stepping up
-/// cancels the step. Each pass advances in sub-steps of half the radius and pushes the capsule out
+/// cancels the step; walking off a tread while grounded follows the ground down by up to a step.
+/// Each pass advances in sub-steps of half the radius and pushes the capsule out
 /// of whatever solid it sank into, which slides it along walls and keeps it from tunnelling.
 /// </summary>
 public sealed partial class PhysicsWorld
@@ -47,6 +48,16 @@ public sealed partial class PhysicsWorld
             _ccHits.Clear();
             st = new MoveState();
             end = MoveOnce(cc, p, start, motion, 0f, ref st);
+        }
+
+        if (cc.isGrounded && !st.Grounded && motion.Y <= 0f && sideways && cc.stepOffset > 0f)
+        {
+            // Walking off a tread: follow the ground down by up to a step, so going down stairs
+            // stays grounded; a deeper drop is a fall.
+            var snap = new MoveState { Flags = st.Flags };
+            var shape = p.Shape;
+            var below = Sweep(end, new Vector3(0, -cc.stepOffset, 0), Pass.Down, shape.P0 - start, shape.P1 - start, shape.Radius, cc, ref snap);
+            if (snap.Grounded && snap.GroundWalkable) { end = below; st = snap; }
         }
 
         t.position = end;
@@ -95,7 +106,8 @@ public sealed partial class PhysicsWorld
     {
         _near.Clear();
         var a = start + offA; var b = start + offB;
-        var lo = Vector3.Min(a, b) - new Vector3(r) + Vector3.Min(motion, Vector3.Zero) - new Vector3(0.05f, 0.05f, 0.05f);
+        // Room below for following the ground down a step.
+        var lo = Vector3.Min(a, b) - new Vector3(r) + Vector3.Min(motion, Vector3.Zero) - new Vector3(0.05f, 0.05f + MathF.Max(0f, cc.stepOffset), 0.05f);
         var hi = Vector3.Max(a, b) + new Vector3(r) + Vector3.Max(motion, Vector3.Zero) + new Vector3(0.05f, 0.05f + stepUp, 0.05f);
         var s = (this, self);
         _grid.Query(lo, hi, ref s, static (ColliderProxy q, ref (PhysicsWorld w, ColliderProxy self) st) =>
