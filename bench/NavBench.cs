@@ -51,7 +51,7 @@ public sealed class NavBench : IBenchmark
         report("nav.path_far", Median(times), "ms");
         Console.Error.WriteLine($"  far path corners {path.corners.Length}, length {Length(path.corners):0.0} m");
 
-        // Ten agents criss-crossing the house; only the navigation system's step is timed.
+        // Ten agents criss-crossing the house; only the navigation system's update (a 0.02 s step) is timed.
         var agents = new List<NavMeshAgent>();
         var rnd = new Random(3);
         world.Build(() =>
@@ -76,7 +76,7 @@ public sealed class NavBench : IBenchmark
                 for (int i = 0; i < agents.Count; i++)
                     agents[i].SetDestination(points[rnd.Next(points.Length)]);
             var sw = Stopwatch.StartNew();
-            sys.FixedStep(0.02f);
+            sys.FrameUpdate(0.02f);
             times.Add(sw.Elapsed.TotalMilliseconds);
         }
         report("nav.step_10_agents", times.Average(), "ms");

@@ -52,6 +52,27 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void Walk_RoundsTheTurns_SoHerHeadingNeverSnaps()
+    {
+        var t = new TestWorld();
+        Floor(t);
+        WallWithDoorways(t, (-0.7f, 0.7f));
+        var a = Agent(t, new Vector3(-4, 0, -4), speed: 1.2f);
+        var target = new Vector3(4, 0, -4);
+        a.SetDestination(target);
+        Vector3 last = default;
+        float worst = 0f;
+        Assert.True(t.StepUntil(() =>
+        {
+            var v = a.velocity;
+            if (v != Vector3.Zero && last != Vector3.Zero) worst = MathF.Max(worst, V3.Angle(last, v));
+            if (v != Vector3.Zero) last = v;
+            return v == Vector3.Zero && Flat(a.transform.position, target) < 0.05f;
+        }, 20f));
+        Assert.True(worst < 30f, $"heading snapped by {worst} degrees in one frame");
+    }
+
+    [Fact]
     public void CarvedDoor_ReroutesThroughTheOtherDoorway_AndReopensWhenSwitchedOff()
     {
         var t = new TestWorld();
@@ -209,7 +230,7 @@ public class NavAgentTests
         a.SetDestination(new Vector3(5, 0, 0));
         Assert.True(t.StepUntil(() => a.velocity != Vector3.Zero, 1f));
         float yaw = a.transform.eulerAngles.Y;
-        Assert.InRange(yaw, 0.5f, 90f * t.World.Time.fixedDeltaTime + 0.01f);
+        Assert.InRange(yaw, 0.5f, 90f * TestWorld.Frame + 0.01f);
         t.RunFor(1.5f);
         Assert.InRange(a.transform.eulerAngles.Y, 89.5f, 90.5f);
 

@@ -31,7 +31,7 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Where the agent is on the surface (with the base offset), also when it does not move its transform.</summary>
     public Vector3 nextPosition { get; internal set; }
     /// <summary>The corner she is walking towards.</summary>
-    public Vector3 steeringTarget => _corner < _corners.Count ? _corners[_corner] : nextPosition;
+    public Vector3 steeringTarget => _corner < _track.Count ? _track[_corner] : nextPosition;
 
     internal Vector3 _destination;
     internal bool _hasDestination;
@@ -43,6 +43,8 @@ public sealed class NavMeshAgent : Behaviour
     internal bool _resample = true;
     internal readonly List<Vector3> _corners = new();
     internal Vector3[]? _cornerArray;
+    // What she walks: the corners with each turn rounded off; _corner is the next point of it.
+    internal readonly List<Vector3> _track = new();
     internal int _corner;
     internal Vector3 _plannedFor;
     internal int _plannedVersion = -1;

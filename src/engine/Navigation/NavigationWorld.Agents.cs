@@ -1,9 +1,11 @@
 namespace HouseEscape.Engine;
 
 /// <summary>
-/// Agents move in the physics step, right after the behaviours' fixed updates: the brains decide there
-/// (destination, speed) and read the velocity there, so a decision takes effect in the same step and a
-/// route does not depend on the frame rate.
+/// Agents move once a frame, after the updates and routines and before late update: she is drawn every
+/// frame, so moving per frame keeps her walk smooth at any display rate (physics steps come at 50 a
+/// second and would make her judder against a camera moving at 60 or 144). Brains that decide in the
+/// physics step (destination, speed 0) take effect in the same frame, and on the fixed clock of the
+/// tests and the headless runner every route repeats exactly.
 /// </summary>
 public sealed partial class NavigationWorld
 {
@@ -41,6 +43,7 @@ public sealed partial class NavigationWorld
         a.hasPath = false;
         a._hasDestination = false;
         a._corners.Clear();
+        a._track.Clear();
         a._corner = 0;
         a._cornerArray = null;
         a.remainingDistance = 0f;
@@ -118,6 +121,7 @@ public sealed partial class NavigationWorld
         a.pathStatus = PlanFrom(a, a._destination, a._corners);
         a._plannedFor = a._destination;
         a._plannedVersion = Version;
+        RoundTurns(a._corners, a._track);
         a._corner = 1;
         a.hasPath = a.pathStatus != NavPathStatus.PathInvalid;
         a._cornerArray = null;
@@ -146,7 +150,7 @@ public sealed partial class NavigationWorld
     float Remaining(NavMeshAgent a)
     {
         if (!a.hasPath) return 0f;
-        var c = a._corners;
+        var c = a._track;
         float d = 0f;
         var p = a._pos;
         for (int i = Math.Max(1, a._corner); i < c.Count; i++) { d += Vector3.Distance(p, c[i]); p = c[i]; }
@@ -155,7 +159,7 @@ public sealed partial class NavigationWorld
 
     float RemainingFlat(NavMeshAgent a)
     {
-        var c = a._corners;
+        var c = a._track;
         float d = 0f;
         var p = a._pos;
         for (int i = Math.Max(1, a._corner); i < c.Count; i++) { d += Flat(p, c[i]); p = c[i]; }
@@ -174,7 +178,7 @@ public sealed partial class NavigationWorld
         if (a.hasPath && a._plannedVersion != Version) Replan(a);
         float walked = 0f;
         Vector3 dir = default;
-        bool going = a.hasPath && !a.isStopped && a.speed > 0f && a._corner < a._corners.Count;
+        bool going = a.hasPath && !a.isStopped && a.speed > 0f && a._corner < a._track.Count;
         if (going)
         {
             float left = RemainingFlat(a) - MathF.Max(0f, a.stoppingDistance);
@@ -212,12 +216,41 @@ public sealed partial class NavigationWorld
         a.remainingDistance = Remaining(a);
     }
 
+    /// <summary>Rounds each turn of the pulled path with a short curve, so she walks round a corner instead of
+    /// snapping to the new heading. The curve starts at most a quarter metre before the corner and cuts
+    /// it by a tenth of a metre at most, well inside the margin the surface keeps from walls.</summary>
+    static void RoundTurns(List<Vector3> corners, List<Vector3> track)
+    {
+        track.Clear();
+        if (corners.Count == 0) return;
+        track.Add(corners[0]);
+        for (int i = 1; i < corners.Count - 1; i++)
+        {
+            var p = corners[i - 1];
+            var c = corners[i];
+            var n = corners[i + 1];
+            float l1 = Flat(p, c), l2 = Flat(c, n);
+            float t = MathF.Min(0.25f, 0.45f * MathF.Min(l1, l2));
+            var d1 = new Vector2(c.X - p.X, c.Z - p.Z);
+            var d2 = new Vector2(n.X - c.X, n.Z - c.Z);
+            if (t < 0.02f || Vector2.Dot(d1, d2) > 0.996f * l1 * l2) { track.Add(c); continue; }
+            var a = Vector3.Lerp(c, p, t / l1);
+            var b = Vector3.Lerp(c, n, t / l2);
+            for (int k = 0; k <= 4; k++)
+            {
+                float u = k / 4f;
+                track.Add((1 - u) * (1 - u) * a + 2 * u * (1 - u) * c + u * u * b);
+            }
+        }
+        if (corners.Count > 1) track.Add(corners[^1]);
+    }
+
     /// <summary>Walks her <paramref name="distance"/> metres (in plan) along her corners; returns how far she got.</summary>
     float Walk(NavMeshAgent a, float distance, out Vector3 dir)
     {
         dir = default;
         float done = 0f;
-        var c = a._corners;
+        var c = a._track;
         while (distance - done > 1e-6f && a._corner < c.Count)
         {
             var target = c[a._corner];

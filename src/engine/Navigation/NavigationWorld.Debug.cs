@@ -19,10 +19,10 @@ public sealed partial class NavigationWorld
         {
             if (!a.hasPath) continue;
             var p = a._pos;
-            for (int i = Math.Max(1, a._corner); i < a._corners.Count; i++)
+            for (int i = Math.Max(1, a._corner); i < a._track.Count; i++)
             {
-                into.Add((p + lift, a._corners[i] + lift));
-                p = a._corners[i];
+                into.Add((p + lift, a._track[i] + lift));
+                p = a._track[i];
             }
         }
     }

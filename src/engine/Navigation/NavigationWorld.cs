@@ -218,7 +218,7 @@ public sealed partial class NavigationWorld : IWorldSystem
         return false;
     }
 
-    // ---- the physics step --------------------------------------------------------------------
+    // ---- the frame ---------------------------------------------------------------------------
 
     void IWorldSystem.FixedStep(float dt)
     {
@@ -228,6 +228,12 @@ public sealed partial class NavigationWorld : IWorldSystem
             CheckColliderSet();
         }
         EnsureReady(physicsStep: true);
+    }
+
+    void IWorldSystem.FrameUpdate(float dt)
+    {
+        if (dt <= 0f || _agents.Count == 0) return;
+        EnsureReady();
         for (int i = 0; i < _agents.Count; i++) StepAgent(_agents[i], dt);
     }
 
