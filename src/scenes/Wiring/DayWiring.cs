@@ -48,29 +48,17 @@ public static class DayWiring
         var playerCam = Find("playerCam", "Main Camera");
         day.playerCam = playerCam?.transform;
         day.clipPlaneHolder = Find("clipPlaneHolder", "Main Camera");
-        var start = Find("PlayerStartPos");
-        var rig = Find("playerInBed", "PlayerInBed");
-        GameObject? holder = Find("animationHolderBed", "PlayerInBedCam");
-        GameObject? bloodOnBed = Find("bloodOnBed");
-        if (rig is null)
-        {
-            var startPos = start?.transform.position ?? new Vector3(17.5f, 1.4f, 2.7f);
-            float yaw = start?.transform.eulerAngles.Y ?? 90f;
-            (rig, holder) = DayProps.BedRig(b, startPos, yaw, out var blood);
-            bloodOnBed ??= blood;
-        }
+        // The wake-up rig in the player's bed is the house's; a wake-up clip it lacks is added here.
+        var rig = Find("playerInBed");
+        var holder = Find("animationHolderBed", "playerBedAnim");
         if (holder is not null)
         {
             var anim = holder.GetComponent<HouseEscape.Engine.Animation>() ?? holder.AddComponent<HouseEscape.Engine.Animation>();
             foreach (var clip in BedClips.All()) if (anim.GetClip(clip.name) is null) anim.AddClip(clip, clip.name);
-            Publish("playerInBedCam", holder);
-            Publish("playerBedAnim", holder);
         }
         day.playerInBed = rig;
         day.animationHolder = holder;
-        day.bloodOnBed = bloodOnBed;
-        Publish("playerInBed", rig);
-        if (bloodOnBed is not null) Publish("bloodOnBed", bloodOnBed);
+        day.bloodOnBed = Find("bloodOnBed");
 
         // Controls: made by the controls canvas.
         day.joystick = Find("joystick", "Joystick");
@@ -134,12 +122,16 @@ public static class DayWiring
         day.Teddy = template;
         Publish("TeddyTemplate", template);
 
-        var (cradle, vagga) = DayProps.Cradle(b);
-        vagga.gameController = gc;
-        vagga.vetla = day.Vetla;
-        vagga.VetlaStartPos = Find("VetlaStartPos")?.transform;
-        vagga.nocria = Find("nocria", "Nocria") ?? DayProps.GhostGirl(b, cradle.transform);
-        Publish("Vagga", cradle);
+        // The cradle is the house's; its trigger volume gets the behaviour.
+        var cradleTrigger = Find("teddyInVagga");
+        if (cradleTrigger is not null)
+        {
+            var vagga = cradleTrigger.GetComponent<teddyInVagga>() ?? cradleTrigger.AddComponent<teddyInVagga>();
+            vagga.gameController = gc;
+            vagga.vetla = day.Vetla;
+            vagga.VetlaStartPos = Find("VetlaStartPos")?.transform;
+            vagga.nocria = Find("nocria", "Nocria") ?? DayProps.GhostGirl(b, (Find("Vagga") ?? cradleTrigger).transform);
+        }
 
         // The stand-in game-over scenes.
         dead.gameController = gc;

@@ -3,46 +3,11 @@ using HouseEscape.Scenes.Builder;
 
 namespace HouseEscape.Scenes.Content.Day;
 
-/// <summary>The day's objects in the house: the bed rig, the creaking boards, the painting, the teddy and its
-/// cradle, and the dressings of the later days and of the nightmare mode.</summary>
+/// <summary>The day's objects in the house: the creaking boards, the painting and its pieces, the teddy, the
+/// girl at the cradle and the nightmare mode's dressings.</summary>
 public static class DayProps
 {
     const float C = HouseLevel.Cellar, G = HouseLevel.Ground, U = HouseLevel.Upper, A = HouseLevel.Attic;
-    const float Mattress = 0.8f;
-
-    /// <summary>The bed and the camera rig lying in it, placed from the player's start pose.</summary>
-    public static (GameObject rig, GameObject cam) BedRig(SceneBuilder b, Vector3 start, float yaw, out GameObject bloodOnBed)
-    {
-        var p = b.Palette;
-        var rig = b.Object("PlayerInBed", null, start, new Vector3(0, yaw, 0));
-        // Floor level in the rig's frame: the body's origin is its centre.
-        float floor = -(start.Y - HouseLevel.Ground);
-        // The bed keeps clear of the bedroom door beside the start place.
-        var bed = b.Object("PlayerBed", rig.transform, new Vector3(-1.0f, floor, -1.5f));
-        b.Box("BedFrame", bed.transform, new Vector3(0, 0.3f, 0), new Vector3(3.2f, 0.5f, 1.8f), p.DarkWood);
-        b.Shape("Mattress", bed.transform, Primitive.Box, new Vector3(0, Mattress - 0.15f, 0), new Vector3(3.0f, 0.3f, 1.65f), p.Linen);
-        b.Shape("Pillow", bed.transform, Primitive.Box, new Vector3(-1.2f, Mattress + 0.07f, 0), new Vector3(0.5f, 0.16f, 0.9f), p.Linen);
-        b.Shape("Blanket", bed.transform, Primitive.Box, new Vector3(0.45f, Mattress + 0.04f, 0), new Vector3(2.0f, 0.1f, 1.7f), p.Fabric);
-        b.Box("Headboard", bed.transform, new Vector3(-1.6f, 0.9f, 0), new Vector3(0.1f, 1.4f, 1.8f), p.DarkWood);
-        bloodOnBed = b.Inactive(Decal(b, "bloodOnBed", bed.transform, new Vector3(-0.85f, Mattress + 0.13f, 0.1f), new Vector2(1.3f, 1.0f), 3));
-
-        var cam = b.Object("PlayerInBedCam", rig.transform, BedClips.LyingEye, BedClips.LyingLook);
-        var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = 60f;
-        camera.nearClipPlane = 0.05f;
-        camera.farClipPlane = 35f;
-        cam.AddClips(BedClips.All());
-        return (rig, cam);
-    }
-
-    /// <summary>A flat stain lying on a surface.</summary>
-    static GameObject Decal(SceneBuilder b, string name, Transform parent, Vector3 position, Vector2 size, int pattern)
-    {
-        var m = b.Palette.Get("Stain" + pattern, Color.white, shader: "Transparent/Diffuse");
-        m.mainTexture = DayTextures.Stain(pattern);
-        return b.Shape(name, parent, Primitive.Plane, position, new Vector3(size.X, 1f, size.Y), m);
-    }
-
     // ---- creaking boards ------------------------------------------------------------------------
 
     /// <summary>Where the boards creak on the easier levels: the halls and landings she hears best.</summary>
@@ -115,7 +80,7 @@ public static class DayProps
 
     // ---- teddy and cradle -----------------------------------------------------------------------
 
-    /// <summary>Where the teddy waits each morning: on the floor of the child's room upstairs.</summary>
+    /// <summary>Where the teddy waits each morning when the house has no place for it: the child's room upstairs.</summary>
     public static readonly Vector3 TeddyPlace = new(3f, U + 0.35f, 13f);
 
     /// <summary>A stitched teddy bear with its safety trigger.</summary>
@@ -141,19 +106,6 @@ public static class DayProps
         var safety = b.Trigger("TeddyTrigger", teddy.transform, new Vector3(0, 0.1f, 0), new Vector3(0.7f, 0.9f, 0.7f));
         safety.AddComponent<teddyFalls>().ParentObject = teddy;
         return teddy;
-    }
-
-    /// <summary>The cradle in the attic and its trigger; the girl who waits for the teddy stands beside it.</summary>
-    public static (GameObject cradle, teddyInVagga trigger) Cradle(SceneBuilder b)
-    {
-        var p = b.Palette;
-        var cradle = b.Object("Vagga", null, new Vector3(4f, A, 3f), new Vector3(0, 20, 0));
-        b.Box("VaggaBed", cradle.transform, new Vector3(0, 0.55f, 0), new Vector3(1.3f, 0.45f, 0.75f), p.PaleWood, isStatic: false);
-        b.Shape("VaggaLinen", cradle.transform, Primitive.Box, new Vector3(0, 0.78f, 0), new Vector3(1.2f, 0.04f, 0.65f), p.Linen);
-        b.Shape("VaggaRockerL", cradle.transform, Primitive.Cylinder, new Vector3(-0.45f, 0.18f, 0), new Vector3(0.08f, 0.45f, 0.08f), p.DarkWood, new Vector3(90, 0, 0));
-        b.Shape("VaggaRockerR", cradle.transform, Primitive.Cylinder, new Vector3(0.45f, 0.18f, 0), new Vector3(0.08f, 0.45f, 0.08f), p.DarkWood, new Vector3(90, 0, 0));
-        var volume = b.Trigger("VaggaTrigger", cradle.transform, new Vector3(0, 1.0f, 0), new Vector3(1.2f, 0.6f, 0.7f));
-        return (cradle, volume.AddComponent<teddyInVagga>());
     }
 
     /// <summary>A pale, see-through girl: shown when the teddy is back in her cradle.</summary>

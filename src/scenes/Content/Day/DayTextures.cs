@@ -1,7 +1,7 @@
 namespace HouseEscape.Scenes.Content.Day;
 
-/// <summary>The day's screen pictures, painted by code: a smoky band behind the captions, a blood spatter
-/// for the screen's edge and stains for the bed.</summary>
+/// <summary>The day's screen pictures, painted by code: a smoky band behind the captions and a blood spatter
+/// for the screen's edge.</summary>
 public static class DayTextures
 {
     /// <summary>A dark band that fades out at its top, bottom and ends, with a little grain.</summary>
@@ -50,31 +50,6 @@ public static class DayTextures
                 if (d < rad) a = MathF.Max(a, 0.9f * (1f - d / rad * 0.4f));
             }
             t.SetPixel(x, y, new Color(0.45f, 0.02f, 0.02f, Mathf.Clamp01(a)));
-        }
-        t.Apply();
-        return t;
-    }
-
-    /// <summary>A dark, soaked-in stain with a ragged rim.</summary>
-    public static Texture2D Stain(int pattern)
-    {
-        const int n = 64;
-        var t = new Texture2D(n, n) { name = "Stain", repeat = false };
-        var r = new System.Random(pattern);
-        var lobes = new (float x, float y, float rad)[7];
-        for (int i = 0; i < lobes.Length; i++)
-            lobes[i] = (n * (0.3f + 0.4f * (float)r.NextDouble()), n * (0.3f + 0.4f * (float)r.NextDouble()), n * (0.12f + 0.15f * (float)r.NextDouble()));
-        for (int y = 0; y < n; y++)
-        for (int x = 0; x < n; x++)
-        {
-            float a = 0f;
-            foreach (var (px, py, rad) in lobes)
-            {
-                float d = MathF.Sqrt((x - px) * (x - px) + (y - py) * (y - py));
-                a = MathF.Max(a, 1f - Mathf.SmoothStep(rad * 0.7f, rad, d));
-            }
-            float shade = 0.25f + 0.15f * (float)r.NextDouble();
-            t.SetPixel(x, y, new Color(shade, 0.01f, 0.01f, a));
         }
         t.Apply();
         return t;
