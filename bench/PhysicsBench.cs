@@ -9,7 +9,8 @@ namespace HouseEscape.Bench;
 /// </summary>
 public sealed class PhysicsBench : IBenchmark
 {
-    public string[] Names => new[] { "physics.colliders", "physics.raycast", "physics.capsule_move", "physics.step_50_props", "physics.step_50_props_regular_solver" };
+    public string[] Names => new[] { "physics.colliders", "physics.raycast", "physics.capsule_move", "physics.step_50_props", "physics.step_50_props_regular_solver",
+        "physics.house.colliders", "physics.house.raycast", "physics.house.capsule_move" };
 
     const int RoomsX = 6, RoomsZ = 4, Storeys = 3;
     const float Room = 5f, StoreyHeight = 3f;
@@ -20,14 +21,45 @@ public sealed class PhysicsBench : IBenchmark
         BuildHouse(world);
         world.Step(0.02f);
         report("physics.colliders", world.Physics.ColliderCount, "colliders");
-        report("physics.raycast", Raycasts(world), "us");
-        report("physics.capsule_move", CapsuleMoves(world), "us");
-        PropSteps(world, 0); // warm-up: let the JIT settle on the solver's hot paths
-        report("physics.step_50_props", PropSteps(world, 8), "ms");
-        world.Physics.UseRegularSolver();
-        PropSteps(world, 0);
-        report("physics.step_50_props_regular_solver", PropSteps(world, 8), "ms");
+        report("physics.raycast", Raycasts(world, StandInFloors()), "us");
+        report("physics.capsule_move", CapsuleMoves(world, StandInFloors()), "us");
+        // Alternate the solver's two modes after a warm-up of each, and keep each mode's better run,
+        // so JIT warm-up and a busy machine do not favour either.
+        double det = double.MaxValue, reg = double.MaxValue;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            world.Physics.UseSolverMode(deterministic: true);
+            double d = PropSteps(world, pass == 0 ? 0 : 6);
+            world.Physics.UseSolverMode(deterministic: false);
+            double g = PropSteps(world, pass == 0 ? 0 : 6);
+            if (pass > 0) { det = Math.Min(det, d); reg = Math.Min(reg, g); }
+        }
+        world.Physics.UseSolverMode(deterministic: true);
+        report("physics.step_50_props", det, "ms");
+        report("physics.step_50_props_regular_solver", reg, "ms");
+
+        // The same casts and moves in the game's own house scene.
+        var house = new World(new WorldOptions { Seed = 3, Settings = SettingsStore.InMemory(), Log = GameLog.Memory(), Trace = Trace.Memory() });
+        HouseEscape.Scenes.House.HouseBuilder.Build(house);
+        var floors = house.FindObjectsOfType<BoxCollider>().Where(c => c.gameObject.name == "Golv" && !c.isTrigger).Select(c => c.bounds).ToArray();
+        report("physics.house.colliders", house.Physics.ColliderCount, "colliders");
+        report("physics.house.raycast", Raycasts(house, floors), "us");
+        report("physics.house.capsule_move", CapsuleMoves(house, floors), "us");
     }
+
+    /// <summary>Standing spots of the stand-in house: the middle of each storey's rooms.</summary>
+    static Bounds[] StandInFloors()
+    {
+        var list = new List<Bounds>();
+        for (int s = 0; s < Storeys; s++)
+            for (int ix = 0; ix < RoomsX; ix++)
+                for (int iz = 0; iz < RoomsZ; iz++)
+                    list.Add(new Bounds(new Vector3(ix * Room + Room / 2, s * StoreyHeight - 0.1f, iz * Room + Room / 2), new Vector3(3, 0.2f, 3)));
+        return list.ToArray();
+    }
+
+    static Vector3 SpotOn(Bounds floor, Random r, float above)
+        => new(floor.min.X + (float)r.NextDouble() * floor.size.X, floor.max.Y + above, floor.min.Z + (float)r.NextDouble() * floor.size.Z);
 
     static void BuildHouse(World w)
     {
@@ -89,7 +121,7 @@ public sealed class PhysicsBench : IBenchmark
         }
     }
 
-    static double Raycasts(World w)
+    static double Raycasts(World w, Bounds[] floors)
     {
         var r = new Random(5);
         var origins = new Vector3[4096];
@@ -97,8 +129,7 @@ public sealed class PhysicsBench : IBenchmark
         var lens = new float[4096];
         for (int i = 0; i < origins.Length; i++)
         {
-            int s = r.Next(Storeys);
-            origins[i] = new Vector3((float)r.NextDouble() * RoomsX * Room, s * StoreyHeight + 1.6f, (float)r.NextDouble() * RoomsZ * Room);
+            origins[i] = SpotOn(floors[r.Next(floors.Length)], r, 1.6f);
             float a = (float)(r.NextDouble() * Math.PI * 2);
             dirs[i] = Vector3.Normalize(new Vector3(MathF.Cos(a), ((float)r.NextDouble() - 0.5f) * 0.4f, MathF.Sin(a)));
             lens[i] = (i % 3) switch { 0 => 8f, 1 => 13f, _ => 100f };
@@ -114,7 +145,7 @@ public sealed class PhysicsBench : IBenchmark
         return sw.Elapsed.TotalMilliseconds * 1000.0 / N;
     }
 
-    static double CapsuleMoves(World w)
+    static double CapsuleMoves(World w, Bounds[] floors)
     {
         GameObject go = null!;
         CharacterController cc = null!;
@@ -122,7 +153,7 @@ public sealed class PhysicsBench : IBenchmark
         {
             go = w.CreateObject("Player");
             go.layer = Layers.Player;
-            go.transform.position = new Vector3(Room / 2, 1.38f + 0.01f, Room / 2);
+            go.transform.position = SpotOn(floors[0], new Random(1), 1.39f);
             cc = go.AddComponent<CharacterController>();
             cc.height = 2.76f;
             cc.radius = 0.4f;
@@ -144,7 +175,7 @@ public sealed class PhysicsBench : IBenchmark
                 float a = (float)(r.NextDouble() * Math.PI * 2);
                 dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
             }
-            if (i % 2000 == 0) go.transform.position = new Vector3(Room / 2 + Room * r.Next(RoomsX), 1.39f + StoreyHeight * r.Next(Storeys), Room / 2 + Room * r.Next(RoomsZ));
+            if (i % 2000 == 0) go.transform.position = SpotOn(floors[r.Next(floors.Length)], r, 1.39f);
             cc.Move(dir * 0.1f + g);
         }
     }

@@ -507,9 +507,9 @@ public sealed partial class PhysicsWorld
 
     internal int SolverBodyCount => _sim.RigidBodies.Count;
 
-    /// <summary>The solver's default mode, whose order may vary when solved in parallel (for measuring
-    /// what the deterministic mode costs).</summary>
-    internal void UseRegularSolver() => _sim.SolveMode = SolveMode.Regular;
+    /// <summary>Switches the solver between its deterministic mode (ours) and its default one, whose
+    /// order may vary when solved in parallel (for measuring what determinism costs).</summary>
+    internal void UseSolverMode(bool deterministic) => _sim.SolveMode = deterministic ? SolveMode.Deterministic : SolveMode.Regular;
 
     static JVector ToJ(Vector3 v) => new(v.X, v.Y, v.Z);
     static Vector3 FromJ(JVector v) => new(v.X, v.Y, v.Z);
