@@ -3,10 +3,11 @@ using HouseEscape.Scenes.Sounds;
 
 namespace HouseEscape.Bench;
 
-/// <summary>Mixing cost of a full house of voices, and the sound bank's cold and warm start.</summary>
+/// <summary>Mixing cost of a full house of voices, and the sound bank's cold and warm start (warm: every
+/// clip read back from the cache; index: what start-up itself waits for).</summary>
 public sealed class AudioBench : IBenchmark
 {
-    public string[] Names => new[] { "audio.mix_32", "audio.bank_cold", "audio.bank_warm" };
+    public string[] Names => new[] { "audio.mix_32", "audio.bank_cold", "audio.bank_warm", "audio.bank_warm_index" };
 
     public void Run(Action<string, double, string> report)
     {
@@ -21,7 +22,11 @@ public sealed class AudioBench : IBenchmark
             sw.Restart();
             var warm = new SoundBank(cacheDirectory: dir);
             warm.LoadAll();
+            double index = sw.Elapsed.TotalMilliseconds;
+            foreach (var n in SoundBank.ClipNames) warm.Get(n);
+            // Start-up pays only for the index; each clip's samples are read on first use.
             report("audio.bank_warm", sw.Elapsed.TotalMilliseconds, "ms");
+            report("audio.bank_warm_index", index, "ms");
         }
         finally
         {

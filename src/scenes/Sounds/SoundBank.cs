@@ -16,6 +16,7 @@ public sealed class SoundBank
 
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> _made = new(StringComparer.Ordinal);
     readonly string[] _loadable;
+    SoundCache? _cache;
 
     public SoundBank(int seed = DefaultSeed, string? cacheDirectory = null)
         : this(seed, cacheDirectory, null) { }
@@ -82,9 +83,12 @@ public sealed class SoundBank
     public void LoadAll()
     {
         string? file = CacheFile();
-        if (file is not null && SoundCache.TryRead(file, CacheKey(), out var cached))
+        if (file is not null && SoundCache.TryOpen(file, CacheKey()) is { } cache)
         {
-            foreach (var c in cached) _made.TryAdd(c.name, new Lazy<AudioClip>(c));
+            _cache?.Dispose();
+            _cache = cache;
+            foreach (var e in cache.Entries)
+                _made.TryAdd(e.Name, new Lazy<AudioClip>(() => ReadOrMake(cache, e), LazyThreadSafetyMode.ExecutionAndPublication));
             if (_loadable.All(_made.ContainsKey)) { LastLoad = "cache"; return; }
         }
         // Loops first: they are the longest, and should not all end up on the last core.
@@ -96,6 +100,12 @@ public sealed class SoundBank
             try { SoundCache.Write(file, CacheKey(), _loadable.Select(Get).ToList()); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* a read-only cache only costs the next start time */ }
         }
+    }
+
+    AudioClip ReadOrMake(SoundCache cache, SoundCache.Entry e)
+    {
+        try { return cache.Read(e); }
+        catch (IOException) { return Make(e.Name); }
     }
 
     string? CacheFile() => CacheDirectory is null ? null : Path.Combine(CacheDirectory, $"bank-v{RecipeVersion}-s{Seed}.pcm");

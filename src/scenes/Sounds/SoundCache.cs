@@ -1,42 +1,64 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace HouseEscape.Scenes.Sounds;
 
 /// <summary>The bank's copy on disk: a key that says which recipes made it, then every clip as 16-bit
-/// samples. A file whose key or length does not match is ignored and remade.</summary>
-internal static class SoundCache
+/// samples. Opening it reads only the index; each clip's samples are read when it is first asked for,
+/// so a warm start costs next to nothing. A file whose key or layout does not match is ignored and remade.</summary>
+internal sealed class SoundCache : IDisposable
 {
     const uint Magic = 0x42534548;   // "HESB"
 
-    public static bool TryRead(string path, string key, out List<AudioClip> clips)
+    public readonly record struct Entry(string Name, int Channels, int Rate, int Samples, long Offset);
+
+    readonly FileStream _stream;   // held open: a newer file moved over this one cannot change what we read
+    public IReadOnlyList<Entry> Entries { get; }
+
+    SoundCache(FileStream stream, List<Entry> entries)
     {
-        clips = new List<AudioClip>();
+        _stream = stream;
+        Entries = entries;
+    }
+
+    public static SoundCache? TryOpen(string path, string key)
+    {
+        FileStream? s = null;
         try
         {
-            if (!File.Exists(path)) return false;
-            var bytes = File.ReadAllBytes(path);
-            using var r = new BinaryReader(new MemoryStream(bytes), Encoding.UTF8);
-            if (r.ReadUInt32() != Magic || r.ReadString() != key) return false;
+            if (!File.Exists(path)) return null;
+            s = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 4096);
+            long length = s.Length;
+            using var r = new BinaryReader(s, Encoding.UTF8, leaveOpen: true);
+            if (r.ReadUInt32() != Magic || r.ReadString() != key) { s.Dispose(); return null; }
             int count = r.ReadInt32();
+            var entries = new List<Entry>(count);
             for (int c = 0; c < count; c++)
             {
                 string name = r.ReadString();
                 int channels = r.ReadInt32(), rate = r.ReadInt32(), n = r.ReadInt32();
-                if (channels < 1 || rate < 1 || n < 0 || (long)n * 2 > bytes.Length) return false;
-                var raw = r.ReadBytes(n * 2);
-                if (raw.Length != n * 2) return false;
-                var s = new float[n];
-                var shorts = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(raw);
-                for (int i = 0; i < n; i++) s[i] = shorts[i] * (1f / 32767f);
-                clips.Add(new AudioClip(name, s, channels, rate));
+                long offset = s.Position;
+                if (channels < 1 || rate < 1 || n < 0 || offset + (long)n * 2 > length) { s.Dispose(); return null; }
+                entries.Add(new Entry(name, channels, rate, n, offset));
+                s.Position = offset + (long)n * 2;
             }
-            return true;
+            return new SoundCache(s, entries);
         }
         catch (Exception e) when (e is IOException or EndOfStreamException or UnauthorizedAccessException or FormatException)
         {
-            clips.Clear();
-            return false;
+            s?.Dispose();
+            return null;
         }
+    }
+
+    public AudioClip Read(Entry e)
+    {
+        var raw = new byte[e.Samples * 2];
+        if (RandomAccess.Read(_stream.SafeFileHandle, raw, e.Offset) != raw.Length) throw new IOException($"the sound cache ends inside {e.Name}");
+        var shorts = MemoryMarshal.Cast<byte, short>(raw);
+        var s = new float[e.Samples];
+        for (int i = 0; i < s.Length; i++) s[i] = shorts[i] * (1f / 32767f);
+        return new AudioClip(e.Name, s, e.Channels, e.Rate);
     }
 
     public static void Write(string path, string key, IReadOnlyList<AudioClip> clips)
@@ -56,10 +78,12 @@ internal static class SoundCache
                 w.Write(c.samples.Length);
                 var shorts = new short[c.samples.Length];
                 for (int i = 0; i < shorts.Length; i++) shorts[i] = (short)Math.Clamp(c.samples[i] * 32767f, -32767f, 32767f);
-                w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(shorts.AsSpan()));
+                w.Write(MemoryMarshal.AsBytes(shorts.AsSpan()));
             }
         }
         // Readers see the old file or the whole new one, never half of it.
         File.Move(tmp, path, overwrite: true);
     }
+
+    public void Dispose() => _stream.Dispose();
 }
