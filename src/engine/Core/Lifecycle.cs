@@ -261,6 +261,6 @@ internal sealed class Lifecycle
         string objName = b.IsAttached ? b.gameObject.name : "?";
         var inner = e is TargetInvocationException { InnerException: { } ie } ? ie : e;
         _world.Log.Error($"{objName} ({b.GetType().Name}.{what}): {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
-        _world.Trace.Write(TraceEvents.Exception, ("object", objName), ("behaviour", b.GetType().Name), ("message", inner.Message));
+        _world.Trace.Write(TraceEvents.Exception, ("object", objName), ("behaviour", b.GetType().Name), ("message", inner.Message), ("callback", what));
     }
 }

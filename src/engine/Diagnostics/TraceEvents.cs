@@ -9,7 +9,7 @@ public static class TraceEvents
     // ---- engine ----
     /// <summary>A scene finished loading. Fields: scene, index.</summary>
     public const string SceneLoaded = "scene.loaded";
-    /// <summary>A behaviour threw. Fields: object, behaviour, message.</summary>
+    /// <summary>A behaviour threw. Fields: object, behaviour, message, callback (Update, routine, ...).</summary>
     public const string Exception = "exception";
     /// <summary>A settings key was written. Fields: key, value.</summary>
     public const string SettingsSet = "settings.set";

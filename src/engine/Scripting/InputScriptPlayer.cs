@@ -3,6 +3,8 @@ namespace HouseEscape.Engine.Scripting;
 /// <summary>
 /// Plays an <see cref="InputScript"/> into a world's input. Call <see cref="BeforeStep"/> once before each
 /// <c>world.Step</c>; the window loop and the headless runner both do. Times count from the first call.
+/// In the window call it after the desktop input has been read, so that the script adds to what the
+/// player does instead of being overwritten by it.
 /// </summary>
 public sealed class InputScriptPlayer
 {
