@@ -57,17 +57,26 @@ public class NavSurfaceTests
     }
 
     [Fact]
-    public void FixedColliders_AddedOrRemovedAfterTheBake_ChangeTheSurface()
+    public void FixedColliders_ShownOrRemovedAfterTheBake_ChangeTheSurface_CopiesMadeLaterDoNot()
     {
         var t = new TestWorld();
         Floor(t);
+        var plank = Block(t, "plank wall", new Vector3(-0.1f, 0, -6), new Vector3(0.1f, 3, 6));
+        plank.SetActive(false);
+        var template = Block(t, "crate", new Vector3(-0.1f, 0, -6), new Vector3(0.1f, 3, 6));
+        t.World.MarkTemplate(template);
         var nav = t.World.Navigation;
         var path = new NavMeshPath();
         t.Step(2);
         nav.CalculatePath(new Vector3(-6, 0, 0), new Vector3(6, 0, 0), path);
         Assert.Equal(NavPathStatus.PathComplete, path.status);
 
-        var plank = Block(t, "plank wall", new Vector3(-0.1f, 0, -6), new Vector3(0.1f, 3, 6));
+        t.World.Instantiate(template);
+        t.RunFor(1.1f);
+        nav.CalculatePath(new Vector3(-6, 0, 0), new Vector3(6, 0, 0), path);
+        Assert.Equal(NavPathStatus.PathComplete, path.status);
+
+        plank.SetActive(true);
         t.RunFor(1.1f);
         nav.CalculatePath(new Vector3(-6, 0, 0), new Vector3(6, 0, 0), path);
         Assert.Equal(NavPathStatus.PathPartial, path.status);

@@ -25,6 +25,8 @@ internal sealed class NavShapes
     public readonly List<Collider> Sources = new();
     /// <summary>Colliders that qualified for the bake, whether or not they gave a shape (an empty mesh).</summary>
     public int Candidates;
+    /// <summary>The newest object there was at the bake: objects made later (copies of templates) do not count.</summary>
+    public long NewestObject;
 
     /// <summary>Whether a collider is part of the fixed house: solid, switched on, and on nothing that moves
     /// (a body, an animated part, an agent) or that stands for itself as an obstacle (doors).</summary>
@@ -51,14 +53,18 @@ internal sealed class NavShapes
         return true;
     }
 
-    public void Gather(World world, float cell)
+    public void Gather(World world, float cell, long horizon)
     {
         Items.Clear();
         Sources.Clear();
         Candidates = 0;
+        NewestObject = 0;
+        var all = world.AllObjects;
+        for (int i = 0; i < all.Count; i++) NewestObject = Math.Max(NewestObject, all[i].Id);
+        NewestObject = Math.Min(NewestObject, horizon);
         foreach (var c in world.FindObjectsOfType<Collider>())
         {
-            if (!Bakes(c)) continue;
+            if (c.gameObject.Id > NewestObject || !Bakes(c)) continue;
             Candidates++;
             int before = Items.Count;
             var m = c.transform.localToWorldMatrix;

@@ -34,7 +34,7 @@ public sealed partial class NavigationWorld
         int span = Nearest(p - new Vector3(0, a.baseOffset, 0), StartSearch, true, false, out var q, out _);
         if (span < 0) return false;
         Place(a, q, span);
-        if (a.hasPath) Replan(a);
+        if (a._hasDestination) Replan(a);
         return true;
     }
 

@@ -5,8 +5,10 @@ namespace HouseEscape.Engine;
 /// <summary>
 /// The walkable surface of the loaded scene, its agents and obstacles. The surface is baked lazily from
 /// the scene's fixed colliders: on the first physics step or query after a scene loads or a baked
-/// collider goes away, and when the set of fixed colliders has changed (checked once a second).
-/// Carving obstacles are applied on the next physics step or query after they change.
+/// collider goes away (a plank taken down), and when a fixed collider of the scene is shown or switched
+/// on (checked once a second). Objects made after the bake (copies of templates: items, noise markers,
+/// traps) never change it; <see cref="Bake"/> forces a bake. Carving obstacles are applied on the next
+/// frame, physics step or query after they change.
 /// </summary>
 public sealed partial class NavigationWorld : IWorldSystem
 {
@@ -78,10 +80,14 @@ public sealed partial class NavigationWorld : IWorldSystem
     // ---- bake ------------------------------------------------------------------------------
 
     /// <summary>Bakes the walkable surface from the scene's solid colliders now.</summary>
-    public void Bake()
+    public void Bake() => Bake(long.MaxValue);
+
+    /// <summary>Bakes from the colliders of objects no newer than <paramref name="horizon"/>; a bake of its
+    /// own accord after a change keeps the horizon of the scene's first bake, so copies made since stay out.</summary>
+    void Bake(long horizon)
     {
         var sw = Stopwatch.StartNew();
-        _shapes.Gather(_world, MathF.Max(0.02f, Settings.cellSize));
+        _shapes.Gather(_world, MathF.Max(0.02f, Settings.cellSize), horizon);
         _surface = NavSurface.Bake(_shapes, Settings);
         _baked = _shapes.Sources.ToArray();
         _bakedScene = _world.Scenes.ActiveIndex;
@@ -105,7 +111,7 @@ public sealed partial class NavigationWorld : IWorldSystem
     /// <summary>Bakes if the scene changed and applies changed carving; every query starts here.</summary>
     void EnsureReady(bool physicsStep = false)
     {
-        if (BakeIsStale()) Bake();
+        if (BakeIsStale()) Bake(_surface is null || _world.Scenes.ActiveIndex != _bakedScene ? long.MaxValue : _shapes.NewestObject);
         else ApplyCarving(physicsStep);
     }
 
@@ -117,12 +123,12 @@ public sealed partial class NavigationWorld : IWorldSystem
         for (int i = 0; i < all.Count; i++)
         {
             var g = all[i];
-            if (!g.activeInHierarchy || g._destroyed) continue;
+            if (!g.activeInHierarchy || g._destroyed || g.Id > _shapes.NewestObject) continue;
             var comps = g.Components;
             for (int k = 0; k < comps.Count; k++)
                 if (comps[k] is Collider c && !c._destroyed && NavShapes.Bakes(c)) n++;
         }
-        if (n != _shapes.Candidates) Bake();
+        if (n != _shapes.Candidates) Bake(_shapes.NewestObject);
     }
 
     // ---- carving -----------------------------------------------------------------------------
