@@ -224,4 +224,18 @@ public class RigidbodyTests
         Assert.True(rb.transform.position.Z > 2f, $"crate at {rb.transform.position}");
         Assert.True(cc.transform.position.Z < rb.transform.position.Z - 0.5f);
     }
+
+    [Theory]
+    [InlineData(true, 2.25f)]
+    [InlineData(false, 0.25f)]
+    public void Body_DroppedOnTheCapsuleRestsOnItUnlessItDetectsNoCollisions(bool detect, float restY)
+    {
+        var t = new TestWorld();
+        t.Floor();
+        var cc = t.Player(Vector3.Zero, height: 2f, radius: 0.4f);
+        cc.detectCollisions = detect;
+        var rb = Crate(t, new Vector3(0, 3, 0));
+        t.RunFor(1.5f);
+        Assert.Equal(restY, rb.transform.position.Y, 1);
+    }
 }

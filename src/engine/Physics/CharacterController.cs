@@ -10,6 +10,7 @@ public sealed class CharacterController : Collider
     public float slopeLimit = 45f;
     public float skinWidth = 0.08f;
     public float minMoveDistance = 0.001f;
+    /// <summary>Whether rigid bodies collide with the capsule (its own moves always collide).</summary>
     public bool detectCollisions = true;
 
     public bool isGrounded { get; internal set; }
@@ -31,7 +32,7 @@ public sealed class CharacterController : Collider
         return WorldShape.Capsule(c - new Vector3(0, half, 0), c + new Vector3(0, half, 0), r);
     }
 
-    internal override ShapeParams Params() => new(center, new Vector4(radius, height, 0, 0));
+    internal override ShapeParams Params() => new(center, new Vector4(radius, height, 0, detectCollisions ? 1 : 0));
 
     /// <summary>Moves at a speed with gravity, over the frame time.</summary>
     public bool SimpleMove(Vector3 speed)

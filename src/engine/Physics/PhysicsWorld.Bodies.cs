@@ -154,7 +154,7 @@ public sealed partial class PhysicsWorld
         }
         else if (wantBody is not null) wantBody.ShapesDirty = true;
 
-        bool own = solid && wantBody is null;
+        bool own = solid && wantBody is null && p.Collider is not CharacterController { detectCollisions: false };
         if (!own)
         {
             if (p.Solid is { } s) { foreach (var sh in s.Shapes) _shapeOwner.Remove(sh); _sim.Remove(s); p.Solid = null; }
