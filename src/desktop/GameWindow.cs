@@ -46,6 +46,8 @@ internal sealed class GameWindow
         var log = new GameLog();
         var trace = _o.TracePath is not null ? Trace.ToFile(_o.TracePath) : null;
         var audio = HouseEscape.Desktop.Audio.RaylibAudioDevice.TryCreate(log);
+        // The sound bank fills from its cache (or, the first time, is made and cached) beside the first frames.
+        _ = Task.Run(HouseEscape.Scenes.Sounds.SoundBank.Shared.LoadAll);
         var world = new World(new WorldOptions
         {
             Seed = _o.Seed ?? Environment.TickCount,

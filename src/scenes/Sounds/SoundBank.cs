@@ -17,6 +17,7 @@ public sealed class SoundBank
     readonly ConcurrentDictionary<string, Lazy<AudioClip>> _made = new(StringComparer.Ordinal);
     readonly string[] _loadable;
     SoundCache? _cache;
+    volatile bool _cacheOpened;   // a cache left by an earlier start is used even without LoadAll
 
     public SoundBank(int seed = DefaultSeed, string? cacheDirectory = null)
         : this(seed, cacheDirectory, null) { }
@@ -68,6 +69,7 @@ public sealed class SoundBank
             var info = Info(name) ?? throw new ArgumentException($"no sound named \"{name}\" in the catalogue", nameof(name));
             name = info.ClipNames.First();
         }
+        if (!_cacheOpened) OpenCache();
         return _made.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
@@ -82,23 +84,31 @@ public sealed class SoundBank
     /// and written to the cache.</summary>
     public void LoadAll()
     {
-        string? file = CacheFile();
-        if (file is not null && SoundCache.TryOpen(file, CacheKey()) is { } cache)
-        {
-            _cache?.Dispose();
-            _cache = cache;
-            foreach (var e in cache.Entries)
-                _made.TryAdd(e.Name, new Lazy<AudioClip>(() => ReadOrMake(cache, e), LazyThreadSafetyMode.ExecutionAndPublication));
-            if (_loadable.All(_made.ContainsKey)) { LastLoad = "cache"; return; }
-        }
+        if (OpenCache()) { LastLoad = "cache"; return; }
         // Loops first: they are the longest, and should not all end up on the last core.
         var order = _loadable.OrderByDescending(n => s_clips[n].info.Loop).ToArray();
         Parallel.ForEach(order, n => Get(n));
         LastLoad = "made";
-        if (file is not null)
+        if (CacheFile() is { } file)
         {
             try { SoundCache.Write(file, CacheKey(), _loadable.Select(Get).ToList()); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* a read-only cache only costs the next start time */ }
+        }
+    }
+
+    /// <summary>Takes the clips a matching cache file holds (read on first use); true when it holds them all.</summary>
+    bool OpenCache()
+    {
+        lock (_made)
+        {
+            _cacheOpened = true;
+            string? file = CacheFile();
+            if (file is null || SoundCache.TryOpen(file, CacheKey()) is not { } cache) return false;
+            _cache?.Dispose();
+            _cache = cache;
+            foreach (var e in cache.Entries)
+                _made.TryAdd(e.Name, new Lazy<AudioClip>(() => ReadOrMake(cache, e), LazyThreadSafetyMode.ExecutionAndPublication));
+            return _loadable.All(_made.ContainsKey);
         }
     }
 

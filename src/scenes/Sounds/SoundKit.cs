@@ -7,7 +7,7 @@ using static Dsp;
 internal static class SoundKit
 {
     static readonly (float hz, float q, float gain)[] WoodBody = { (180f, 4f, 1f), (420f, 6f, 0.8f), (780f, 7f, 0.5f), (1350f, 8f, 0.3f) };
-    static readonly (float hz, float q, float gain)[] HingeBody = { (900f, 12f, 1f), (1750f, 14f, 0.6f), (2900f, 14f, 0.3f) };
+    static readonly (float hz, float q, float gain)[] HingeBody = { (850f, 4f, 1f), (1700f, 5f, 0.6f), (2900f, 6f, 0.3f) };
 
     /// <summary>A low body blow: a falling sine and a dull noise burst.</summary>
     public static float[] Thud(ref SoundRng r, float hz, float seconds, float noise = 0.5f, float tau = 0.06f)
@@ -115,13 +115,30 @@ internal static class SoundKit
         return Edges(b);
     }
 
-    /// <summary>A hinge complaining: fast stick-slip rung through a thin metal body.</summary>
+    /// <summary>A hinge complaining: stick-slip whose rate wanders and now and then jumps to another mode,
+    /// rung through the door panel and the thin metal of the hinge.</summary>
     public static float[] HingeCreak(ref SoundRng r, float seconds, float fromHz, float toHz, float gain = 1f)
     {
-        float wob = r.Range(2f, 5f);
-        var b = Creak(ref r, seconds, t => Lerp(fromHz, toHz, t / seconds) * (1f + 0.15f * MathF.Sin(t * wob * 6.28f)),
-            t => MathF.Sin(MathF.PI * MathF.Min(1f, t / seconds)), 0.08f, HingeBody);
-        return Edges(Gain(b, gain * 0.6f), 0.01f, 0.05f);
+        // A rate curve made in advance: a random walk around the glide, with sudden mode jumps.
+        int steps = Math.Max(2, (int)(seconds * 40f));
+        var curve = new float[steps + 1];
+        float walk = 0f, mode = 1f;
+        for (int k = 0; k <= steps; k++)
+        {
+            walk = walk * 0.9f + r.Signed() * 0.06f;
+            if (r.Chance(0.04f)) mode = mode == 1f ? r.Range(1.4f, 2.1f) : 1f;
+            curve[k] = Lerp(fromHz, toHz, k / (float)steps) * mode * (1f + walk);
+        }
+        float Rate(float t)
+        {
+            float x = Math.Clamp(t / seconds, 0f, 1f) * steps;
+            int i = Math.Min((int)x, steps - 1);
+            return curve[i] + (curve[i + 1] - curve[i]) * (x - i);
+        }
+        var b = Creak(ref r, seconds, Rate, t => MathF.Pow(MathF.Sin(MathF.PI * MathF.Min(1f, t / seconds)), 0.6f), 0.05f, HingeBody);
+        var panel = Creak(ref r, seconds, Rate, t => 0.5f * MathF.Sin(MathF.PI * MathF.Min(1f, t / seconds)), 0.05f, WoodBody);
+        for (int i = 0; i < b.Length; i++) b[i] = (b[i] + panel[i]) * gain * 0.6f;
+        return Edges(b, 0.01f, 0.05f);
     }
 
     /// <summary>A board groaning under weight: slow stick-slip in a wooden body.</summary>

@@ -10,8 +10,8 @@ internal static partial class SoundRecipes
         d[SoundNames.DoorOpen] = (0.7f, static (ref SoundRng r, int take) =>
         {
             var b = Buf(1.8f);
-            Mix(b, Latch(ref r), 0f, 0.8f);
-            Mix(b, HingeCreak(ref r, 1.2f, r.Range(130f, 170f), r.Range(60f, 90f)), 0.12f);
+            Mix(b, Latch(ref r), 0f, 0.3f);
+            Mix(b, HingeCreak(ref r, 1.2f, r.Range(150f, 200f), r.Range(60f, 90f), 1.5f), 0.12f);
             Mix(b, Whoosh(ref r, 0.9f, 300f, 150f, 0.8f), 0.2f, 0.15f);
             return Room(b, 0.8f, 0.6f, 0.3f);
         });
@@ -98,8 +98,8 @@ internal static partial class SoundRecipes
         d[SoundNames.AtticDoorOpen] = (0.75f, static (ref SoundRng r, int take) =>
         {
             var b = Buf(2.2f);
-            Mix(b, Latch(ref r), 0f, 0.7f);
-            Mix(b, HingeCreak(ref r, 1.8f, 110f, 40f, 1.1f), 0.1f);
+            Mix(b, Latch(ref r), 0f, 0.3f);
+            Mix(b, HingeCreak(ref r, 1.8f, 130f, 40f, 1.5f), 0.1f);
             return Room(b, 0.9f, 0.7f, 0.35f);
         });
         d[SoundNames.SecretDoor] = (0.8f, static (ref SoundRng r, int take) =>
