@@ -61,4 +61,13 @@ public sealed class HeadlessRunnerTests : IDisposable
         var args = new[] { "--headless", "--scene", "Scene", "--seconds", "2" }.Concat(extra).ToArray();
         Assert.Equal(expected, HeadlessRunner.Run(args, new StringWriter(), w => Scenes(w, throws)));
     }
+
+    [Fact]
+    public void TheHouse_RunsItsFirstMinuteHeadless_WithoutAnyBehaviourThrowing()
+    {
+        var output = new StringWriter();
+        int rc = HeadlessRunner.Run(new[] { "--headless", "--scene", "Scene", "--seconds", "60" }, output);
+        Assert.True(rc == 0, output.ToString());
+        Assert.StartsWith("frames 3600, game seconds 60.00", output.ToString());
+    }
 }
