@@ -1,5 +1,4 @@
 using JBody = Jitter2.Dynamics.RigidBody;
-using JShape = Jitter2.Collision.Shapes.RigidBodyShape;
 
 namespace HouseEscape.Engine;
 
@@ -30,7 +29,6 @@ internal sealed class ColliderProxy
     // body of its own; a body's collider is one shape of that body.
     public JBody? Solid;
     public ShapeParams SolidParams;
-    public JShape? Shape3;
     public BodyState? InBody;
     public Matrix4x4 BodyLocal;
 

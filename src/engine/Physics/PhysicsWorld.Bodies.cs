@@ -87,7 +87,7 @@ public sealed partial class PhysicsWorld
         if (bs is null) return;
         b._body = null;
         _bodies.Remove(bs);
-        foreach (var p in bs.Colliders) { p.InBody = null; p.Shape3 = null; _solidDirty.Add(p); }
+        foreach (var p in bs.Colliders) { p.InBody = null; _solidDirty.Add(p); }
         foreach (var s in bs.J.Shapes) _shapeOwner.Remove(s);
         bs.J.BeginCollide -= _onBeginCollide;
         bs.J.EndCollide -= _onEndCollide;
@@ -202,7 +202,6 @@ public sealed partial class PhysicsWorld
             var localRot = inv * rot;
             var shape = MakeShape(p.Shape, localPos, localRot, out _);
             _shapeOwner[shape] = p;
-            p.Shape3 = shape;
             shapes.Add(shape);
         }
         if (shapes.Count > 0) j.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
@@ -504,8 +503,6 @@ public sealed partial class PhysicsWorld
     internal void Sleep(Rigidbody b) { if (b._body is { } bs) { bs.J.SetActivationState(false); bs.SleepAsked = true; bs.WakeAsked = false; } }
     internal void WakeUp(Rigidbody b) => b._body?.Wake();
     internal bool IsSleeping(Rigidbody b) => b._body is { } bs && !bs.WakeAsked && (bs.SleepAsked || !bs.J.IsActive);
-
-    internal int SolverBodyCount => _sim.RigidBodies.Count;
 
     /// <summary>Switches the solver between its deterministic mode (ours) and its default one, whose
     /// order may vary when solved in parallel (for measuring what determinism costs).</summary>
