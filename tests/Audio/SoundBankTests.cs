@@ -97,6 +97,16 @@ public class SoundBankTests
         }
     }
 
+    [Theory]
+    [InlineData(SoundNames.Crickets, true)]
+    [InlineData(SoundNames.DoorOpen, false)]
+    public void SoundSources_SetsTheClipAndLoopsWhatTheCatalogueCallsALoop(string name, bool loop)
+    {
+        var t = new HouseEscape.Tests.Fixtures.TestWorld();
+        var src = SoundSources.Add(t.Create("holder"), name, 0.5f, spatial: false, bank: Bank);
+        Assert.Equal((name, loop, 0f, 0.5f), (src.clip!.name, src.loop, src.spatialBlend, src.volume));
+    }
+
     [Fact]
     public void UnknownName_IsRefusedClearly()
     {

@@ -7,8 +7,9 @@ namespace HouseEscape.Scenes.Sounds;
 /// the same for every world, so one bank may serve them all (<see cref="Shared"/>).</summary>
 public sealed class SoundBank
 {
-    /// <summary>Bump when any recipe changes, so stale caches are remade.</summary>
-    public const int RecipeVersion = 1;
+    /// <summary>Bump when the cache layout changes. Recipe changes need no bump: the cache key carries the
+    /// build of the game that made it.</summary>
+    public const int RecipeVersion = 2;
     public const int DefaultSeed = 1907;
 
     static readonly Dictionary<string, (SoundInfo info, int take)> s_clips = IndexClips();
@@ -120,8 +121,8 @@ public sealed class SoundBank
 
     string? CacheFile() => CacheDirectory is null ? null : Path.Combine(CacheDirectory, $"bank-v{RecipeVersion}-s{Seed}.pcm");
 
-    /// <summary>Changes when the catalogue, the seed value or the recipes change.</summary>
-    string CacheKey() => $"{RecipeVersion}|{Seed}|{Dsp.Rate}|{string.Join(",", _loadable)}";
+    /// <summary>Changes when the catalogue, the seed value or the game's code (and so any recipe) changes.</summary>
+    string CacheKey() => $"{RecipeVersion}|{typeof(SoundBank).Assembly.ManifestModule.ModuleVersionId}|{Seed}|{Dsp.Rate}|{string.Join(",", _loadable)}";
 
     AudioClip Make(string clipName)
     {
