@@ -213,4 +213,27 @@ public class ControlTests
         Assert.Equal(1, ui.World.ExceptionCount);
         ui.T.Step();
     }
+
+    [Fact]
+    public void LongTextInAScrollArea_GrowsItsContent_AndScrollsTopToBottom()
+    {
+        var ui = new UiScene();
+        var view = ui.Element("scrollView", Vector2.Zero, new Vector2(100, 100), new Vector2(400, 200));
+        view.gameObject.AddComponent<Image>();
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        var content = ui.Element("contetText", new Vector2(0, 1), Vector2.Zero, new Vector2(400, 10), view.transform);
+        var text = content.gameObject.AddComponent<Text>();
+        text.fontSize = 20;
+        text.text = string.Concat(Enumerable.Repeat("隐私政策内容", 40));   // 240 characters, 20 a line at the estimate
+        content.gameObject.AddComponent<ContentSizeFitter>();
+        scroll.content = content;
+
+        var r = ui.World.UI.GetScreenRect(content);
+        Assert.Equal(12 * 20 * EstimatedTextMeasurer.LineHeight, r.height, 0);
+        Assert.Equal(300f, r.yMax);               // the top of the text at the top of the view
+        scroll.verticalNormalizedPosition = 0f;
+        Assert.Equal(100f, ui.World.UI.GetScreenRect(content).yMin, 3);
+        scroll.verticalNormalizedPosition = 1f;
+        Assert.Equal(300f, ui.World.UI.GetScreenRect(content).yMax, 3);
+    }
 }

@@ -7,7 +7,7 @@ namespace HouseEscape.Desktop.Ui;
 
 /// <summary>Draws the world's canvases, open drop-down lists, immediate-mode controls and the help overlay
 /// over the 3D frame, from the UI's draw list (screen pixels from the bottom left).</summary>
-internal sealed class UiRenderer : IDisposable
+internal sealed class UiRenderer : IDisposable, ITextMeasurer
 {
     readonly World _world;
     readonly List<UIDrawCommand> _commands = new();
@@ -35,7 +35,23 @@ internal sealed class UiRenderer : IDisposable
         _world = world;
         _font = new UiFont(world.Log);
         _advance = Advance;
+        world.UI.textMeasurer = this;
     }
+
+    /// <summary>Text size with the real font, for size fitters (scroll areas of long texts).</summary>
+    public Vector2 Measure(string text, float fontSize, float maxWidth, bool wrap, float lineSpacing)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return Vector2.Zero;
+        _font.Require(text);
+        var font = _font.Get();
+        if (font.Texture.Id != _current.Texture.Id || _font.Version != _fontVersion) { _current = font; _fontVersion = _font.Version; _layouts.Clear(); }
+        var layout = Layout(text, fontSize, MathF.Min(maxWidth, 1e6f), wrap);
+        float widest = 0f;
+        foreach (var l in layout.lines) widest = MathF.Max(widest, l.Width);
+        return new Vector2(widest, LineHeight(fontSize, lineSpacing) * layout.lines.Length);
+    }
+
+    static float LineHeight(float size, float spacing) => size * EstimatedTextMeasurer.LineHeight * (spacing <= 0 ? 1f : spacing);
 
     /// <summary>The UI font (for tools and tests that check Chinese support).</summary>
     internal UiFont Font => _font;
@@ -234,7 +250,7 @@ internal sealed class UiRenderer : IDisposable
         if (c.text is null || c.color.a <= 0f || c.fontSize <= 0f) return;
         float size = c.fontSize;
         var layout = Layout(c.text, size, c.rect.width, c.wrap);
-        float lineH = size * 1.15f * (c.lineSpacing <= 0 ? 1f : c.lineSpacing);
+        float lineH = LineHeight(size, c.lineSpacing);
         float total = lineH * layout.lines.Length;
         var top = ToTopLeft(c.rect, h);
         int row = (int)c.alignment / 3, col = (int)c.alignment % 3;
@@ -275,6 +291,7 @@ internal sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        if (_world.UI.textMeasurer == this) _world.UI.textMeasurer = new EstimatedTextMeasurer();
         _textures.Dispose();
         _font.Dispose();
     }

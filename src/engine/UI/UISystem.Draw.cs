@@ -42,7 +42,7 @@ public sealed partial class UISystem
                         break;
                     case Text txt:
                         anyGraphic = true;
-                        if (txt.enabled && !_hiddenChecks.Contains(txt) && txt.text.Length > 0) into.Add(TextCommand(txt, e));
+                        if (txt.enabled && !_hiddenChecks.Contains(txt) && txt.text is { Length: > 0 }) into.Add(TextCommand(txt, e));
                         break;
                 }
             }

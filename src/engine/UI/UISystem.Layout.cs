@@ -59,7 +59,7 @@ public sealed partial class UISystem
         {
             var rt = _chain[i].GetComponent<RectTransform>();
             if (rt is null) continue;
-            var (r, childScale) = Layout(rt, rect, scale);
+            var (r, childScale) = LayoutFitted(rt, rect, scale);
             rect = r;
             // The target's own offsets and size use its parent's scale; only its children see its own.
             if (i > 0) scale = childScale;
@@ -80,6 +80,23 @@ public sealed partial class UISystem
         size *= k;
         var min = pivotAt - size * rt.pivot;
         return (new ScreenRect(min.X, min.Y, size.X, size.Y), scale * k);
+    }
+
+    /// <summary>Lays out an element, first sizing it to its text when it has an enabled size fitter.</summary>
+    (ScreenRect rect, Vector2 childScale) LayoutFitted(RectTransform rt, ScreenRect parent, Vector2 scale)
+    {
+        var laid = Layout(rt, parent, scale);
+        if (rt.gameObject.GetComponent<ContentSizeFitter>() is not { enabled: true } fit || rt.gameObject.GetComponent<Text>() is not { } text) return laid;
+        bool fitW = fit.horizontalFit && rt.anchorMin.X == rt.anchorMax.X, fitH = fit.verticalFit && rt.anchorMin.Y == rt.anchorMax.Y;
+        if (!fitW && !fitH) return laid;
+        if (scale.X == 0 || scale.Y == 0) return laid;
+        var size = textMeasurer.Measure(text.text ?? "", text.fontSize * scale.Y, fitW ? float.MaxValue : laid.rect.width, text.wrap && !fitW, text.lineSpacing);
+        var sd = rt.sizeDelta;
+        if (fitW) sd.X = MathF.Ceiling(size.X) / scale.X;
+        if (fitH) sd.Y = MathF.Ceiling(size.Y) / scale.Y;
+        if (sd == rt.sizeDelta) return laid;
+        rt.sizeDelta = sd;
+        return Layout(rt, parent, scale);
     }
 
     internal IReadOnlyList<Element> Elements { get { EnsureElements(); return _elements; } }
@@ -123,7 +140,7 @@ public sealed partial class UISystem
         var rect = parentRect;
         var childScale = scale;
         var rt = go.GetComponent<RectTransform>();
-        if (!isRoot && rt is not null) (rect, childScale) = Layout(rt, parentRect, scale);
+        if (!isRoot && rt is not null) (rect, childScale) = LayoutFitted(rt, parentRect, scale);
         _elements.Add(new Element { go = go, rect = rect, scale = scale.Y, clipped = clipped, clip = clip });
 
         if (go.GetComponent<Slider>() is { } slider) slider.UpdateVisuals();

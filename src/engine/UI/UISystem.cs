@@ -22,6 +22,9 @@ public sealed partial class UISystem : IWorldSystem
     /// <summary>Immediate-mode controls for <c>OnGUI</c>.</summary>
     public ImmediateGui Gui { get; }
 
+    /// <summary>Measures text for size fitters; the front end replaces the estimate with its font's metrics.</summary>
+    public ITextMeasurer textMeasurer { get; set; } = new EstimatedTextMeasurer();
+
     /// <summary>A text panel the front end shows above everything (its help page); null for none.</summary>
     public string? overlayText { get; set; }
 
