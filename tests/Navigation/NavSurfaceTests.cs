@@ -132,6 +132,17 @@ public class NavSurfaceTests
     }
 
     [Fact]
+    public void StrayColliderFarAway_LeavesTheHouseSurfaceIntact()
+    {
+        var t = new TestWorld();
+        Floor(t);
+        Block(t, "far", new Vector3(4000, 0, -3000), new Vector3(4001, 1, -2999));
+        var path = new NavMeshPath();
+        Assert.True(t.World.Navigation.CalculatePath(new Vector3(-6, 0, 0), new Vector3(6, 0, 3), path));
+        Assert.Equal(NavPathStatus.PathComplete, path.status);
+    }
+
+    [Fact]
     public void ThinWalls_AndRotatedWalls_DoNotLeak()
     {
         var t = new TestWorld();

@@ -84,7 +84,12 @@ internal sealed class NavShapes
                     AddCapsule(c.transform, k);
                     break;
             }
-            if (Items.Count > before) Sources.Add(c);
+            if (Items.Count > before)
+            {
+                var last = Items[^1];
+                if (!float.IsFinite(last.WMin.X + last.WMin.Y + last.WMin.Z + last.WMax.X + last.WMax.Y + last.WMax.Z)) Items.RemoveAt(Items.Count - 1);
+                else Sources.Add(c);
+            }
         }
     }
 

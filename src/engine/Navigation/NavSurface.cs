@@ -42,6 +42,8 @@ internal sealed class NavSurface
         public bool Walk;
     }
 
+    const int MaxGridSide = 4096;
+
     public static NavSurface Bake(NavShapes shapes, NavBakeSettings st)
     {
         var s = new NavSurface { Cell = MathF.Max(0.02f, st.cellSize) };
@@ -49,10 +51,18 @@ internal sealed class NavSurface
         if (shapes.Items.Count == 0) { s.ColStart = new int[1]; return s; }
 
         ChooseBounds(shapes, out float minX, out float minZ, out float maxX, out float maxZ);
+        // A stray far-off collider must not make the grid enormous: keep the part round the bulk of the floor.
+        float most = (MaxGridSide - 3) * cs;
+        if (maxX - minX > most || maxZ - minZ > most)
+        {
+            float mx = WeightedMedian(shapes, true), mz = WeightedMedian(shapes, false);
+            minX = MathF.Max(minX, mx - most * 0.5f); maxX = MathF.Min(maxX, minX + most);
+            minZ = MathF.Max(minZ, mz - most * 0.5f); maxZ = MathF.Min(maxZ, minZ + most);
+        }
         s.OriginX = MathF.Floor(minX / cs) * cs - cs;
         s.OriginZ = MathF.Floor(minZ / cs) * cs - cs;
-        s.Nx = Math.Max(1, (int)MathF.Ceiling((maxX - s.OriginX) / cs) + 1);
-        s.Nz = Math.Max(1, (int)MathF.Ceiling((maxZ - s.OriginZ) / cs) + 1);
+        s.Nx = Math.Clamp((int)MathF.Ceiling((maxX - s.OriginX) / cs) + 1, 1, MaxGridSide);
+        s.Nz = Math.Clamp((int)MathF.Ceiling((maxZ - s.OriginZ) / cs) + 1, 1, MaxGridSide);
         int cols = s.Nx * s.Nz;
 
         float cosMax = MathF.Cos(Math.Clamp(st.maxSlope, 0f, 89.9f) * Mathf.Deg2Rad) - 1e-4f;
@@ -117,6 +127,22 @@ internal sealed class NavSurface
         s.DropIslands(st);
         for (int i = 0; i < s.SpanCount; i++) if (s.Walk[i]) s.WalkableCount++;
         return s;
+    }
+
+    /// <summary>The middle of the shapes along x (or z), each counted by the ground it covers.</summary>
+    static float WeightedMedian(NavShapes shapes, bool alongX)
+    {
+        var items = shapes.Items
+            .Select(i => (at: alongX ? (i.WMin.X + i.WMax.X) * 0.5f : (i.WMin.Z + i.WMax.Z) * 0.5f,
+                          area: MathF.Max(1e-2f, (i.WMax.X - i.WMin.X) * (i.WMax.Z - i.WMin.Z))))
+            .OrderBy(v => v.at).ToList();
+        float half = items.Sum(v => v.area) * 0.5f, sum = 0f;
+        foreach (var (at, area) in items)
+        {
+            sum += area;
+            if (sum >= half) return at;
+        }
+        return items[^1].at;
     }
 
     /// <summary>The shapes' extent; a ground far bigger than the house is cut down to the house and a margin.</summary>
