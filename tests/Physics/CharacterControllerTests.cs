@@ -38,6 +38,42 @@ public class CharacterControllerTests
         Assert.Contains(log.Hits, h => h.gameObject.name == "wall" && h.normal.Z < -0.99f);
     }
 
+    [Fact]
+    public void Capsule_RisingIntoACeilingStopsUnderItAndReportsAbove()
+    {
+        var t = new TestWorld();
+        t.Floor();
+        t.Box("ceiling", new Vector3(0, 3.1f, 0), new Vector3(6, 0.2f, 6));
+        var cc = t.Player(Vector3.Zero);
+        var flags = CollisionFlags.None;
+        for (int i = 0; i < 20; i++) flags |= cc.Move(new Vector3(0.01f, 0.2f, 0));
+        Assert.True((flags & CollisionFlags.Above) != 0);
+        Assert.Equal(3f - 2f, cc.Feet().Y, 2);
+        Assert.False(cc.isGrounded);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void Capsule_PressedIntoACornerStaysStillAndOutOfBothWalls(float yaw)
+    {
+        var t = new TestWorld();
+        t.Floor();
+        var corner = Rot.Euler(0, yaw, 0);
+        t.Box("wallA", Vector3.Transform(new Vector3(0, 1.5f, 2), corner), new Vector3(6, 3, 0.1f), corner);
+        t.Box("wallB", Vector3.Transform(new Vector3(2, 1.5f, 0), corner), new Vector3(0.1f, 3, 6), corner);
+        var cc = t.Player(Vector3.Zero);
+        var into = Vector3.Transform(Vector3.Normalize(new Vector3(1, 0, 1)), corner) * 4f;
+        t.Walk(cc, into, 2f);
+        var settled = cc.transform.position;
+        t.Walk(cc, into, 0.5f);
+        Assert.True(Vector3.Distance(settled, cc.transform.position) < 0.002f, "no jitter in the corner");
+        var local = Vector3.Transform(cc.transform.position, Quaternion.Inverse(corner));
+        Assert.Equal(2f - 0.05f - 0.4f, local.X, 2);
+        Assert.Equal(2f - 0.05f - 0.4f, local.Z, 2);
+        Assert.True(cc.isGrounded);
+    }
+
     [Theory]
     [InlineData(0.15f, true)]
     [InlineData(0.29f, true)]
