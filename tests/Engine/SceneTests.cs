@@ -51,4 +51,21 @@ public class SceneTests
         t.Step(2);
         Assert.Equal(keptTicks + 2, kept.ticks); // a kept object's routines go on
     }
+
+    [Fact]
+    public void FaultyBuilder_IsReportedAsAnException_AndWhatWasBuiltStillWakes()
+    {
+        var t = new TestWorld();
+        Recorder? r = null;
+        t.LoadScene("Broken", w =>
+        {
+            r = w.CreateObject("first").AddComponent<Recorder>();
+            throw new InvalidOperationException("missing wall");
+        });
+        t.Step();
+        Assert.Equal(1, t.World.ExceptionCount);
+        Assert.Equal("Broken", t.Last(TraceEvents.Exception)!.Str("object"));
+        Assert.Contains("Start", r!.log);
+        Assert.NotNull(t.Last(TraceEvents.SceneLoaded));
+    }
 }

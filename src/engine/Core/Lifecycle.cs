@@ -255,6 +255,14 @@ internal sealed class Lifecycle
         catch (Exception e) { Report(b, what, e); }
     }
 
+    /// <summary>A fault outside any behaviour (a scene's builder): counted, logged and traced like one.</summary>
+    internal void ReportOutside(string objectName, string what, Exception e)
+    {
+        ExceptionCount++;
+        _world.Log.Error($"{objectName} ({what}): {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        _world.Trace.Write(TraceEvents.Exception, ("object", objectName), ("behaviour", ""), ("message", e.Message), ("callback", what));
+    }
+
     internal void Report(Behaviour b, string what, Exception e)
     {
         ExceptionCount++;

@@ -72,7 +72,9 @@ public sealed class SceneManager
         _world.DestroySceneObjects();
         ActiveIndex = s.Index;
         ActiveName = s.Name;
-        _world.Build(() => s.Build(_world));
+        // A faulty builder leaves a half-built scene, reported like a behaviour's exception; the game goes on.
+        try { _world.Build(() => s.Build(_world)); }
+        catch (Exception e) { _world.Lifecycle.ReportOutside(s.Name, "scene build", e); }
         _world.Trace.Write(TraceEvents.SceneLoaded, ("scene", s.Name), ("index", s.Index));
         _world.NotifySceneLoaded(s.Index);
         if (SceneLoaded is { } handlers)
