@@ -35,6 +35,19 @@ public class CanvasLayoutTests
         Assert.Equal(new ScreenRect(660 + 10, 40 + 10, 20, 20), ui.World.UI.GetScreenRect(child));
     }
 
+    [Theory]
+    [InlineData(100f, 50f, true)]      // lower-left corner: inside
+    [InlineData(299.9f, 149.9f, true)]
+    [InlineData(300f, 100f, false)]    // right edge: outside
+    [InlineData(200f, 150f, false)]    // top edge: outside
+    [InlineData(99.9f, 100f, false)]
+    public void RectContainsScreenPoint_TakesLowerLeftEdgesOnly(float x, float y, bool inside)
+    {
+        var ui = new UiScene();
+        var r = ui.Element("PressOptionButton", Vector2.Zero, new Vector2(100, 50), new Vector2(200, 100));
+        Assert.Equal(inside, ui.World.UI.RectContainsScreenPoint(r, new Vector2(x, y)));
+    }
+
     [Fact]
     public void ScreenRect_FollowsWindowResize()
     {

@@ -26,6 +26,11 @@ public sealed partial class UISystem
         return rect;
     }
 
+    /// <summary>Whether a screen point (pixels from the bottom left) lies in an element's rectangle: lower and left
+    /// edges inside, upper and right edges outside.</summary>
+    public bool RectContainsScreenPoint(RectTransform? rt, Vector2 screenPoint)
+        => rt is not null && rt.IsAttached && GetScreenRect(rt).Contains(screenPoint);
+
     /// <summary>Screen pixels per unit of the element's position and size (the canvas scale times the parents' scales).</summary>
     public float GetPixelsPerUnit(RectTransform rt)
     {

@@ -209,6 +209,7 @@ public sealed partial class UISystem
     void DragPointer(int id, Vector2 p)
     {
         var cap = _captures[id];
+        if (cap.handler is { } h && h._destroyed) cap.handler = null;
         var delta = p - cap.last;
         cap.last = p;
         if (cap.dropdownItem >= 0) return;
@@ -233,6 +234,8 @@ public sealed partial class UISystem
     void EndPointer(int id, Vector2 p, bool cancelled)
     {
         if (!_captures.Remove(id, out var cap)) return;
+        // A control destroyed under the finger (a scene change) hears nothing more.
+        if (cap.handler is { } h && h._destroyed) return;
         if (cap.dropdownItem >= 0 && cap.handler is Dropdown dd)
         {
             if (!cancelled && OpenDropdownAt(p) is { d: { } d2, row: var row } && d2 == dd && row == cap.dropdownItem)
@@ -269,7 +272,7 @@ public sealed partial class UISystem
         _names.AddRange(input.ButtonsReleasedThisFrame);
         foreach (var name in _names)
         {
-            if (!_heldButtons.Remove(name, out var b)) continue;
+            if (!_heldButtons.Remove(name, out var b) || b._destroyed) continue;
             b.isPressed = false;
             Call(b, default, PointerCall.Up);
             if (b.IsInteractable()) Call(b, default, PointerCall.Click);
