@@ -36,6 +36,14 @@ public static class TraceEvents
     /// <summary>The player was caught. Fields: cause (vetla, spider, explosion, fall, bed).</summary>
     public const string Capture = "capture";
 
+    // ---- the player ----
+    /// <summary>The ground under the player changed kind. Fields: surface (golv, grus, water).</summary>
+    public const string PlayerSurface = "player.surface";
+    /// <summary>The player crouched or stood up. Fields: posture (crouch, stand).</summary>
+    public const string PlayerPosture = "player.posture";
+    /// <summary>The ambience changed area. Fields: from, to (the two loops' objects).</summary>
+    public const string AmbienceFade = "ambience.fade";
+
     // ---- Vetla ----
     /// <summary>Her target changed. Fields: kind (waypoint, marker, player, hiding), name.</summary>
     public const string VetlaTarget = "vetla.target";

@@ -17,4 +17,9 @@ public partial class EnemyAIVetla : Behaviour
     // Read by the cradle.
     public bool playerGetCaught;
     public bool hitByArrow;
+
+    // Set by the player's body (a fatal fall) and the crawl holes and vent.
+    public bool playerFallDeath;
+    public bool playerInHole;
+    public bool seePlayer;
 }
