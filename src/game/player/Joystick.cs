@@ -47,7 +47,7 @@ public class Joystick : Behaviour
     {
         // A new scene's pads: the list is gathered again on their first frame.
         enumeratedJoysticks = false;
-        footstepScriptHolder = Find("Main Camera");
+        footstepScriptHolder = Find("Main Camera") ?? footstepScriptHolder;
         gui ??= GetComponent<Image>();
         Layout();
     }
@@ -112,7 +112,7 @@ public class Joystick : Behaviour
             SteerByTouches();
         }
 
-        position = new Vector2(DeadZone(position.X, deadZone.X), DeadZone(position.Y, deadZone.Y));
+        position = new Vector2(DeadZone(position.X, deadZone.X, normalize), DeadZone(position.Y, deadZone.Y, normalize));
         ShowKnob();
     }
 
@@ -186,11 +186,11 @@ public class Joystick : Behaviour
             if (j is not null && j && j != this && j.world == world) j.LatchedFinger(fingerId);
     }
 
-    static float DeadZone(float v, float dead)
+    static float DeadZone(float v, float dead, bool normalize)
     {
         float a = MathF.Abs(v);
         if (a < dead) return 0f;
-        return dead > 0f && dead < 1f ? MathF.Sign(v) * (a - dead) / (1f - dead) : v;
+        return normalize && dead < 1f ? MathF.Sign(v) * (a - dead) / (1f - dead) : v;
     }
 
     void ShowKnob()
@@ -206,7 +206,8 @@ public class Joystick : Behaviour
         if (gui is not null) gui.color = gui.color.WithAlpha(a);
     }
 
-    Footsteps? Steps => footstepScriptHolder?.GetComponent<Footsteps>();
+    // The camera may still be hidden with the body when the pad wakes; it is looked up again once shown.
+    Footsteps? Steps => (footstepScriptHolder ??= Find("Main Camera"))?.GetComponent<Footsteps>();
 
     public virtual void Disable()
     {

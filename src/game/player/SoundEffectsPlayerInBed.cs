@@ -1,9 +1,9 @@
 namespace HouseEscape.Game.Player;
 
-/// <summary>The caption sound of the bed scenes. Its sound comes with the hiding places and bed sounds.</summary>
+/// <summary>The sound of a day's caption appearing over the bed.</summary>
 public class SoundEffectsPlayerInBed : Behaviour
 {
     public AudioClip? startText;
 
-    public void startTextSound() { }
+    public void startTextSound() => GetComponent<AudioSource>()?.PlayOneShot(startText, 1f);
 }

@@ -20,8 +20,8 @@ public class moveTunnellock : Behaviour
     {
         GetComponent<Animation>()?.Play("TunnelLock");
         GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud);
-        var own = GetComponent<Collider>();
-        if (own is not null) world.Physics.IgnoreCollision(own, player);
+        foreach (var own in GetComponents<Collider>())
+            if (!own.isTrigger) world.Physics.IgnoreCollision(own, player);
         yield return Wait.Seconds(RemoveAfter);
         Destroy(gameObject);
     }

@@ -5,7 +5,9 @@ public class pushRigidbody : Behaviour
 {
     public float pushPower = 2f;
 
-    protected override void OnControllerColliderHit(ControllerColliderHit hit)
+    protected override void OnControllerColliderHit(ControllerColliderHit hit) => Push(hit);
+
+    public void Push(ControllerColliderHit hit)
     {
         var body = hit.collider.attachedRigidbody;
         if (body is null || body.isKinematic) return;

@@ -7,5 +7,7 @@ public static class HouseWiring
     public static readonly IReadOnlyList<Action<HouseContext>> Steps = new Action<HouseContext>[]
     {
         HouseEscape.Scenes.Wiring.DayWiring.Wire,
+        HouseEscape.Scenes.Wiring.SoundWiring.Wire,
+        HouseEscape.Scenes.Wiring.PlayerWiring.Wire,
     };
 }
