@@ -196,8 +196,10 @@ public class CharacterControllerTests
         Assert.Equal(1.5f - 0.4f, cc.transform.position.Z, 2);
         var hit = log.Hits.Last(h => h.collider == crate);
         Assert.NotNull(hit.rigidbody);
-        Assert.True(hit.moveDirection.Z > 0.1f && hit.moveDirection.Y < -0.3f);
+        // Walked into sideways, though the move carried gravity; the floor is met going down.
+        Assert.Equal(V3.Forward, hit.moveDirection);
         Assert.Equal(-1f, hit.normal.Z, 2);
+        Assert.Equal(V3.Down, log.Hits.Last(h => h.collider.name == "floor").moveDirection);
         t.World.Physics.IgnoreCollision(cc, crate);
         t.World.Physics.IgnoreCollision(cc, ghost);
         t.Walk(cc, new Vector3(0, 0, 2), 2f);

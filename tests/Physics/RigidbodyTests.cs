@@ -205,11 +205,6 @@ public class RigidbodyTests
         }
     }
 
-    sealed class FlatWalker : Behaviour
-    {
-        protected override void FixedUpdate() => GetComponent<CharacterController>()!.Move(new Vector3(0, 0, 2f) * Time.deltaTime + new Vector3(0, -0.001f, 0));
-    }
-
     [Fact]
     public void Capsule_PushesALooseBodyThroughItsHitCallback()
     {
@@ -219,8 +214,7 @@ public class RigidbodyTests
         var cc = t.Player(Vector3.Zero);
         t.RunFor(0.5f);
         cc.gameObject.AddComponent<PushBodies>();
-        cc.gameObject.AddComponent<FlatWalker>();
-        t.RunFor(1.5f);
+        t.Walk(cc, new Vector3(0, 0, 2f), 1.5f);
         Assert.True(rb.transform.position.Z > 2f, $"crate at {rb.transform.position}");
         Assert.True(cc.transform.position.Z < rb.transform.position.Z - 0.5f);
     }

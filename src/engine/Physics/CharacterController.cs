@@ -18,7 +18,8 @@ public sealed class CharacterController : Collider
     public CollisionFlags collisionFlags { get; internal set; }
 
     /// <summary>Moves by <paramref name="motion"/>, sliding along what is solid; calls the
-    /// controller-hit callback of the object's behaviours for each touch.</summary>
+    /// controller-hit callback of the object's behaviours for each collider touched, once per pass
+    /// (up, sideways, down), with that pass's direction.</summary>
     public CollisionFlags Move(Vector3 motion) => world.Physics.MoveCharacter(this, motion);
 
     /// <summary>An upright capsule around <see cref="center"/>, whatever the object's rotation.</summary>

@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     enum Pass { Up, Side, Down }
 
     readonly List<ColliderProxy> _near = new();
-    readonly List<(ColliderProxy p, Vector3 point, Vector3 normal)> _ccHits = new();
+    readonly List<(ColliderProxy p, Vector3 point, Vector3 normal, Pass pass)> _ccHits = new();
 
     struct MoveState
     {
@@ -69,11 +69,14 @@ public sealed partial class PhysicsWorld
 
         if (_ccHits.Count > 0)
         {
-            var dir = motion.LengthSquared() > 0 ? Vector3.Normalize(motion) : Vector3.Zero;
+            // Each touch reports the direction of the pass that made it: sideways for walls and loose
+            // bodies walked into, straight down for what the capsule stands or lands on.
+            var side = horizontal.LengthSquared() > 0 ? Vector3.Normalize(horizontal) : Vector3.Zero;
             var hits = _ccHits.ToArray();
-            foreach (var (hp, point, normal) in hits)
+            foreach (var (hp, point, normal, pass) in hits)
             {
                 if (!hp.Registered || !p.Registered) continue;
+                var dir = pass switch { Pass.Up => Vector3.UnitY, Pass.Down => -Vector3.UnitY, _ => side };
                 var hit = new ControllerColliderHit { controller = cc, collider = hp.Collider, point = point, normal = normal, moveDirection = dir, moveLength = motion.Length() };
                 _world.Lifecycle.DispatchToObject(cc.gameObject, BehaviourCallbacks.ControllerHit, "OnControllerColliderHit", b => b.CallControllerHit(hit));
             }
@@ -198,8 +201,10 @@ public sealed partial class PhysicsWorld
         else if (n.Y < -0.05f && pass != Pass.Down) st.Flags |= CollisionFlags.Above;
         else if (pass == Pass.Side) st.Flags |= CollisionFlags.Sides;
         if (!record) return;
-        for (int i = 0; i < _ccHits.Count; i++) if (ReferenceEquals(_ccHits[i].p, q)) return;
-        _ccHits.Add((q, point, n));
+        // A wall touched while moving up or down still counts as met sideways.
+        if (pass != Pass.Side && MathF.Abs(n.Y) < 0.3f) pass = Pass.Side;
+        for (int i = 0; i < _ccHits.Count; i++) if (ReferenceEquals(_ccHits[i].p, q) && _ccHits[i].pass == pass) return;
+        _ccHits.Add((q, point, n, pass));
     }
 
     /// <summary>The normal of the surface under a contact: for a box, the most upward face the contact
