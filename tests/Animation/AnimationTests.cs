@@ -214,4 +214,17 @@ public class AnimationTests
         t.Step();
         Assert.True(anim.IsPlaying("Walk") && copy.IsPlaying("Walk"));
     }
+
+    [Fact]
+    public void Builder_SmoothKeyRun_EasesTheWholeRunWithoutHaltingAtInnerKeys()
+    {
+        var clip = ClipBuilder.For("Crank", 2f).Smooth().RotateKeys("", (0f, new(0, 0, 0)), (1f, new(0, 0, 180)), (2f, new(0, 0, 360))).Build();
+        var track = Assert.Single(clip.tracks);
+        float Angle(float t) => Rot.ToEuler(track.Sample(t).Rotation).Z;
+        // Halfway through, it is half way round and still moving, not resting on the middle key.
+        Assert.Equal(180f, MathF.Abs(Angle(1f)), 2f);
+        float speedAtMiddle = Mathf.DeltaAngle(Angle(0.95f), Angle(1.05f));
+        float speedNearStart = Mathf.DeltaAngle(Angle(0.05f), Angle(0.15f));
+        Assert.True(speedAtMiddle > 2f * speedNearStart, $"middle {speedAtMiddle}, start {speedNearStart}");
+    }
 }

@@ -159,6 +159,7 @@ public class AudioTests
             return g;
         }
         Assert.Equal(1f, GainAt(0.5f, 1f), 0.001f);
+        Assert.True(GainAt(-3f, 1f) < GainAt(3f, 1f) * 0.8f, "a sound behind is quieter than one ahead");
         Assert.True(GainAt(4f, 1f) > GainAt(8f, 1f));
         Assert.Equal(0f, GainAt(100f, 1f));
         Assert.Equal(1f, GainAt(100f, 0f));

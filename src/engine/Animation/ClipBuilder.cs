@@ -22,7 +22,8 @@ public sealed class ClipBuilder
     public ClipBuilder Loop() => Wrap(WrapMode.Loop);
     public ClipBuilder ClampForever() => Wrap(WrapMode.ClampForever);
 
-    /// <summary>How the segments added after this call move: evenly (default), easing in and out, or in steps.</summary>
+    /// <summary>How the segments added after this call move: evenly (default), easing in and out, or in steps.
+    /// A smooth run of keys (MoveKeys, RotateKeys, ScaleKeys) eases as one motion.</summary>
     public ClipBuilder Ease(KeyInterpolation ease) { _ease = ease; return this; }
     public ClipBuilder Smooth() => Ease(KeyInterpolation.Smooth);
     public ClipBuilder Linear() => Ease(KeyInterpolation.Linear);
@@ -60,9 +61,36 @@ public sealed class ClipBuilder
     ClipBuilder Keys(string path, int prop, (float time, Vector3 value)[] keys)
     {
         if (keys.Length == 1) Segment(path, prop, keys[0].time, keys[0].time, keys[0].value, keys[0].value);
-        for (int i = 0; i + 1 < keys.Length; i++)
-            Segment(path, prop, keys[i].time, keys[i + 1].time, keys[i].value, keys[i + 1].value);
+        if (keys.Length == 2 || (keys.Length > 2 && _ease != KeyInterpolation.Smooth))
+            for (int i = 0; i + 1 < keys.Length; i++)
+                Segment(path, prop, keys[i].time, keys[i + 1].time, keys[i].value, keys[i + 1].value);
+        else if (keys.Length > 2) SmoothPath(path, prop, keys);
         return this;
+    }
+
+    /// <summary>Eases a whole run of keys as one motion (it starts and stops softly but does not halt at
+    /// every key in between), baked into linear keys.</summary>
+    void SmoothPath(string path, int prop, (float time, Vector3 value)[] keys)
+    {
+        var track = Track(path, prop);
+        float t0 = keys[0].time, t1 = keys[^1].time;
+        int n = SmoothKeys * (keys.Length - 1);
+        if (prop == 1)
+            for (int i = 0; i + 1 < keys.Length; i++)
+            {
+                var d = Vector3.Abs(keys[i + 1].value - keys[i].value);
+                n += (int)MathF.Ceiling(MathF.Max(d.X, MathF.Max(d.Y, d.Z)) / MaxDegreesPerKey);
+            }
+        for (int j = 0; j <= n; j++)
+        {
+            float u = j / (float)n;
+            float at = t0 + (t1 - t0) * (u * u * (3f - 2f * u));
+            int k = 0;
+            while (k + 2 < keys.Length && keys[k + 1].time <= at) k++;
+            float span = keys[k + 1].time - keys[k].time;
+            float f = span > 1e-6f ? Math.Clamp((at - keys[k].time) / span, 0f, 1f) : 1f;
+            Put(track, prop, t0 + (t1 - t0) * u, Vector3.Lerp(keys[k].value, keys[k + 1].value, f));
+        }
     }
 
     ClipBuilder Segment(string path, int prop, float start, float end, Vector3 from, Vector3 to)

@@ -16,12 +16,18 @@ internal static class SpatialMix
         return g;
     }
 
-    /// <summary>−1 hard left … 1 hard right, from the listener's point of view.</summary>
-    public static float Pan(Vector3 source, Vector3 listener, Quaternion listenerRotation)
+    /// <summary>How much quieter a sound straight behind the head is than one in front: the cue that
+    /// tells the player she is behind him, not ahead.</summary>
+    public const float BehindLoss = 0.3f;
+
+    /// <summary>Pan −1 hard left … 1 hard right from the listener's point of view, and 0 (ahead) … 1
+    /// (straight behind).</summary>
+    public static (float pan, float behind) Direction(Vector3 source, Vector3 listener, Quaternion listenerRotation)
     {
         var local = Vector3.Transform(source - listener, Quaternion.Inverse(listenerRotation));
         float h = MathF.Sqrt(local.X * local.X + local.Z * local.Z);
-        return h < 1e-4f ? 0f : Mathf.Clamp(local.X / h, -1f, 1f);
+        if (h < 1e-4f) return (0f, 0f);
+        return (Mathf.Clamp(local.X / h, -1f, 1f), MathF.Max(0f, -local.Z / h));
     }
 
     public static (float gain, float pan) Of(float baseGain, float blend, Vector3 position, float min, float max, Transform? listener)
@@ -30,7 +36,8 @@ internal static class SpatialMix
         if (blend <= 0f || listener is null) return (baseGain, 0f);
         var lp = listener.position;
         float att = Attenuation(Vector3.Distance(position, lp), min, max);
-        float pan = Pan(position, lp, listener.rotation);
+        var (pan, behind) = Direction(position, lp, listener.rotation);
+        att *= 1f - BehindLoss * behind;
         return (baseGain * (1f + (att - 1f) * blend), pan * blend);
     }
 }
