@@ -55,7 +55,11 @@ public sealed class AudioBench : IBenchmark
         var sw = Stopwatch.StartNew();
         for (int b = 0; b < blocks; b++)
         {
-            for (int v = 1; v <= 32; v++) mixer.Update(v, 0.3f + 0.2f * MathF.Sin(b * 0.1f + v), MathF.Sin(b * 0.05f + v), 1f);
+            for (int v = 1; v <= 32; v++)
+            {
+                mixer.Update(v, 0.3f + 0.2f * MathF.Sin(b * 0.1f + v), MathF.Sin(b * 0.05f + v), 1f);
+                mixer.SetTone(v, v % 2 == 0 ? 0.6f : 1f);   // half of them far off or behind, muffled
+            }
             mixer.Mix(pcm, scratch);
         }
         double audioSeconds = blocks * block / (double)rate;

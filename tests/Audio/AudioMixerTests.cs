@@ -63,4 +63,20 @@ public class AudioMixerTests
         Assert.True(m.IsPlaying(1) && m.IsPlaying(3));
         Assert.False(m.IsPlaying(2));
     }
+
+    [Theory]
+    [InlineData(1f, 0.3f, 0.4f)]
+    [InlineData(0f, 0f, 0.03f)]
+    public void Tone_MuffleCutsTheHighsOfAVoice(float brightness, float minRms, float maxRms)
+    {
+        var s = new float[48000];
+        for (int i = 0; i < s.Length; i++) s[i] = 0.5f * MathF.Sin(2f * MathF.PI * 6000f * i / 48000f);
+        var m = new AudioMixer(48000);
+        m.Start(1, new AudioClip("hiss", s, 1, 48000), 1f, 0f, 1f, true);
+        m.SetTone(1, brightness);
+        Mix(m, 1024);
+        var buf = Mix(m, 4800);
+        float rms = MathF.Sqrt(buf.Where((_, i) => i % 2 == 0).Average(x => x * x));
+        Assert.InRange(rms, minRms, maxRms);
+    }
 }

@@ -144,7 +144,9 @@ public class AudioTests
     {
         var t = new TestWorld();
         t.Create("Main Camera");
-        float GainAt(float distance, float blend)
+        float GainAt(float distance, float blend) => At(distance, blend).Volume;
+        float ToneAt(float distance) => At(distance, 1f).Brightness;
+        NullVoice At(float distance, float blend)
         {
             var go = t.Create("s");
             go.transform.position = new Vector3(0, 0, distance);
@@ -154,13 +156,14 @@ public class AudioTests
             src.clip = Tone("x");
             src.Play();
             t.Step();
-            float g = Device(t).Voices.Single(v => v.Id == src._voice).Volume;
+            var v = Device(t).Voices.Single(v => v.Id == src._voice);
             src.Stop();
-            return g;
+            return v;
         }
         Assert.Equal(1f, GainAt(0.5f, 1f), 0.001f);
         Assert.True(GainAt(-3f, 1f) < GainAt(3f, 1f) * 0.8f, "a sound behind is quieter than one ahead");
         Assert.True(GainAt(4f, 1f) > GainAt(8f, 1f));
+        Assert.True(ToneAt(20f) < ToneAt(2f), "far sounds are muffled");
         Assert.Equal(0f, GainAt(100f, 1f));
         Assert.Equal(1f, GainAt(100f, 0f));
     }

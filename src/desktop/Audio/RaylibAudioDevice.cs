@@ -68,6 +68,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
     public void Stop(int voice) => _mixer.Stop(voice);
     public void Pause(int voice, bool paused) => _mixer.Pause(voice, paused);
     public void SetLoop(int voice, bool loop) => _mixer.SetLoop(voice, loop);
+    public void SetTone(int voice, float brightness) => _mixer.SetTone(voice, brightness);
     public bool IsPlaying(int voice) => _mixer.IsPlaying(voice);
     public float Position(int voice) => _mixer.Position(voice);
     public void SetMasterVolume(float v) => _mixer.MasterVolume = v;

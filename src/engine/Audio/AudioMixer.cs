@@ -15,6 +15,8 @@ public sealed class AudioMixer
         public float Volume, Pan, Pitch = 1f;
         public float GainL, GainR;       // at the end of the last block
         public bool Loop, Paused, Stopping, Fresh = true;
+        public float Bright = 1f;
+        public float LowL, LowR;         // the muffling filter's memory
     }
 
     readonly object _lock = new();
@@ -59,6 +61,9 @@ public sealed class AudioMixer
             v.Pitch = pitch;
         }
     }
+
+    /// <summary>1 = as recorded; towards 0 a low-pass closes from 18 kHz down to about 300 Hz.</summary>
+    public void SetTone(int id, float brightness) { lock (_lock) if (_voices.TryGetValue(id, out var v)) v.Bright = Mathf.Clamp01(brightness); }
 
     public void SetLoop(int id, bool loop) { lock (_lock) if (_voices.TryGetValue(id, out var v)) v.Loop = loop; }
     public void Pause(int id, bool paused) { lock (_lock) if (_voices.TryGetValue(id, out var v)) v.Paused = paused; }
@@ -155,6 +160,9 @@ public sealed class AudioMixer
         bool stereo = clip.channels >= 2;
         int ch = clip.channels;
         bool silent = gl == 0f && gr == 0f && targetL == 0f && targetR == 0f;
+        bool muffle = v.Bright < 0.99f;
+        float k = muffle ? 1f - MathF.Exp(-2f * MathF.PI * 300f * MathF.Pow(60f, v.Bright) / rate) : 1f;
+        float lowL = v.LowL, lowR = v.LowR;
         for (int i = 0; i < frames; i++)
         {
             if (!silent)
@@ -175,6 +183,14 @@ public sealed class AudioMixer
                     float sa = s[a], sb = s[b];
                     l = r = sa + (sb - sa) * f;
                 }
+                if (muffle)
+                {
+                    lowL += k * (l - lowL);
+                    lowR += k * (r - lowR);
+                    l = lowL;
+                    r = lowR;
+                }
+                else { lowL = l; lowR = r; }   // ready to close without a jump
                 gl += dl;
                 gr += dr;
                 output[2 * i] += l * gl;
@@ -183,11 +199,13 @@ public sealed class AudioMixer
             pos += step;
             if (pos >= length)
             {
-                if (!v.Loop) { v.Position = length; return true; }
+                if (!v.Loop) { v.Position = length; v.LowL = lowL; v.LowR = lowR; return true; }
                 pos -= length * Math.Floor(pos / length);
             }
         }
         v.Position = pos;
+        v.LowL = lowL;
+        v.LowR = lowR;
         return v.Stopping;
     }
 }

@@ -136,8 +136,9 @@ public sealed class AudioSystem : IWorldSystem
                 v.Loop = src.loop;
                 Device.SetLoop(v.Id, v.Loop);
             }
-            var (gain, pan) = Mix(v, listener);
+            var (gain, pan, bright) = Mix(v, listener);
             Device.Update(v.Id, gain, pan, PitchOf(v));
+            Device.SetTone(v.Id, bright);
         }
         foreach (var v in _ended) End(v);
         _ended.Clear();
@@ -146,10 +147,11 @@ public sealed class AudioSystem : IWorldSystem
     int Begin(AudioVoice v, string objectName)
     {
         v.Id = ++_nextVoice;
-        var (gain, pan) = Mix(v, Listener());
+        var (gain, pan, bright) = Mix(v, Listener());
         v.Pitch = PitchOf(v);
         _voices[v.Id] = v;
         Device.Start(v.Id, v.Clip, gain, pan, v.Pitch, v.Loop, objectName);
+        Device.SetTone(v.Id, bright);
         SyncPause(v);
         return v.Id;
     }
@@ -171,7 +173,7 @@ public sealed class AudioSystem : IWorldSystem
 
     static float PitchOf(AudioVoice v) => Mathf.Clamp(v.Source?.pitch ?? 1f, 0.05f, 4f);
 
-    static (float gain, float pan) Mix(AudioVoice v, Transform? listener)
+    static (float gain, float pan, float bright) Mix(AudioVoice v, Transform? listener)
     {
         if (v.Source is { } s)
         {

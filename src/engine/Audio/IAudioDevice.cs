@@ -21,6 +21,9 @@ public interface IAudioDevice : IDisposable
 
     void SetLoop(int voice, bool loop) { }
 
+    /// <summary>1 plays the clip as it is; lower muffles it (distance, a sound behind the head).</summary>
+    void SetTone(int voice, float brightness) { }
+
     /// <summary>Advances a device that keeps no clock of its own by real seconds; a sound card ignores it.</summary>
     void Tick(float realSeconds) { }
 }

@@ -46,6 +46,7 @@ public sealed class NullAudioDevice : IAudioDevice
         v.Pitch = pitch;
     }
 
+    public void SetTone(int voice, float brightness) { if (_voices.TryGetValue(voice, out var v)) v.Brightness = brightness; }
     public void SetLoop(int voice, bool loop) { if (_voices.TryGetValue(voice, out var v)) v.Loop = loop; }
     public void Stop(int voice) => _voices.Remove(voice);
     public void Pause(int voice, bool paused) { if (_voices.TryGetValue(voice, out var v)) v.Paused = paused; }

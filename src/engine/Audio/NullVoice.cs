@@ -10,6 +10,8 @@ public sealed class NullVoice
     public float Pan { get; internal set; }
     public float Pitch { get; internal set; }
     public bool Loop { get; internal set; }
+    /// <summary>1 clear … 0 muffled.</summary>
+    public float Brightness { get; internal set; } = 1f;
     public bool Paused { get; internal set; }
     /// <summary>Seconds into the clip.</summary>
     public double Position { get; internal set; }

@@ -30,14 +30,18 @@ internal static class SpatialMix
         return (Mathf.Clamp(local.X / h, -1f, 1f), MathF.Max(0f, -local.Z / h));
     }
 
-    public static (float gain, float pan) Of(float baseGain, float blend, Vector3 position, float min, float max, Transform? listener)
+    /// <summary>Gain, pan and brightness (1 = clear … 0 = heavily muffled: far away, or behind the head).</summary>
+    public static (float gain, float pan, float bright) Of(float baseGain, float blend, Vector3 position, float min, float max, Transform? listener)
     {
         blend = Mathf.Clamp01(blend);
-        if (blend <= 0f || listener is null) return (baseGain, 0f);
+        if (blend <= 0f || listener is null) return (baseGain, 0f, 1f);
         var lp = listener.position;
-        float att = Attenuation(Vector3.Distance(position, lp), min, max);
+        float d = Vector3.Distance(position, lp);
+        float att = Attenuation(d, min, max);
         var (pan, behind) = Direction(position, lp, listener.rotation);
         att *= 1f - BehindLoss * behind;
-        return (baseGain * (1f + (att - 1f) * blend), pan * blend);
+        float far = Mathf.InverseLerp(min, MathF.Max(max, min + 0.01f), d);
+        float bright = 1f - blend * (0.5f * far + 0.2f * behind);
+        return (baseGain * (1f + (att - 1f) * blend), pan * blend, bright);
     }
 }
