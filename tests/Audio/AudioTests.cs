@@ -210,6 +210,21 @@ public class AudioTests
     }
 
     [Fact]
+    public void CopyOfAPlayingSource_PlaysOnItsOwn_AndLeavesTheOriginalPlaying()
+    {
+        var (t, src) = Source("VaseNoise");
+        src.clip = Tone("objectLand", 3f);
+        src.Play();
+        t.Step();
+        var copy = t.World.Instantiate(src.gameObject).GetComponent<AudioSource>()!;
+        Assert.False(copy.isPlaying);
+        copy.Play();
+        t.Step();
+        Assert.True(src.isPlaying && copy.isPlaying);
+        Assert.Equal(2, Device(t).Voices.Count());
+    }
+
+    [Fact]
     public void PauseAndUnPause_ResumeWhereTheClipWas()
     {
         var (t, src) = Source();

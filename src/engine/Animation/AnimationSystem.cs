@@ -5,6 +5,7 @@ public sealed class AnimationSystem : IWorldSystem
 {
     readonly World _world;
     readonly List<Animation> _active = new();
+    readonly List<Animation> _snapshot = new();   // events may add or remove animations mid-pass
     readonly List<AnimationState> _playing = new();
     readonly List<(AnimationState state, AnimationEvent e)> _fired = new();
     readonly PoseBlender _blender = new();
@@ -74,12 +75,14 @@ public sealed class AnimationSystem : IWorldSystem
     void IWorldSystem.FrameUpdate(float dt)
     {
         if (_active.Count == 0) return;
-        var snapshot = _active.ToArray();
-        foreach (var a in snapshot)
+        _snapshot.Clear();
+        _snapshot.AddRange(_active);
+        foreach (var a in _snapshot)
         {
             if (a._destroyed || !a.isActiveAndEnabled) continue;
             Advance(a, dt);
         }
+        _snapshot.Clear();
     }
 
     void Advance(Animation a, float dt)

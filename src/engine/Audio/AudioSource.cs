@@ -51,4 +51,11 @@ public sealed class AudioSource : Behaviour
         if ((pending || playOnAwake) && clip is not null) Play();
     }
     protected override void OnDisable() => world.Audio.Stop(this);
+
+    // A copy starts silent: the voice it was copied with belongs to the original.
+    protected internal override void OnCloned(Component source, CloneMap map)
+    {
+        _voice = 0;
+        _playWhenShown = false;
+    }
 }
