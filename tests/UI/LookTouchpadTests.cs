@@ -70,6 +70,18 @@ public class LookTouchpadTests
     }
 
     [Fact]
+    public void ReadBetweenFrames_DoesNotUseUpTheNextFramesDrag()
+    {
+        var (ui, _, reader) = Scene();
+        ui.Touch(3, new Vector2(900, 300), TouchPhase.Began);
+        ui.T.Step();
+        _ = ui.World.Input.GetAxis("Horizontal");   // a tool or the window reading after the frame
+        ui.Touch(3, new Vector2(920, 300), TouchPhase.Moved);
+        ui.T.Step();
+        Assert.Equal(new Vector2(1, 0), reader.Seen[^1]);
+    }
+
+    [Fact]
     public void Idle_Pad_LeavesAxesSetByOthersAlone()
     {
         var (ui, _, reader) = Scene();

@@ -11,6 +11,7 @@ internal sealed class DesktopInput
     readonly HashSet<Key> _keys = new();
     DesktopControls? _controls;
     bool _captured, _swallowLeft, _fingerDown, _endNextFrame, _wasFocused = true;
+    int _settleFrames;
     Vector2 _fingerPos, _lastTapPos;
     double _lastTapTime = -10;
     int _tapCount;
@@ -73,6 +74,8 @@ internal sealed class DesktopInput
             _captured = true;
             _swallowLeft = true;
             Raylib.DisableCursor();
+            // Locking the pointer recentres it; that jump is not a look.
+            _settleFrames = 2;
         }
         if (_swallowLeft && !leftDown) _swallowLeft = false;
 
@@ -86,10 +89,11 @@ internal sealed class DesktopInput
             MouseRight = Raylib.IsMouseButtonDown(MouseButton.Right),
             MouseMiddle = Raylib.IsMouseButtonDown(MouseButton.Middle),
             Captured = _captured,
-            MouseDelta = _captured ? input.mouseDelta : Vector2.Zero,
+            MouseDelta = _captured && _settleFrames == 0 ? input.mouseDelta : Vector2.Zero,
             // The window steps the world by the last frame's time, clamped as here.
             FrameSeconds = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f),
         });
+        if (_settleFrames > 0) _settleFrames--;
     }
 
     /// <summary>A click here captures: the look touchpad or bare 3D view. On a control, or on a picture that reads

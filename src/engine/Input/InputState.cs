@@ -39,6 +39,7 @@ public sealed class InputState
     /// <summary>Adds or replaces the touch of one finger (by <see cref="Touch.fingerId"/>).</summary>
     public void SetTouch(Touch t)
     {
+        _readFrame = -1;
         for (int i = 0; i < _touches.Count; i++)
             if (_touches[i].fingerId == t.fingerId) { _touches[i] = t; return; }
         _touches.Add(t);
@@ -52,8 +53,8 @@ public sealed class InputState
     }
     public int touchCount => _touches.Count;
     public Touch GetTouch(int i) => _touches[i];
-    public void SetTouches(IEnumerable<Touch> touches) { _touches.Clear(); _touches.AddRange(touches); }
-    public void ClearTouches() => _touches.Clear();
+    public void SetTouches(IEnumerable<Touch> touches) { _touches.Clear(); _touches.AddRange(touches); _readFrame = -1; }
+    public void ClearTouches() { _touches.Clear(); _readFrame = -1; }
 
     /// <summary>Named axes in −1..1 (the look touchpad reports "Horizontal" and "Vertical").</summary>
     public float GetAxis(string name)
@@ -85,7 +86,8 @@ public sealed class InputState
     /// <summary>A click at a screen point (pixels from the bottom left) queued for the UI this frame.</summary>
     public List<Vector2> clicks { get; } = new();
 
-    // The UI feeds the look touchpads from this frame's touches on the first axis read of the frame.
+    // The UI feeds the look touchpads from this frame's touches on the first axis read of the frame, and again
+    // when the touches change after that (a read between frames must not use up the next frame's drag).
     internal Action? BeforeFirstRead;
     int _frame, _readFrame = -1;
 
