@@ -19,6 +19,8 @@ internal sealed record DesktopOptions
     public bool FreeCamera { get; init; }
     public int? Quality { get; init; }
     public bool Fullscreen { get; init; }
+    /// <summary>Starts the free camera at x, y, z looking along yaw and pitch in degrees (touring, screenshots).</summary>
+    public float[]? View { get; init; }
 
     public static DesktopOptions Parse(string[] args)
     {
@@ -41,14 +43,21 @@ internal sealed record DesktopOptions
                 "--quality" => o with { Quality = Math.Clamp(NextInt(), 0, 2) },
                 "--free-camera" => o with { FreeCamera = true },
                 "--fullscreen" => o with { Fullscreen = true },
+                "--view" => o with { View = ParseView(Next()!), FreeCamera = true },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }
         return o;
     }
 
+    static float[] ParseView(string s)
+    {
+        var v = s.Split(',').Select(x => float.Parse(x, NumberStyles.Float, CultureInfo.InvariantCulture)).ToArray();
+        return v.Length == 5 ? v : throw new ArgumentException("--view takes x,y,z,yaw,pitch");
+    }
+
     public const string Usage =
         "usage: HouseEscape [--width W] [--height H] [--scene NAME] [--seed N] [--settings FILE] [--script FILE] [--trace FILE]\n" +
-        "                   [--screenshot FILE.png --frames N] [--quality 0|1|2] [--free-camera] [--fullscreen]\n" +
+        "                   [--screenshot FILE.png --frames N] [--quality 0|1|2] [--free-camera] [--view x,y,z,yaw,pitch] [--fullscreen]\n" +
         "       HouseEscape --headless [--scene NAME] [--seconds S] [--seed N] [--settings FILE]";
 }

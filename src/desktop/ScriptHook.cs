@@ -1,13 +1,19 @@
+using HouseEscape.Engine.Scripting;
+
 namespace HouseEscape.Desktop;
 
 /// <summary>Feeds a recorded input script into the world before each step, as the headless runner does.</summary>
 internal static class ScriptHook
 {
-    /// <summary>The per-frame call for <paramref name="path"/>, or null (with the reason written) when there is none.</summary>
-    public static Action<World>? Create(string? path, TextWriter err)
+    /// <summary>The script player for <paramref name="path"/>, or null (with the reason written) when it cannot be read.</summary>
+    public static InputScriptPlayer? Create(string? path, TextWriter err)
     {
         if (path is null) return null;
-        err.WriteLine("input scripts are not supported by this build yet: " + path);
-        return null;
+        try { return new InputScriptPlayer(InputScript.Load(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            err.WriteLine($"script {path}: {e.Message}");
+            return null;
+        }
     }
 }

@@ -49,24 +49,29 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             fragColor = vertexColor;
-            gl_Position = mvp * world;
+            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>The fragment stage for a fixed number of lamps. A loop bound the compiler knows unrolls into
+    /// straight code; a loop over a uniform count costs a software renderer dearly even with no lamps.</summary>
+    public static string FragmentFor(int lights) => Fragment.Replace("#version 330", "#version 330\n#define LIGHT_COUNT " + Math.Clamp(lights, 0, MaxLights));
+
+    const string Fragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform sampler2D texture0;
+        uniform int useTexture;
         uniform vec4 colDiffuse;
         uniform vec4 uvTransform;      // scale xy, offset zw
         uniform vec3 emission;
         uniform float unlit;
         uniform vec3 ambient;
         uniform vec3 viewPos;
-        uniform int lightCount;
+        uniform vec4 viewerLight;      // rgb, w range
         uniform vec4 lightPos[8];      // xyz position, w range (0: directional)
         uniform vec4 lightColor[8];    // rgb colour times intensity
         uniform vec4 lightDir[8];      // xyz direction the light shines for directional lights
@@ -76,11 +81,12 @@ internal static class LitShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw) * colDiffuse * fragColor;
+            vec4 base = colDiffuse * fragColor;
+            if (useTexture != 0) base *= texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw);
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 light = ambient;
-            for (int i = 0; i < lightCount; i++)
+            for (int i = 0; i < LIGHT_COUNT; i++)
             {
                 vec3 l;
                 float att = 1.0;
@@ -96,6 +102,13 @@ internal static class LitShaderSource
                 // A little wrap keeps the far side of a lit room from going pitch black.
                 float diffuse = max(dot(n, l) * 0.8 + 0.2, 0.0);
                 light += lightColor[i].rgb * diffuse * att;
+            }
+            if (viewerLight.w > 0.0)
+            {
+                vec3 d = viewPos - fragPosition;
+                float dist = length(d);
+                float k = clamp(1.0 - (dist * dist) / (viewerLight.w * viewerLight.w), 0.0, 1.0);
+                light += viewerLight.rgb * max(dot(n, d / max(dist, 0.0001)), 0.0) * k * k;
             }
             vec3 rgb = mix(base.rgb * light, base.rgb, unlit) + emission;
             if (fogMode != 0)

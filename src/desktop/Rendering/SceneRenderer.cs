@@ -23,10 +23,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly GpuResources _gpu;
     readonly StaticBatcher _statics = new();
     readonly LightSelection _lights = new();
-    readonly ShaderProgram _lit, _instanced;
+    readonly ShaderProgram?[] _lit = new ShaderProgram?[LitShaderSource.MaxLights + 1];
+    readonly ShaderProgram?[] _instanced = new ShaderProgram?[LitShaderSource.MaxLights + 1];
     readonly Func<Renderer, DrawItem> _itemOf;
     readonly List<DrawRef> _opaque = new(1024), _transparent = new(128);
-    readonly List<StaticBatch> _visibleBatches = new(512);
+    readonly List<OpaqueDraw> _draws = new(1024);
     Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
     readonly Material _defaultMaterial = new() { name = "default" };
     readonly RlTexture _white;
@@ -36,16 +37,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _world = world;
         _gpu = gpu;
-        _lit = new ShaderProgram(LitShaderSource.Vertex, LitShaderSource.Fragment, instanced: false);
-        _instanced = new ShaderProgram(LitShaderSource.VertexInstanced, LitShaderSource.Fragment, instanced: true);
         _itemOf = ItemOf;
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public bool ShadersValid => _lit.Valid && _instanced.Valid;
+    public bool ShadersValid => Lit(0).Valid && Instanced(0).Valid;
+
+    // One compiled program per lamp count, made on first use.
+    ShaderProgram Lit(int lights) => _lit[lights] ??= new ShaderProgram(LitShaderSource.Vertex, LitShaderSource.FragmentFor(lights), instanced: false);
+    ShaderProgram Instanced(int lights) => _instanced[lights] ??= new ShaderProgram(LitShaderSource.VertexInstanced, LitShaderSource.FragmentFor(lights), instanced: true);
 
     /// <summary>Draw calls and triangles of the last frame, for the debug overlay and benchmarks.</summary>
     public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
     public int BatchCount => _statics.Batches.Count;
     public int StaticRebuilds => _statics.Rebuilds;
 
@@ -57,6 +61,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var quality = rs.Quality;
         Raylib.ClearBackground(ToRl(view.Background, 1f));
         DrawCalls = 0;
+        Triangles = 0;
         float aspect = height > 0 ? width / (float)height : 1f;
         float far = MathF.Max(0.01f, MathF.Min(view.Far, quality.DrawDistance));
         var vp = view.ViewProjection(aspect, far, out var viewM, out var projM);
@@ -74,8 +79,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         _lights.Select(rs.Lights, eye, quality.MaxLights, far);
-        _lit.SetFrame(rs, eye, _lights);
-        _instanced.SetFrame(rs, eye, _lights);
+        var lit = Lit(_lights.Count);
+        var instanced = Instanced(_lights.Count);
+        lit.SetFrame(rs, eye, _lights);
+        instanced.SetFrame(rs, eye, _lights);
 
         var renderers = rs.Renderers;
         _statics.Update(renderers, rs.RenderersVersion, _itemOf, _gpu);
@@ -84,10 +91,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Opaque: no blending, which is also cheaper to fill.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        DrawBatches(frustum);
-        DrawOpaque();
+        PlanOpaque(frustum, eye);
+        DrawOpaque(lit, instanced);
         Rlgl.EnableColorBlend();
-        DrawTransparent();
+        DrawTransparent(lit);
 
         if (debugLines is { Count: > 0 })
         {
@@ -130,56 +137,71 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (mat.IsTransparent)
                 _transparent.Add(new DrawRef(it, mat, mat.renderQueue, Vector3.DistanceSquared(eye, it.Center)));
             else
-                _opaque.Add(new DrawRef(it, mat, ((long)RuntimeHelpers.GetHashCode(mat) << 32) | (uint)it.Gpu!.Id, 0f));
+                _opaque.Add(new DrawRef(it, mat, ((long)RuntimeHelpers.GetHashCode(mat) << 32) | (uint)it.Gpu!.Id, dist));
         }
         _opaque.Sort(DrawRef.ByKey);
         _transparent.Sort(DrawRef.BackToFront);
     }
 
-    void DrawBatches(Frustum frustum)
+    /// <summary>Turns visible batches and the sorted dynamic list into draws, nearest first, so the depth
+    /// test rejects hidden surfaces before they are shaded (fill rate is what a software renderer lacks).</summary>
+    void PlanOpaque(Frustum frustum, Vector3 eye)
     {
+        _draws.Clear();
         var batches = _statics.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             if (b.Chunks.Count == 0 || !frustum.Intersects(b.Center, b.Extents)) continue;
-            _lit.ApplyMaterial(b.Material, _gpu, _white, opaque: true);
-            for (int c = 0; c < b.Chunks.Count; c++)
-            {
-                Raylib.DrawMesh(b.Chunks[c].Mesh, _lit.Material, Matrix4x4.Identity);
-                DrawCalls++;
-            }
+            float d = DistanceToBox(eye, b.Center, b.Extents);
+            for (int c = 0; c < b.Chunks.Count; c++) _draws.Add(new OpaqueDraw(b.Chunks[c], b.Material, -1, 1, d, false));
         }
+        var span = CollectionsMarshal.AsSpan(_opaque);
+        int s = 0;
+        while (s < span.Length)
+        {
+            int j = s + 1;
+            while (j < span.Length && ReferenceEquals(span[j].Material, span[s].Material) && ReferenceEquals(span[j].Item.Gpu, span[s].Item.Gpu)) j++;
+            if (j - s >= InstanceThreshold)
+            {
+                float d = float.MaxValue;
+                for (int k = s; k < j; k++) d = MathF.Min(d, span[k].Distance);
+                _draws.Add(new OpaqueDraw(span[s].Item.Gpu!, span[s].Material, s, j - s, d, true));
+            }
+            else
+                for (int k = s; k < j; k++) _draws.Add(new OpaqueDraw(span[k].Item.Gpu!, span[k].Material, k, 1, span[k].Distance, false));
+            s = j;
+        }
+        _draws.Sort(OpaqueDraw.NearFirst);
     }
 
-    void DrawOpaque()
+    void DrawOpaque(ShaderProgram single, ShaderProgram instanced)
     {
-        var span = CollectionsMarshal.AsSpan(_opaque);
-        int i = 0;
-        while (i < span.Length)
+        var refs = CollectionsMarshal.AsSpan(_opaque);
+        var draws = CollectionsMarshal.AsSpan(_draws);
+        for (int i = 0; i < draws.Length; i++)
         {
-            int j = i + 1;
-            while (j < span.Length && ReferenceEquals(span[j].Material, span[i].Material) && ReferenceEquals(span[j].Item.Gpu, span[i].Item.Gpu)) j++;
-            int n = j - i;
-            var gpuMesh = span[i].Item.Gpu!;
-            if (n >= InstanceThreshold)
+            ref readonly var d = ref draws[i];
+            if (d.Instanced)
             {
+                int n = d.Count;
                 if (_instanceBuffer.Length < n) _instanceBuffer = new Matrix4x4[Math.Max(n, _instanceBuffer.Length * 2)];
-                for (int k = 0; k < n; k++) _instanceBuffer[k] = span[i + k].Item.RlWorld;
-                _instanced.ApplyMaterial(span[i].Material, _gpu, _white, opaque: true);
-                fixed (Matrix4x4* p = _instanceBuffer) Raylib.DrawMeshInstanced(gpuMesh.Mesh, _instanced.Material, p, n);
-                DrawCalls++;
+                for (int k = 0; k < n; k++) _instanceBuffer[k] = refs[d.Start + k].Item.RlWorld;
+                instanced.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
+                fixed (Matrix4x4* p = _instanceBuffer) Raylib.DrawMeshInstanced(d.Mesh.Mesh, instanced.Material, p, n);
+                Triangles += d.Mesh.Mesh.TriangleCount * n;
             }
             else
             {
-                _lit.ApplyMaterial(span[i].Material, _gpu, _white, opaque: true);
-                for (int k = i; k < j; k++) { Raylib.DrawMesh(gpuMesh.Mesh, _lit.Material, span[k].Item.RlWorld); DrawCalls++; }
+                single.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
+                Raylib.DrawMesh(d.Mesh.Mesh, single.Material, d.Start < 0 ? Matrix4x4.Identity : refs[d.Start].Item.RlWorld);
+                Triangles += d.Mesh.Mesh.TriangleCount;
             }
-            i = j;
+            DrawCalls++;
         }
     }
 
-    void DrawTransparent()
+    void DrawTransparent(ShaderProgram lit)
     {
         if (_transparent.Count == 0) return;
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -187,9 +209,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var span = CollectionsMarshal.AsSpan(_transparent);
         for (int i = 0; i < span.Length; i++)
         {
-            _lit.ApplyMaterial(span[i].Material, _gpu, _white, opaque: false);
-            Raylib.DrawMesh(span[i].Item.Gpu!.Mesh, _lit.Material, span[i].Item.RlWorld);
+            lit.ApplyMaterial(span[i].Material, _gpu, _white, opaque: false);
+            Raylib.DrawMesh(span[i].Item.Gpu!.Mesh, lit.Material, span[i].Item.RlWorld);
             DrawCalls++;
+            Triangles += span[i].Item.Gpu!.Mesh.TriangleCount;
         }
         Rlgl.EnableDepthMask();
     }
@@ -207,8 +230,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _statics.Dispose();
-        _lit.Dispose();
-        _instanced.Dispose();
+        foreach (var p in _lit) p?.Dispose();
+        foreach (var p in _instanced) p?.Dispose();
+    }
+
+    /// <summary>One opaque draw: a batch chunk (Start −1), one renderer, or an instanced run of the sorted list.</summary>
+    readonly record struct OpaqueDraw(GpuMesh Mesh, Material Material, int Start, int Count, float Distance, bool Instanced)
+    {
+        public static readonly Comparison<OpaqueDraw> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
     }
 
     readonly record struct DrawRef(DrawItem Item, Material Material, long Key, float Distance)

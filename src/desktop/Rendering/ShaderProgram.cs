@@ -12,11 +12,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     public RlShader Shader;
     public RlMaterial Material;
-    readonly int _uvTransform, _emission, _unlit, _ambient, _viewPos, _lightCount, _lightPos, _lightColor, _lightDir, _fogMode, _fogColor, _fogParams;
+    readonly int _uvTransform, _emission, _unlit, _ambient, _viewPos, _viewerLight, _lightPos, _lightColor, _lightDir, _fogMode, _fogColor, _fogParams, _useTexture;
     Material? _lastMaterial;
     Vector4 _lastUv = new(float.NaN);
     Vector3 _lastEmission = new(float.NaN);
     float _lastUnlit = float.NaN;
+    int _lastUseTexture = -1;
 
     public ShaderProgram(string vertex, string fragment, bool instanced)
     {
@@ -25,9 +26,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
         _uvTransform = Loc("uvTransform"); _emission = Loc("emission"); _unlit = Loc("unlit");
-        _ambient = Loc("ambient"); _viewPos = Loc("viewPos"); _lightCount = Loc("lightCount");
+        _ambient = Loc("ambient"); _viewPos = Loc("viewPos"); _viewerLight = Loc("viewerLight");
         _lightPos = Loc("lightPos"); _lightColor = Loc("lightColor"); _lightDir = Loc("lightDir");
-        _fogMode = Loc("fogMode"); _fogColor = Loc("fogColor"); _fogParams = Loc("fogParams");
+        _fogMode = Loc("fogMode"); _useTexture = Loc("useTexture"); _fogColor = Loc("fogColor"); _fogParams = Loc("fogParams");
     }
 
     public bool Valid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
@@ -41,8 +42,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
         var amb = new Vector3(rs.ambientLight.r, rs.ambientLight.g, rs.ambientLight.b);
         SetVec3(_ambient, amb);
         SetVec3(_viewPos, eye);
+        SetVec4(_viewerLight, new Vector4(rs.viewerLight.r, rs.viewerLight.g, rs.viewerLight.b, MathF.Max(0f, rs.viewerLightRange)));
         int count = lights.Count;
-        Raylib.SetShaderValue(Shader, _lightCount, &count, ShaderUniformDataType.Int);
         if (count > 0)
         {
             fixed (Vector4* p = lights.Position) Raylib.SetShaderValueV(Shader, _lightPos, p, ShaderUniformDataType.Vec4, count);
@@ -61,6 +62,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
     {
         var map = &Material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = m.mainTexture is { } t ? gpu.Get(t) : white;
+        int useTexture = m.mainTexture is null ? 0 : 1;
+        if (useTexture != _lastUseTexture) { _lastUseTexture = useTexture; Raylib.SetShaderValue(Shader, _useTexture, &useTexture, ShaderUniformDataType.Int); }
         map->Color = SceneRenderer.ToRl(m.color, opaque ? 1f : m.color.a);
         if (ReferenceEquals(m, _lastMaterial)) return;
         _lastMaterial = m;

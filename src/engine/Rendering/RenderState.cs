@@ -25,6 +25,10 @@ public sealed class RenderState
     public float fogEndDistance = 30f;
     public float fogDensity = 0.05f;
     public Color ambientLight = new(0.18f, 0.17f, 0.16f, 1f);
+    /// <summary>A faint lantern-like light carried at the eye, so the nearest metres stay readable in a dark
+    /// house; black switches it off.</summary>
+    public Color viewerLight = new(0.42f, 0.38f, 0.32f, 1f);
+    public float viewerLightRange = 8f;
 
     /// <summary>Quality level 0 (low), 1 (medium), 2 (high).</summary>
     public int qualityLevel = 1;

@@ -1,0 +1,78 @@
+using HouseEscape.Desktop.Ui;
+using Raylib_cs;
+
+namespace HouseEscape.Desktop.Rendering;
+
+/// <summary>Draws one world's whole frame into the open window: the 3D view of the active camera (or a
+/// given one), navigation lines when asked, then the UI.</summary>
+internal sealed class FrameDrawer : IDisposable
+{
+    readonly World _world;
+    readonly GpuResources _gpu;
+    readonly SceneRenderer _scene;
+    readonly UiRenderer _ui;
+    readonly ScaledTarget _scaled = new();
+    readonly List<(Vector3 a, Vector3 b)> _navLines = new();
+
+    public FrameDrawer(World world)
+    {
+        _world = world;
+        _gpu = new GpuResources(world.Log);
+        _scene = new SceneRenderer(world, _gpu);
+        _ui = new UiRenderer(world);
+        if (!_scene.ShadersValid) world.Log.Warning("the lit shader did not compile; drawing may be wrong");
+    }
+
+    public SceneRenderer Scene => _scene;
+
+    /// <summary>Copies the window's size into the world's screen state.</summary>
+    public void SyncScreen()
+    {
+        _world.Screen.width = Raylib.GetScreenWidth();
+        _world.Screen.height = Raylib.GetScreenHeight();
+        _world.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+    }
+
+    /// <summary>Draws the frame. <paramref name="beforeSwap"/> runs last, before the picture is shown (screenshots).</summary>
+    public void Draw(ViewSetup? overrideView, string? overlayText = null, Action? beforeSwap = null)
+    {
+        var cam = _world.Render.ActiveCamera;
+        ViewSetup? view = overrideView ?? (cam is not null ? ViewSetup.From(cam) : null);
+        List<(Vector3, Vector3)>? lines = null;
+        if (_world.Render.debugNavigation)
+        {
+            _navLines.Clear();
+            _world.Navigation.CollectDebugLines(_navLines);
+            lines = _navLines;
+        }
+        Raylib.BeginDrawing();
+        if (view is { } v) _scaled.Draw(_scene, v, _world.Render.Quality.RenderScale, lines);
+        else Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _ui.Draw();
+        if (overlayText is not null) Raylib.DrawText(overlayText, 10, 10, 16, Raylib_cs.Color.RayWhite);
+        beforeSwap?.Invoke();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes what has been drawn so far this frame to a PNG file.</summary>
+    public static bool WriteScreenshot(string path, TextWriter err)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var img = Raylib.LoadImageFromScreen();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        bool ok = Raylib.ExportImage(img, full);
+        Raylib.UnloadImage(img);
+        if (!ok) err.WriteLine($"could not write {full}");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        _scaled.Dispose();
+        _ui.Dispose();
+        _scene.Dispose();
+        _gpu.Dispose();
+    }
+}
