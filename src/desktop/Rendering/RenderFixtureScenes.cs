@@ -56,7 +56,12 @@ internal static class RenderFixtureScenes
         return go;
     }
 
-    static void NoAmbient(World w) { w.Render.fog = false; w.Render.ambientLight = new EColor(0.05f, 0.05f, 0.05f, 1f); }
+    static void NoAmbient(World w)
+    {
+        w.Render.fog = false;
+        w.Render.ambientLight = new EColor(0.05f, 0.05f, 0.05f, 1f);
+        w.Render.viewerLight = EColor.black;
+    }
 
     // A lamp in front of the left box's face; the right box has no lamp near it, only ambient light.
     static void BuildLitBox(World w)
