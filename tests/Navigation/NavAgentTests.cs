@@ -183,6 +183,34 @@ public class NavAgentTests
         Assert.True(t.StepUntil(() => Flat(a.transform.position, target) < 0.05f, 10f));
     }
 
+    [Theory]
+    [InlineData(50, 50)]
+    [InlineData(10, 60)]
+    public void TwoAgents_SentToOnePlace_StandApart_AndStandStill(int priorityA, int priorityB)
+    {
+        var t = new TestWorld();
+        Floor(t);
+        var a = Agent(t, new Vector3(-5, 0, -2));
+        var b = Agent(t, new Vector3(-5, 0, 2));
+        a.radius = b.radius = 0.45f;
+        a.avoidancePriority = priorityA;
+        b.avoidancePriority = priorityB;
+        var spot = new Vector3(3, 0, 0);
+        a.SetDestination(spot);
+        b.SetDestination(spot);
+        t.RunFor(6f);
+        for (int i = 0; i < 30; i++)
+        {
+            a.SetDestination(spot);
+            b.SetDestination(spot);
+            t.Step();
+            Assert.Equal(Vector3.Zero, a.velocity);
+            Assert.Equal(Vector3.Zero, b.velocity);
+        }
+        Assert.True(Flat(a.transform.position, b.transform.position) > 0.85f);
+        if (priorityA < priorityB) Assert.True(Flat(a.transform.position, spot) < 0.05f);
+    }
+
     [Fact]
     public void HiddenMovedAndShown_SheWalksOnFromTheNewPlace()
     {

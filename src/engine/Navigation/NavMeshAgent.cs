@@ -16,6 +16,9 @@ public sealed class NavMeshAgent : Behaviour
     public bool autoBraking = true;
     public bool isStopped;
     public int areaMask = NavMesh.AllAreas;
+    /// <summary>0 (most important) to 99: when two agents stand in each other, the less important one gives
+    /// way; equals share it. A radius of 0 keeps an agent out of this.</summary>
+    public int avoidancePriority = 50;
 
     /// <summary>Exactly the zero vector while she stands.</summary>
     public Vector3 velocity { get; internal set; }

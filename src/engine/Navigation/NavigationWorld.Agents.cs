@@ -216,6 +216,55 @@ public sealed partial class NavigationWorld
         a.remainingDistance = Remaining(a);
     }
 
+    /// <summary>How fast agents standing in each other are eased apart (metres a second).</summary>
+    const float SeparateSpeed = 1.5f;
+
+    /// <summary>Two agents on the same floor closer than their radii are eased apart along the surface
+    /// (two pursuers resting at one waypoint, rats crossing). Only their places change: a standing agent's
+    /// velocity stays zero, and one that has arrived does not walk back.</summary>
+    void Separate(float dt)
+    {
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            var a = _agents[i];
+            if (!a.isOnNavMesh || a.radius <= 0f || a._span < 0) continue;
+            for (int j = i + 1; j < _agents.Count; j++)
+            {
+                var b = _agents[j];
+                if (!b.isOnNavMesh || b.radius <= 0f || b._span < 0) continue;
+                if (MathF.Abs(a._pos.Y - b._pos.Y) > Settings.maxClimb * 2f) continue;
+                float dx = a._pos.X - b._pos.X, dz = a._pos.Z - b._pos.Z;
+                float d = MathF.Sqrt(dx * dx + dz * dz), want = a.radius + b.radius;
+                if (d >= want) continue;
+                // Exactly on top of each other: part along a fixed direction so it repeats.
+                var dir = d > 1e-4f ? new Vector2(dx / d, dz / d) : new Vector2(1f, 0f);
+                float push = MathF.Min(want - d, SeparateSpeed * dt);
+                float shareA = a.avoidancePriority == b.avoidancePriority ? 0.5f : a.avoidancePriority > b.avoidancePriority ? 1f : 0f;
+                Nudge(a, dir * (push * shareA), want);
+                Nudge(b, -dir * (push * (1f - shareA)), want);
+            }
+        }
+    }
+
+    /// <summary>Eases her aside. Pushed off a place someone else holds, she takes where she stands as the
+    /// end of her way (else the two would push and walk back for ever).</summary>
+    void Nudge(NavMeshAgent a, Vector2 by, float crowd)
+    {
+        if (by == Vector2.Zero) return;
+        var to = new Vector3(a._pos.X + by.X, a._pos.Y, a._pos.Z + by.Y);
+        int before = a._span;
+        if (!Advance(a, to) || _surface!.ColumnAt(to.X, to.Z) != _surface.Col[a._span]) { a._span = before; return; }
+        a._pos = new Vector3(to.X, _surface.Floor[a._span], to.Z);
+        if (a.hasPath && a._corner < a._track.Count && RemainingFlat(a) <= crowd)
+        {
+            a._corner = a._track.Count;
+            a._speedNow = 0f;
+            a.velocity = Vector3.Zero;
+            a.remainingDistance = 0f;
+        }
+        Write(a);
+    }
+
     /// <summary>Rounds each turn of the pulled path with a short curve, so she walks round a corner instead of
     /// snapping to the new heading. The curve starts at most a quarter metre before the corner and cuts
     /// it by a tenth of a metre at most, well inside the margin the surface keeps from walls.</summary>

@@ -241,6 +241,7 @@ public sealed partial class NavigationWorld : IWorldSystem
         if (dt <= 0f || _agents.Count == 0) return;
         EnsureReady();
         for (int i = 0; i < _agents.Count; i++) StepAgent(_agents[i], dt);
+        if (_agents.Count > 1) Separate(dt);
     }
 
     // ---- queries -----------------------------------------------------------------------------
