@@ -48,8 +48,11 @@ public sealed class AudioSystem : IWorldSystem
         }
     }
 
-    /// <summary>Everything started so far, in order.</summary>
+    /// <summary>What was started, in order (the most recent <see cref="PlayedKept"/> of it, so a long
+    /// session does not grow without end).</summary>
     public IReadOnlyList<PlayedSound> Played => _played;
+
+    public const int PlayedKept = 20000;
 
     /// <summary>Voices sounding now.</summary>
     public int VoiceCount => _voices.Count;
@@ -57,6 +60,7 @@ public sealed class AudioSystem : IWorldSystem
     internal void Record(AudioSource? src, AudioClip clip, float vol, bool oneShot, string? objectName = null)
     {
         string obj = objectName ?? (src is null ? "" : src.gameObject.name);
+        if (_played.Count >= PlayedKept) _played.RemoveRange(0, PlayedKept / 2);
         _played.Add(new PlayedSound(clip.name, obj, vol, _world.Time.timeAsDouble, !oneShot && (src?.loop ?? false), oneShot));
         _world.Trace.Write(TraceEvents.Sound, ("clip", clip.name), ("object", obj), ("volume", vol));
     }

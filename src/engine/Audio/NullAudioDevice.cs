@@ -10,7 +10,7 @@ public sealed class NullAudioDevice : IAudioDevice
 
     public bool IsReal => false;
     public float MasterVolume { get; private set; } = 1f;
-    /// <summary>Every voice started, in order: clip, object, volume, device time.</summary>
+    /// <summary>Every voice started, in order (the most recent ones): clip, object, volume, device time.</summary>
     public IReadOnlyList<PlayedSound> Played => _played;
     /// <summary>The voices sounding now.</summary>
     public IEnumerable<NullVoice> Voices => _voices.Values;
@@ -35,6 +35,7 @@ public sealed class NullAudioDevice : IAudioDevice
     public void Start(int voice, AudioClip clip, float volume, float pan, float pitch, bool loop, string source)
     {
         _voices[voice] = new NullVoice { Id = voice, Clip = clip, Source = source, Volume = volume, Pan = pan, Pitch = pitch, Loop = loop };
+        if (_played.Count >= AudioSystem.PlayedKept) _played.RemoveRange(0, AudioSystem.PlayedKept / 2);
         _played.Add(new PlayedSound(clip.name, source, volume, _clock, loop, false));
     }
 

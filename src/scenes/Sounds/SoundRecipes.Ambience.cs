@@ -7,7 +7,7 @@ internal static partial class SoundRecipes
 {
     static void AddAmbience(Dictionary<string, (float, Recipe)> d)
     {
-        d[SoundNames.HouseAmbience] = (0.5f, static (ref SoundRng r, int take) =>
+        d[SoundNames.HouseAmbience] = (0.95f, static (ref SoundRng r, int take) =>
         {
             var b = LowPass(Brown(ref r, N(24f)), 220f);
             for (int i = 0; i < b.Length; i++)
@@ -19,13 +19,13 @@ internal static partial class SoundRecipes
             Mix(b, LowPass(Knock(ref r, 150f, 0.4f, 0.05f), 800f), r.Range(8f, 16f), 0.15f);
             return Seamless(b, 2f);
         });
-        d[SoundNames.NightAmbience] = (0.55f, static (ref SoundRng r, int take) =>
+        d[SoundNames.NightAmbience] = (0.95f, static (ref SoundRng r, int take) =>
         {
             var b = WindBed(ref r, 28f, 420f, 0.6f);
             for (int k = 0; k < 2; k++) Mix(b, Owl(ref r), r.Range(3f, 20f), 0.25f);
             return Seamless(b, 3f);
         });
-        d[SoundNames.ForestAmbience] = (0.55f, static (ref SoundRng r, int take) =>
+        d[SoundNames.ForestAmbience] = (0.95f, static (ref SoundRng r, int take) =>
         {
             var b = WindBed(ref r, 28f, 300f, 0.4f);
             var leaves = HighPass(Pink(ref r, b.Length), 1500f);
@@ -39,7 +39,7 @@ internal static partial class SoundRecipes
             for (int k = 0; k < 3; k++) Mix(b, Knock(ref r, r.Range(700f, 1200f), 0.2f, 0.01f, 0.8f), r.Range(2f, 24f), 0.15f);
             return Seamless(b, 3f);
         });
-        d[SoundNames.Crickets] = (0.45f, static (ref SoundRng r, int take) =>
+        d[SoundNames.Crickets] = (0.90f, static (ref SoundRng r, int take) =>
         {
             float len = 12f;
             var b = Buf(len + 1f);
@@ -60,7 +60,7 @@ internal static partial class SoundRecipes
             Mix(loop, Gain(HighPass(Pink(ref r, loop.Length), 2000f), 0.03f));
             return loop;
         });
-        d[SoundNames.Rain] = (0.55f, static (ref SoundRng r, int take) =>
+        d[SoundNames.Rain] = (0.95f, static (ref SoundRng r, int take) =>
         {
             var b = LowPass(HighPass(Pink(ref r, N(16f)), 400f), 6000f);
             Mix(b, Gain(LowPass(Brown(ref r, b.Length), 250f), 0.5f));
@@ -72,7 +72,7 @@ internal static partial class SoundRecipes
             }
             return Seamless(b, 2f);
         });
-        d[SoundNames.Wind] = (0.6f, static (ref SoundRng r, int take) =>
+        d[SoundNames.Wind] = (0.95f, static (ref SoundRng r, int take) =>
         {
             var b = WindBed(ref r, 22f, 500f, 1f);
             var howl = Sweep(White(ref r, b.Length), t => 500f + 250f * MathF.Sin(t * 0.35f) + 120f * MathF.Sin(t * 1.1f), 14f);

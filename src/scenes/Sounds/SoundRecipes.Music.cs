@@ -7,7 +7,7 @@ internal static partial class SoundRecipes
 {
     static void AddMusic(Dictionary<string, (float, Recipe)> d)
     {
-        d[SoundNames.MenuMusic] = (0.6f, static (ref SoundRng r, int take) =>
+        d[SoundNames.MenuMusic] = (0.85f, static (ref SoundRng r, int take) =>
         {
             // A minor, slow: Am – F – Dm – E, one chord every eight beats, a lone piano walking the chord.
             var m = new MusicKit(64f, 32);
@@ -25,9 +25,9 @@ internal static partial class SoundRecipes
             }
             return m.Finish(1.3f, 0.8f, 0.45f);
         });
-        d[SoundNames.DayMusic] = (0.5f, static (ref SoundRng r, int take) => DayMusic(ref r, false));
-        d[SoundNames.DayMusicNightmare] = (0.55f, static (ref SoundRng r, int take) => DayMusic(ref r, true));
-        d[SoundNames.HuntMusic] = (0.8f, static (ref SoundRng r, int take) =>
+        d[SoundNames.DayMusic] = (0.85f, static (ref SoundRng r, int take) => DayMusic(ref r, false));
+        d[SoundNames.DayMusicNightmare] = (0.85f, static (ref SoundRng r, int take) => DayMusic(ref r, true));
+        d[SoundNames.HuntMusic] = (0.90f, static (ref SoundRng r, int take) =>
         {
             // 132 beats a minute: a low D that will not rest, half-step pushes, drums like a heart.
             var m = new MusicKit(132f, 32);
@@ -46,7 +46,7 @@ internal static partial class SoundRecipes
             m.Pad(ref r, 0f, 32f, 26f, 0.25f, 300f, 0.2f, 0.5f);
             return m.Finish(0.9f, 0.6f, 0.25f);
         });
-        d[SoundNames.TeddyMusic] = (0.55f, static (ref SoundRng r, int take) =>
+        d[SoundNames.TeddyMusic] = (0.80f, static (ref SoundRng r, int take) =>
         {
             // A lullaby on a worn music box: each tine a little off its true pitch.
             var m = new MusicKit(84f, 32);
@@ -62,7 +62,7 @@ internal static partial class SoundRecipes
             }
             return m.Finish(0.7f, 0.6f, 0.3f);
         });
-        d[SoundNames.EscapeMusic] = (0.8f, static (ref SoundRng r, int take) =>
+        d[SoundNames.EscapeMusic] = (0.90f, static (ref SoundRng r, int take) =>
         {
             var m = new MusicKit(140f, 32);
             int[] roots = { 45, 41, 48, 43 };
@@ -78,7 +78,7 @@ internal static partial class SoundRecipes
             }
             return m.Finish(0.8f, 0.5f, 0.2f);
         });
-        d[SoundNames.EndMusic] = (0.55f, static (ref SoundRng r, int take) =>
+        d[SoundNames.EndMusic] = (0.85f, static (ref SoundRng r, int take) =>
         {
             var m = new MusicKit(66f, 32);
             int[][] chords = { new[] { 48, 55, 64 }, new[] { 45, 52, 60 }, new[] { 41, 48, 57 }, new[] { 43, 50, 59 } };
