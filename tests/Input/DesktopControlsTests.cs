@@ -26,6 +26,19 @@ public class DesktopControlsTests
     }
 
     [Fact]
+    public void MovementKeys_ClearThePadOnceOnRelease_LeavingAScriptedPadAlone()
+    {
+        var t = new TestWorld();
+        var c = new DesktopControls(t.World, new KeyBindings());
+        c.Apply(Frame(Key.W));
+        c.Apply(Frame());
+        Assert.Null(t.World.Input.padOverride);
+        t.World.Input.padOverride = new Vector2(0.5f, 0.5f);
+        c.Apply(Frame());
+        Assert.Equal(new Vector2(0.5f, 0.5f), t.World.Input.padOverride);
+    }
+
+    [Fact]
     public void ActionKey_HoldsTheFirstVisibleButtonItStandsFor_UntilReleased()
     {
         var ui = new UI.UiScene();

@@ -10,7 +10,7 @@ internal sealed class DesktopControls
     readonly World _world;
     readonly HashSet<string> _held = new(StringComparer.Ordinal), _pressed = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> _heldButton = new(StringComparer.Ordinal);
-    bool _lookWritten;
+    bool _lookWritten, _padWritten;
 
     /// <summary>Degrees the view turns per pixel of mouse movement at the default sensitivity (150); the
     /// game's look code scales it by the stored sensitivity.</summary>
@@ -47,7 +47,10 @@ internal sealed class DesktopControls
             if (down && _held.Add(a.Name)) { _pressed.Add(a.Name); OnPress(a); }
             else if (!down && _held.Remove(a.Name)) OnRelease(a);
         }
-        _world.Input.padOverride = PadFromKeys();
+        // Keys write the pad while held and clear it once on release, leaving other writers (scripts) alone.
+        var pad = PadFromKeys();
+        if (pad is not null || _padWritten) _world.Input.padOverride = pad;
+        _padWritten = pad is not null;
         ApplyLook(f);
     }
 
@@ -55,7 +58,8 @@ internal sealed class DesktopControls
     public void ReleaseAll()
     {
         foreach (var a in DesktopAction.All) if (_held.Remove(a.Name)) OnRelease(a);
-        _world.Input.padOverride = null;
+        if (_padWritten) _world.Input.padOverride = null;
+        _padWritten = false;
         if (_lookWritten) WriteLook(Vector2.Zero);
     }
 
