@@ -40,6 +40,7 @@ public class Joystick : Behaviour
     /// <summary>The finger id the movement keys latch with (touch ids are small).</summary>
     public const int KeysFingerId = 1000;
     public const float IdleAlpha = 0.025f, TouchedAlpha = 0.15f;
+    const float KnobShare = 0.4f;
 
     Vector2 _laidOutFor;
 
@@ -61,6 +62,7 @@ public class Joystick : Behaviour
         defaultRect = new ScreenRect(0.09f * w, 0.13f * h, side, side);
         SizeImage(gui, defaultRect, true);
         SizeImage(joystickRing, defaultRect, false);
+        if (joystickCircle?.GetComponent<RectTransform>() is { } knob && joystickRing?.rectTransform is { } ring) knob.sizeDelta = ring.sizeDelta * KnobShare;
         if (touchPad)
         {
             if (gui is not null) touchZone = defaultRect;
@@ -198,7 +200,7 @@ public class Joystick : Behaviour
         var rt = joystickCircle?.GetComponent<RectTransform>();
         var ring = joystickRing?.rectTransform;
         if (rt is null || ring is null) return;
-        rt.anchoredPosition = position * (ring.sizeDelta * 0.5f);
+        rt.anchoredPosition = position * (ring.sizeDelta * (1f - KnobShare) * 0.5f);
     }
 
     void SetAlpha(float a)

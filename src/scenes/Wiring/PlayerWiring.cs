@@ -1,6 +1,7 @@
 using HouseEscape.Game.Player;
 using HouseEscape.Game.State;
 using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.Content.Player;
 using HouseEscape.Scenes.House;
 using HouseEscape.Scenes.Sounds;
 
@@ -37,6 +38,8 @@ public static class PlayerWiring
             pad.gui.color = new Color(1, 1, 1, Joystick.IdleAlpha);
             pad.joystickRing = ctx.Find("joystickRingTexture")?.GetComponent<Image>();
             pad.joystickCircle = ctx.Find("joystickTexture");
+            if (pad.joystickRing is not null) pad.joystickRing.texture ??= PadTextures.Ring();
+            if (pad.joystickCircle?.GetComponent<Image>() is { } knob) knob.texture ??= PadTextures.Knob();
             pad.JoystickBase = padGo;
             pad.footstepScriptHolder = cam;
         }
@@ -97,6 +100,9 @@ public static class PlayerWiring
             crawl.playerHead = head;
             crawl.soundHolder = soundHolder;
             crawl.button = crouchButton.GetComponent<Image>();
+            crawl.standTexture = PadTextures.Standing();
+            crawl.crouchTexture = PadTextures.Crouching();
+            if (crawl.button is not null) crawl.button.texture ??= crawl.standTexture;
             crawl.btn1 = crouchButton.GetComponent<Button>();
             ctx.Alias("playerCrawl", crouchButton);
         }
