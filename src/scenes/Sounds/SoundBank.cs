@@ -88,7 +88,8 @@ public sealed class SoundBank
         if (OpenCache()) { LastLoad = "cache"; return; }
         // Loops first: they are the longest, and should not all end up on the last core.
         var order = _loadable.OrderByDescending(n => s_clips[n].info.Loop).ToArray();
-        Parallel.ForEach(order, n => Get(n));
+        // One clip at a time per core, so no core is handed a bundle of long loops.
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), n => Get(n));
         LastLoad = "made";
         if (CacheFile() is { } file)
         {
