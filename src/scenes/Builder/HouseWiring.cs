@@ -9,5 +9,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.DayWiring.Wire,
         HouseEscape.Scenes.Wiring.SoundWiring.Wire,
         HouseEscape.Scenes.Wiring.PlayerWiring.Wire,
+        HouseEscape.Scenes.Wiring.DoorsWiring.Wire,
     };
 }

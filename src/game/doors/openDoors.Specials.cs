@@ -1,0 +1,229 @@
+using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Player;
+
+namespace HouseEscape.Game.Doors;
+
+public partial class openDoors
+{
+    void Special(GameObject target, string tag)
+    {
+        switch (tag)
+        {
+            case "innerdoorLocked" or "steeldoorLocked":
+                ShowButton();
+                if (PressedOnce()) Restart(target, "InnerdoorLocked_d2");
+                break;
+            case "smalldoorLocked":
+                ShowButton();
+                if (PressedOnce()) Restart(target, "SmallDoorLocked");
+                break;
+            case "bakluckaLocked":
+                ShowButton();
+                if (!PressedOnce()) break;
+                if (HaveCarKey()) target.GetComponent<Animation>()?.Play("bakluckaOpen");
+                else { ShowHint(needCarkeyText); PlayOwn(bakluckaLocked); }
+                break;
+            case "garageport":
+                ShowButton();
+                if (!openTheDoor) break;
+                if (garageportLock)
+                {
+                    garageportAnimHolder?.GetComponent<Animation>()?.Play("garageportOpen");
+                    PlayOwn(garagePortSound);
+                    Destroy(target);
+                    openTheDoor = false;
+                }
+                else if (PressedOnce()) { ShowHint(garageportLockedText); PlayOwn(brokenCarDoor); }
+                break;
+            case "microdoor":
+                ShowButton();
+                if (!PressedOnce()) break;
+                target.GetComponent<Animation>()?.Play("MicroDoorOpen");
+                target.tag = "Untagged";
+                PlayOwn(microDoor);
+                microSparks?.SetActive(true);
+                break;
+            case "prisondoorlocked":
+                ShowButton();
+                if (!PressedOnce()) break;
+                Restart(target, "prisondoorLocked");
+                PlayOwn(doorLockedLjud);
+                break;
+            case "fanhurt":
+                if (playerFanHurt) break;
+                ShowButton();
+                if (!PressedOnce()) break;
+                Hurt();
+                playerFanHurt = true;
+                openDoorButton?.SetActive(false);
+                PlayOwn(fingerFan);
+                break;
+            case "window":
+                Window();
+                break;
+            case "giljotinspak":
+                ShowButton();
+                if (!PressedOnce()) break;
+                giljotin?.GetComponent<Animation>()?.Play("giljotinOn");
+                PlayOwn(giljotinLjud);
+                openDoorButton?.SetActive(false);
+                target.tag = "Untagged";
+                break;
+            case "secretdoorbutton":
+                ShowButton();
+                if (!PressedOnce()) break;
+                secretDoor?.GetComponent<Animation>()?.Play("SecretDoorOpenLittle");
+                PlayOwn(secretDoorButton);
+                secretDoorTrigger?.SetActive(true);
+                openDoorButton?.SetActive(false);
+                target.tag = "Untagged";
+                break;
+            case "bastuspakOff" or "bastuspakOn":
+                ShowButton();
+                if (PressedOnce()) SaunaSwitch(target, on: tag == "bastuspakOff");
+                break;
+            case "bastubomUppe":
+                if (bastuDoor is null || !bastuDoor.CompareTag("innerdoorClosed")) break;
+                ShowButton();
+                if (PressedOnce()) BarDown(target);
+                break;
+            case "bastubomNere":
+                ShowButton();
+                if (PressedOnce()) BarUp(target);
+                break;
+            case "brokencardoor":
+                ShowButton();
+                if (!PressedOnce()) break;
+                PlayOwn(brokenCarDoor);
+                var body = target.GetComponent<Rigidbody>();
+                if (body is not null) body.isKinematic = false;
+                target.tag = "Untagged";
+                Close();
+                break;
+            case "handskfack":
+                ShowButton();
+                if (!PressedOnce()) break;
+                target.GetComponent<Animation>()?.Play("handskfackOpen");
+                PlayOwn(secretDoorButton);
+                target.tag = "Untagged";
+                Close();
+                break;
+            case "playersteal":
+                if (playerTrySteal) break;
+                ShowButton();
+                if (!PressedOnce()) break;
+                Hurt();
+                playerTrySteal = true;
+                openDoorButton?.SetActive(false);
+                PlayOwn(crowAttack);
+                StartRoutine(crowAttackPlayer());
+                break;
+            case "tavelspak":
+                ShowButton();
+                if (!PressedOnce()) break;
+                tavelspak?.GetComponent<Animation>()?.Play("Tavelspak");
+                bokhylla?.GetComponent<Animation>()?.Play("BookShelfMove");
+                if (bokhyllaLjud is not null) bokhylla?.GetComponent<AudioSource>()?.PlayOneShot(bokhyllaLjud);
+                target.tag = "Untagged";
+                Close();
+                break;
+            case "burdoor":
+                ShowButton();
+                if (!PressedOnce()) break;
+                target.GetComponent<Animation>()?.Play("BurDoorOpen");
+                PlayOwn(burDoor);
+                target.tag = "Untagged";
+                Close();
+                break;
+            case "gallerhole":
+                ShowButton();
+                if (!PressedOnce()) break;
+                target.GetComponent<Animation>()?.Play("GallerHole");
+                PlayOwn(moveGaller);
+                target.tag = "Untagged";
+                Close();
+                break;
+        }
+    }
+
+    /// <summary>The car key is held; until the inventory can say so, the boot stays locked.</summary>
+    protected virtual bool HaveCarKey() => false;
+
+    /// <summary>The red "hurt" reaction: the camera flinches.</summary>
+    void Hurt() => footstepScriptHolder?.GetComponent<Animation>()?.Play("playerHurt");
+
+    void Window()
+    {
+        bool crouched = checkPcrouch?.GetComponent<playerCrawl>()?.PlayerHukarSig ?? false;
+        if (crouched || !(canJumpOut || canJumpIn))
+        {
+            openDoorButton?.SetActive(false);
+            return;
+        }
+        ShowButton();
+        if (!PressedOnce()) return;
+        if (canJumpOut) canJumpOut = false;
+        else canJumpIn = false;
+        openDoorButton?.SetActive(false);
+        checkPcrouch?.SetActive(false);
+    }
+
+    void SaunaSwitch(GameObject target, bool on)
+    {
+        bastuSpak?.GetComponent<Animation>()?.Play(on ? "BastuSpakOn" : "BastuSpakOff");
+        PlayOwn(switchOnOff);
+        target.tag = on ? "bastuspakOn" : "bastuspakOff";
+        bastuSteam?.SetActive(on);
+        if (!on)
+        {
+            var ai = Vetla;
+            if (ai is not null) ai.bastuTimer = 20f;
+        }
+    }
+
+    void BarDown(GameObject target)
+    {
+        bastuBom?.GetComponent<Animation>()?.Play("BastuBomNer");
+        PlayOwn(bastuBomNer);
+        target.tag = "Untagged";
+        bastuDoor!.tag = "bastudoorLocked";
+        if (Vetla?.vetlaInBastu == true)
+        {
+            if (bastuDoorCarv is not null) bastuDoorCarv.enabled = true;
+            noiceObjectBastu?.SetActive(true);
+        }
+        StartRoutine(bastuBommenNere());
+        Close();
+    }
+
+    void BarUp(GameObject target)
+    {
+        bastuBom?.GetComponent<Animation>()?.Play("BastuBomUpp");
+        target.tag = "Untagged";
+        if (bastuDoorCarv is not null) bastuDoorCarv.enabled = false;
+        StartRoutine(bastuBommenUppe());
+        Close();
+    }
+
+    EnemyAIVetla? Vetla => vetla?.GetComponent<EnemyAIVetla>();
+
+    public IEnumerator<object?> bastuBommenNere()
+    {
+        yield return Wait.Seconds(1f);
+        if (bastuBom is not null) bastuBom.tag = "bastubomNere";
+        noiceObjectBastu?.SetActive(false);
+    }
+
+    public IEnumerator<object?> bastuBommenUppe()
+    {
+        yield return Wait.Seconds(1f);
+        if (bastuBom is not null) bastuBom.tag = "bastubomUppe";
+        if (bastuDoor is not null) bastuDoor.tag = "innerdoorClosed";
+    }
+
+    public IEnumerator<object?> crowAttackPlayer()
+    {
+        yield return Wait.Seconds(2f);
+        playerTrySteal = false;
+    }
+}
