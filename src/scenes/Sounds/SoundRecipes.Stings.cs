@@ -17,6 +17,8 @@ internal static partial class SoundRecipes
             for (int i = 0; i < hit.Length; i++) hit[i] *= Decay(i * Dt, 0.12f);
             m.Add(LowPass(hit, 3000f), 0f, 0.6f);
             foreach (var note in new[] { 38f, 39f, 45f, 50f, 51f }) m.Pad(ref r, 0f, 2.5f, note, 0.5f, 1800f, 0.2f, 0.05f);
+            // High strings stabbing a cluster a half-step apart: the shriek over the slam.
+            foreach (var note in new[] { 74f, 75f, 80f, 81f }) m.Pad(ref r, 0f, 1.2f, note, 0.3f, 6000f, 0.25f, 0.02f);
             m.Hit(ref r, 0f, 110f, 0.5f);
             var b = Room(m.Buffer, 1.3f, 0.8f, 0.45f);
             return Edges(b, 0.001f, 0.5f);
