@@ -33,7 +33,7 @@ public sealed partial class NavigationWorld
         _outline.Clear();
         _outlineVersion = Version;
         var s = g.S;
-        float cs = s.Cell, up = 0.05f;
+        const float up = 0.05f;
         for (int d = 0; d < 4; d++)
         {
             bool alongX = d == 1 || d == 3;
