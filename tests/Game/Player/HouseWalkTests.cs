@@ -126,4 +126,51 @@ public class HouseWalkTests
         Assert.Equal(0f, body.forwardSpeed);
         Assert.Contains(t.World.Audio.Played, p => p.Clip == "playerLand");
     }
+
+    [Fact]
+    public void MainStairs_CarryThePlayerUpToTheUpperFloor()
+    {
+        var (t, body) = AwakeInTheHouse();
+        t.Play(@"
+0   teleport Player 13.05 1.5 1.6
+0.1 look -90 0
+0.3 pad 0 1
+3.5 pad off");
+        t.RunFor(4f);
+        float feet = body.transform.position.Y - PlayerRig.Height / 2f;
+        Assert.True(feet > 3.4f, $"feet at {feet:0.00}, body at {body.transform.position}");
+    }
+
+    [Fact]
+    public void FingerDrags_OnTheOnScreenPadAndTouchpad_WalkAndTurnThePlayer()
+    {
+        var (t, body) = AwakeInTheHouse();
+        var pad = body.moveTouchPad!;
+        var start = body.transform.position;
+        float yaw = body.transform.eulerAngles.Y;
+        var centre = pad.touchZone.center;
+        void Finger(int id, Vector2 at, TouchPhase phase) => t.Input.SetTouch(new Touch { fingerId = id, position = at, phase = phase, tapCount = 1 });
+        Finger(0, centre, TouchPhase.Began);
+        t.Step();
+        for (int i = 0; i < 30; i++)
+        {
+            Finger(0, centre + new Vector2(0, pad.touchZone.height / 2f), TouchPhase.Moved);
+            t.Step();
+        }
+        Finger(0, centre, TouchPhase.Ended);
+        t.Step();
+        // Any drag on the touchpad turns at full speed: three frames of it turn the body by about 37 degrees.
+        var look = new Vector2(960, 300);
+        Finger(1, look, TouchPhase.Began);
+        t.Step();
+        for (int i = 1; i <= 3; i++)
+        {
+            Finger(1, look + new Vector2(-4 * i, 0), TouchPhase.Moved);
+            t.Step();
+        }
+        Finger(1, look, TouchPhase.Ended);
+        t.Step();
+        Assert.True(Vector3.Distance(start, body.transform.position) > 1f, $"stayed at {body.transform.position}");
+        Assert.True(Mathf.DeltaAngle(yaw, body.transform.eulerAngles.Y) < -20f, $"yaw {yaw} -> {body.transform.eulerAngles.Y}");
+    }
 }
