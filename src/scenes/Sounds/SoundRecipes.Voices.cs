@@ -18,7 +18,12 @@ internal static partial class SoundRecipes
                 syl.Add(new Syllable(vowels[r.Range(0, vowels.Length)], r.Range(0.12f, 0.3f), r.Range(0.6f, 1f), r.Range(0.1f, 0.5f), r.Range(0.02f, 0.12f)));
             if (take % 2 == 0) syl.Add(new Syllable(Vowel.M, 0.5f, 0.8f, 0.1f));   // a long, thoughtful "mmm"
             float baseHz = r.Range(175f, 215f), total = syl.Sum(s => s.Seconds + s.Gap);
-            var b = Speak(ref r, syl, t => baseHz * (1.12f - 0.25f * t / total) * (1f + 0.05f * MathF.Sin(t * 2.1f)), 0.35f, 0.35f, 0.06f);
+            // Takes differ in manner: muttering that falls away, a whisper, a questioning rise at the end.
+            bool whisper = take == 2, asking = take == 3;
+            Func<float, float> contour = asking
+                ? t => baseHz * (0.95f + 0.35f * MathF.Pow(t / total, 3f))
+                : t => baseHz * (1.12f - 0.25f * t / total) * (1f + 0.05f * MathF.Sin(t * 2.1f));
+            var b = Speak(ref r, syl, contour, whisper ? 0.95f : 0.35f, whisper ? 0.1f : 0.35f, 0.06f);
             return Room(b, 0.8f, 0.6f, 0.3f, 0.6f);
         });
         d[SoundNames.VetlaLaugh] = (0.8f, static (ref SoundRng r, int take) =>
