@@ -5,6 +5,8 @@ namespace HouseEscape.Game.Doors;
 
 public partial class openDoors
 {
+    /// <summary>Where an object cannot act now (the fan has already hurt, the crow is wary, the sauna door is
+    /// not shut) the button is hidden rather than left showing for a press that would do nothing.</summary>
     void Special(GameObject target, string tag)
     {
         switch (tag)
@@ -50,7 +52,7 @@ public partial class openDoors
                 PlayOwn(doorLockedLjud);
                 break;
             case "fanhurt":
-                if (playerFanHurt) break;
+                if (playerFanHurt) { openDoorButton?.SetActive(false); break; }
                 ShowButton();
                 if (!PressedOnce()) break;
                 Hurt();
@@ -83,7 +85,7 @@ public partial class openDoors
                 if (PressedOnce()) SaunaSwitch(target, on: tag == "bastuspakOff");
                 break;
             case "bastubomUppe":
-                if (bastuDoor is null || !bastuDoor.CompareTag("innerdoorClosed")) break;
+                if (bastuDoor is null || !bastuDoor.CompareTag("innerdoorClosed")) { openDoorButton?.SetActive(false); break; }
                 ShowButton();
                 if (PressedOnce()) BarDown(target);
                 break;
@@ -109,7 +111,7 @@ public partial class openDoors
                 Close();
                 break;
             case "playersteal":
-                if (playerTrySteal) break;
+                if (playerTrySteal) { openDoorButton?.SetActive(false); break; }
                 ShowButton();
                 if (!PressedOnce()) break;
                 Hurt();

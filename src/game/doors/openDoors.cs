@@ -74,7 +74,8 @@ public partial class openDoors : Behaviour
     void Pass()
     {
         var origin = doorRay?.transform;
-        if (origin is null || !world.Physics.Raycast(origin.position, origin.forward, out var hit, Reach, layerMask))
+        // Trigger volumes are rooms and zones, not things to open; the ray looks through them.
+        if (origin is null || !world.Physics.Raycast(origin.position, origin.forward, out var hit, Reach, layerMask, QueryTriggerInteraction.Ignore))
         {
             Close();
             return;

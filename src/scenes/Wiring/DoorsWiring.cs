@@ -44,7 +44,8 @@ public static class DoorsWiring
         ray.secretDoor = ctx.Find("secretDoor");
         ray.secretDoorTrigger = ctx.Find("secretDoorTrigger");
         ray.bastuSpak = ctx.Find("bastuSpak");
-        ray.bastuSteam = ctx.Find("bastuSteam");
+        // The steam is a cloud with its hiss under one holder; showing the holder turns both on.
+        ray.bastuSteam = ctx.Find("bastuSteamHolder") ?? ctx.Find("bastuSteam");
         ray.bastuBom = ctx.Find("bastuBom");
         ray.bastuDoor = ctx.Find("bastuDoor");
         ray.bastuDoorCarv = ray.bastuDoor?.GetComponent<NavMeshObstacle>();
@@ -127,6 +128,33 @@ public static class DoorsWiring
         foreach (var go in ctx.WithRole(nameof(DoorKind.OldLeftDoor))) OldDoor<OpenCloseLeftOldDoor>(go);
         foreach (var go in ctx.WithRole(nameof(DoorKind.Smashable)))
             Ensure<OpenCloseDoorV>(go).doorDeadLjud = bank.Get(SoundNames.DoorSmashed);
+        foreach (var go in ctx.WithRole(nameof(DoorKind.Prison))) Prison(ctx, go, open, close, locked);
+    }
+
+    static void Prison(HouseContext ctx, GameObject go, AudioClip open, AudioClip close, AudioClip locked)
+    {
+        var door = Ensure<prisonDoorOpenClose>(go);
+        door.doorOpen = open;
+        door.doorClose = close;
+        door.doorLockedLjud = locked;
+        door.sprint1 = go.transform.Find("Sprint1")?.gameObject;
+        door.sprint2 = go.transform.Find("Sprint2")?.gameObject;
+        door.sparcle1 = go.transform.Find("Sparkle1")?.gameObject;
+        door.sparcle2 = go.transform.Find("Sparkle2")?.gameObject;
+        door.doorTrigger = ctx.Find("doorTrigger");
+        door.galler = ctx.Find("prisonGaller")?.GetComponent<Collider>();
+        door.gallerColliders = ctx.Find("prisonGallerColliders");
+        door.camSeeTrigger = ctx.Find("camSeeTrigger");
+        door.vetla = ctx.Find("VetlaParent");
+        // Vetla walking into the doorway is noticed by a volume round the leaf.
+        if (go.GetComponents<BoxCollider>().All(c => !c.isTrigger))
+        {
+            var leaf = go.GetComponent<BoxCollider>()!;
+            var zone = go.AddComponent<BoxCollider>();
+            zone.isTrigger = true;
+            zone.center = leaf.center;
+            zone.size = leaf.size + new Vector3(0.4f, 0, 1.2f);
+        }
     }
 
     static void OldDoor<T>(GameObject go) where T : OpenCloseOldDoor, new()
