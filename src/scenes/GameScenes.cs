@@ -16,7 +16,7 @@ public static class GameScenes
     {
         world.Scenes.Register(0, Gate, w => { w.CreateObject("PrivacyGate"); });
         world.Scenes.Register(1, Splash, w => { w.CreateObject("Splash"); });
-        world.Scenes.Register(2, Menu, w => { w.CreateObject("MenuController"); });
+        world.Scenes.Register(2, Menu, w => { w.CreateObject("MenuController"); HouseEscape.Scenes.Content.Sound.MenuSounds.Build(w); });
         world.Scenes.Register(3, House, w => HouseEscape.Scenes.House.HouseBuilder.Build(w));
         world.Scenes.Register(4, End, w => { w.CreateObject("EndSceneController"); });
         world.Scenes.Register(5, Privacy, w => { w.CreateObject("JPrivacyPolicy"); });

@@ -173,4 +173,34 @@ public class HouseWalkTests
         Assert.True(Vector3.Distance(start, body.transform.position) > 1f, $"stayed at {body.transform.position}");
         Assert.True(Mathf.DeltaAngle(yaw, body.transform.eulerAngles.Y) < -20f, $"yaw {yaw} -> {body.transform.eulerAngles.Y}");
     }
+
+    [Fact]
+    public void CrawlTunnel_PassesOnlyACrouchingPlayer_WhoIsHiddenFromVetlaInside()
+    {
+        var (t, body) = AwakeInTheHouse();
+        var vetlaGo = t.World.Find("VetlaParent")!;
+        var vetla = vetlaGo.GetComponent<HouseEscape.Game.Enemy.EnemyAIVetla>() ?? vetlaGo.AddComponent<HouseEscape.Game.Enemy.EnemyAIVetla>();
+        vetla.enabled = false;
+        float c = HouseEscape.Scenes.Builder.HouseLevel.Cellar;
+        // The false wall in front of the tunnel's mouth stands aside, as the book on the shelf leaves it.
+        t.World.Find("secretWall")!.GetComponent<HouseEscape.Engine.Animation>()!.Play("fakeWallMove");
+        t.RunFor(2.5f);
+        t.Play($@"
+0   teleport Player 21.2 {c + 1.5f} 12
+0.3 pad 0 1
+2.5 pad off");
+        t.RunFor(2.6f);
+        Assert.True(body.transform.position.X < 22.3f, $"walked upright into the tunnel to {body.transform.position}");
+
+        t.Play(@"
+0   button PlayerHukarSigButton press
+0.5 pad 0 1
+3   mark inside
+5.5 pad off");
+        t.RunFor(3.2f);
+        Assert.True(body.playerCrouch);
+        Assert.True(vetla.playerInHole && vetla.playerHiding, $"at {body.transform.position}");
+        t.RunFor(2.5f);
+        Assert.True(body.transform.position.X > 25f, $"crawled only to {body.transform.position}");
+    }
 }

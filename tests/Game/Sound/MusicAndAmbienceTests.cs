@@ -153,4 +153,16 @@ public class MusicAndAmbienceTests
         t.Step();
         Assert.Equal((1f, false, 1f), (t.Time.timeScale, t.World.Audio.pause, t.World.Audio.volume));
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void MenuMusic_PlaysFromTheFirstFrame_UnlessTheMusicOptionIsOff(int option, bool plays)
+    {
+        var t = new TestWorld();
+        t.World.Settings.SetInt(HouseEscape.Game.State.SettingsKeys.MusikOnOff, option);
+        t.LoadScene("Menu", HouseEscape.Scenes.Content.Sound.MenuSounds.Build);
+        t.Step(2);
+        Assert.Equal(plays ? 1 : 0, t.Played("menuMusic"));
+    }
 }
