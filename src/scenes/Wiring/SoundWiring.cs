@@ -30,8 +30,12 @@ public static class SoundWiring
         clicks.buttonclick = bank.Get(SoundNames.ButtonClick);
         clicks.bearTrap = bank.Get(SoundNames.BearTrapSnap);
 
-        // Ambience: the house's loop is the one the day fades in at the wake-up.
-        var house = ctx.Find("soundHolder2") ?? Holder(b, ctx, "soundHolder2", "BackgroundSound");
+        // Ambience: the house's loop is the one the day fades in at the wake-up. It is made here and handed
+        // to the day, since "soundHolder2" also names the sound holder of the second bed.
+        var house = Holder(b, ctx, "backgroundSoundHouse", "BackgroundSound");
+        var gc = ctx.Find("GameController");
+        if (gc?.GetComponent<HouseEscape.Game.State.startNewDay>() is { } day) day.soundHolder2 = house;
+        if (gc?.GetComponent<HouseEscape.Game.State.playerDead>() is { } dead) dead.BGnoiceHolder ??= house;
         var outside = Holder(b, ctx, "soundHolderOutside", "BackgroundSoundOutside");
         var cellar = Holder(b, ctx, "soundHolderCellar", "BackgroundSoundCellar");
         Ambience(house, bank.Get(SoundNames.HouseAmbience), bank);

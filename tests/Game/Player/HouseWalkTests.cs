@@ -86,11 +86,14 @@ public class HouseWalkTests
     }
 
     [Fact]
-    public void Outside_TheFootstepsTurnToGravel()
+    public void OutOfTheBackDoor_TheFootstepsTurnToGravel_AndTheAmbienceToTheForest()
     {
         var (t, body) = AwakeInTheHouse();
+        var house = t.World.Find("BackgroundSound")!.GetComponent<AudioSource>()!;
+        var forest = t.World.Find("BackgroundSoundOutside")!.GetComponent<AudioSource>()!;
+        Assert.Equal((0.1f, 0f), (house.volume, forest.volume));
         t.Play(@"
-0   teleport Player 19.5 1.5 20
+0   teleport Player 19.5 1.5 16.6
 0.1 look -90 0
 0.3 pad 0 1
 1.5 pad off");
@@ -98,6 +101,8 @@ public class HouseWalkTests
         Assert.True(body.footstepScriptHolder!.GetComponent<Footsteps>()!.walkGrus);
         Assert.Equal("grus", t.Last(TraceEvents.PlayerSurface)!.Str("surface"));
         Assert.Contains(t.World.Audio.Played, p => p.Clip.StartsWith("footstepGravel"));
+        Assert.Equal((0f, 0.1f), (house.volume, forest.volume));
+        Assert.True(forest.isPlaying);
     }
 
     /// <summary>Stands in for the house's own fall triggers: it starts the fall count of whoever drops in.</summary>
