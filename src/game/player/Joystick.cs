@@ -9,10 +9,14 @@ namespace HouseEscape.Game.Player;
 public class Joystick : Behaviour
 {
     /// <summary>Every pad of the current scene; rebuilt when a scene's pads wake, so pads of a scene that
-    /// has gone are never kept.</summary>
-    public static List<Joystick> joysticks = new();
-    public static bool enumeratedJoysticks;
+    /// has gone are never kept. A world runs on one thread, so each thread keeps its own list and worlds run
+    /// side by side (tests) never share one.</summary>
+    public static List<Joystick> joysticks => s_joysticks ??= new();
+    public static bool enumeratedJoysticks { get => s_enumerated; set => s_enumerated = value; }
     public static float tapTimeDelta = 0.3f;
+
+    [ThreadStatic] static List<Joystick>? s_joysticks;
+    [ThreadStatic] static bool s_enumerated;
 
     public bool touchPad;
     public ScreenRect touchZone;

@@ -72,10 +72,8 @@ public class PadTests
             t.Step(2);
             if (scene == "Scene") live = t.World.FindObjectsOfType<Joystick>();
         }
-        var mine = Joystick.joysticks.Where(j => j is not null && j.IsAttached && j.world == t.World).ToList();
-        Assert.Equal(2, mine.Count);
-        Assert.All(mine, j => Assert.Contains(j, live));
-        Assert.DoesNotContain(Joystick.joysticks, j => j.world == t.World && !j);
+        Assert.Equal(2, Joystick.joysticks.Count);
+        Assert.All(Joystick.joysticks, j => Assert.Contains(j, live));
     }
 
     [Fact]
