@@ -10,5 +10,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.SoundWiring.Wire,
         HouseEscape.Scenes.Wiring.PlayerWiring.Wire,
         HouseEscape.Scenes.Wiring.DoorsWiring.Wire,
+        HouseEscape.Scenes.Wiring.ItemsWiring.Wire,
     };
 }

@@ -1,0 +1,174 @@
+using HouseEscape.UI;
+
+namespace HouseEscape.Game.Items;
+
+/// <summary>
+/// The interaction ray on the player's camera: every frame it looks 5 m ahead from <see cref="SeeRay"/>, sorts
+/// what it hits by tag, shows the context button, the aim ring and the item's name, and hands a pending press of
+/// the button to whatever it then points at: an item is picked up, a target is used or says what it lacks.
+/// </summary>
+public partial class PickUp : Behaviour
+{
+    public const float Reach = 5f;
+    public const float HintSeconds = 3f;
+
+    public GameObject? gameController;
+    public GameObject? SeeRay;
+    /// <summary>Layer 8 (the player's body) on creation; inverted at start so the ray sees everything else.</summary>
+    public int layerMask = 256;
+    public bool playerTaken;
+    public bool playerInPrison;
+    public bool pickUp;
+    public bool dropObject, placeObject;
+    public GameObject? pickUpButton, mittenRing;
+    public bool textTimerOnOff;
+    public float textTimer;
+    public bool haveSeenMelonText;
+    public bool oldShotgunLoaded;
+
+    public AudioClip? plockaUppObject, plockaUppNyckel, plockaUppCrossbow, pickUpTeddy, pickUpGascan;
+    /// <summary>Carries the shared one-shot effects (shotgun and crossbow sounds).</summary>
+    public GameObject? soundHolder;
+    // The crossbow in the hand: the arrow on it, its loaded and unloaded looks.
+    public GameObject? arrowArmborst, Armborstladdad, ArmborstOladdad;
+    public GameObject? sprayParticle;
+
+    /// <summary>The effect of a target used with its item (or one that needs none): the tag and the hit object.
+    /// Set by the use subsystem.</summary>
+    public Action<string, GameObject>? useTarget;
+
+    /// <summary>The painting frame asks the day controller whether every piece is in place.</summary>
+    public Func<bool>? allPiecesInPlace;
+
+    InventoryController? _inventory;
+    AudioSource? _audio;
+
+    public InventoryController? Inventory => _inventory ??= gameController?.GetComponent<InventoryController>();
+
+    protected override void Start()
+    {
+        layerMask = ~layerMask;
+        _audio = GetComponent<AudioSource>();
+    }
+
+    protected override void Update()
+    {
+        if (playerTaken) pickUpButton?.SetActive(false);
+        else Pass();
+        if (!textTimerOnOff) return;
+        textTimer += Time.deltaTime;
+        if (textTimer <= HintSeconds) return;
+        textTimerOnOff = false;
+        textTimer = 0f;
+        Inventory?.NoText();
+    }
+
+    void Pass()
+    {
+        var inv = Inventory;
+        var origin = SeeRay?.transform;
+        if (inv is null || origin is null) return;
+        // Trigger volumes (rooms, noise triggers under the items) are not things to take.
+        if (!world.Physics.Raycast(origin.position, origin.forward, out var hit, Reach, layerMask, QueryTriggerInteraction.Ignore))
+        {
+            Show(pickUpButton, false);
+            Show(mittenRing, false);
+            inv.NoObjectText();
+            return;
+        }
+        var target = hit.gameObject;
+        string tag = target.tag;
+        if (ItemSlot.ByTag(tag) is { } slot) AimAtItem(inv, slot, target);
+        else if (tag == "arrow") AimAtLoad(inv, inv.TranquilizerDartText, target, Arrow);
+        else if (tag == "ammo") AimAtLoad(inv, inv.AmmoText, target, Ammo);
+        else if (ItemCatalogue.TargetByTag(tag) is { } use) AimAtTarget(inv, use, target);
+        else Special(inv, tag);
+    }
+
+    void AimAtItem(InventoryController inv, ItemSlot slot, GameObject target)
+    {
+        Show(pickUpButton, true);
+        Show(mittenRing, true);
+        Show(inv.Label(slot.Entry.Label), true);
+        if (!pickUp) return;
+        pickUp = false;
+        Take(inv, slot, target);
+    }
+
+    void AimAtLoad(InventoryController inv, GameObject? label, GameObject target, Action<InventoryController, GameObject> load)
+    {
+        Show(pickUpButton, true);
+        Show(mittenRing, true);
+        Show(label, true);
+        if (!pickUp) return;
+        pickUp = false;
+        load(inv, target);
+    }
+
+    void AimAtTarget(InventoryController inv, UseTarget use, GameObject target)
+    {
+        Show(pickUpButton, true);
+        Show(mittenRing, true);
+        if (!pickUp) return;
+        pickUp = false;
+        if (use.Flags.Length == 0 || use.Flags.Any(f => ItemSlot.Flag(inv, f))) useTarget?.Invoke(use.Tag, target);
+        else Hint(inv, inv.Label(use.Hint));
+    }
+
+    void Special(InventoryController inv, string tag)
+    {
+        switch (tag)
+        {
+            case "tavelbitar":
+                bool done = allPiecesInPlace?.Invoke() ?? false;
+                Show(pickUpButton, !done);
+                Show(mittenRing, !done);
+                if (!done && pickUp)
+                {
+                    pickUp = false;
+                    Show(inv.missinTavelbitarText, true);
+                    textTimerOnOff = true;
+                }
+                break;
+            case "prisondoorlocked":
+                Show(mittenRing, false);
+                pickUp = false;
+                break;
+            case "smalldoorLocked":
+                Show(pickUpButton, false);
+                Show(inv.RemoteControlText, false);
+                break;
+            case "fueltankPlace":
+                Show(mittenRing, true);
+                if (pickUp)
+                {
+                    pickUp = false;
+                    if (!inv.havegascan) Hint(inv, inv.NeedGasolineText);
+                }
+                break;
+            case "Untagged":
+                Show(pickUpButton, false);
+                Show(mittenRing, false);
+                inv.NoObjectText();
+                break;
+            default:
+                inv.NoObjectText();
+                break;
+        }
+    }
+
+    /// <summary>One hint at a time, for 3 seconds.</summary>
+    void Hint(InventoryController inv, GameObject? label)
+    {
+        inv.NoText();
+        textTimer = 0f;
+        Show(label, true);
+        textTimerOnOff = true;
+    }
+
+    static void Show(GameObject? go, bool on) => go?.SetActive(on);
+
+    soundEffects? Effects => soundHolder?.GetComponent<soundEffects>();
+
+    void Play(AudioClip? clip) => _audio?.PlayOneShot(clip);
+}

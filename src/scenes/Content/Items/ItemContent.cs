@@ -1,0 +1,102 @@
+using HouseEscape.Game.Items;
+using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.House;
+
+namespace HouseEscape.Scenes.Content.Items;
+
+/// <summary>The items in the house: the things lying at their places, a drop template of every kind (it falls
+/// and makes its noise) and the hand models in front of the camera.</summary>
+public static class ItemContent
+{
+    /// <summary>Tags of the tools that move with the five layouts; a layout with fewer places leaves the last out.</summary>
+    public static readonly string[] LayoutItems = { "hammer", "avbitare", "screwdriver", "safekey", "weaponkey", "vas", "vas2" };
+
+    /// <summary>Items always at the same spot: next to a layout place (so on a floor or a table), a little aside.</summary>
+    public static readonly string[] FixedItems =
+    {
+        "hanglockkey", "playhousekey", "armborst", "plankawalk", "melon", "kugg1", "kugg2", "brunnsvevpickup",
+        "shotgunp1", "shotgunp2", "shotgunp3", "carkey", "topplock", "carbattery", "wrench", "sparkplug", "meat",
+        "specialkey", "book", "pepperspray", "remotecontrol", "birdseed", "freezetrap", "arrow", "arrow", "ammo",
+    };
+
+    static readonly Vector3 Aside = new(0.45f, 0f, 0f);
+
+    /// <summary>The model of a tag (items of the catalogue, the dart and the shells).</summary>
+    public static string ModelOf(string tag) => ItemCatalogue.ByTag(tag)?.Model ?? tag;
+
+    /// <summary>A thing lying still in the house: its collider and tag on the root, so the ray reads it.</summary>
+    public static GameObject WorldItem(SceneBuilder b, string tag, Transform? parent, Vector3 position, float yaw = 0f)
+    {
+        string model = ModelOf(tag);
+        var go = b.Object(model, parent, position, new Vector3(0, yaw, 0));
+        if (parent is not null) go.transform.position = position;
+        go.tag = tag;
+        Draw(b, model, go);
+        return go;
+    }
+
+    /// <summary>The copy a drop makes: it falls, and a trigger under it hears the floor.</summary>
+    public static GameObject Template(SceneBuilder b, string tag, string name, AudioClip? landing)
+    {
+        string model = ModelOf(tag);
+        var go = b.Object(name);
+        go.tag = tag;
+        var (center, size) = Draw(b, model, go);
+        var rb = go.AddComponent<Rigidbody>();
+        rb.mass = 1f;
+        var trigger = b.Object(name + "Noise", go.transform, center);
+        trigger.layer = Layers.IgnoreRaycast;
+        var tc = trigger.AddComponent<BoxCollider>();
+        tc.size = size + new Vector3(0.04f);
+        tc.isTrigger = true;
+        b.Sound(trigger);
+        trigger.AddComponent<ItemLandingSound>().ObjectLjud = landing;
+        return b.Template(go);
+    }
+
+    /// <summary>The model in the hand: smaller, no collider, hidden until held.</summary>
+    public static GameObject HandModel(SceneBuilder b, string model, Transform hands)
+    {
+        var go = b.Object(model, hands, Vector3.Zero, new Vector3(-10f, -15f, 0));
+        float scale = model is "planka" ? 0.35f : model is "armborst" or "oldShotgun" or "topplock" or "carbattery" ? 0.6f : 0.8f;
+        ItemModels.Draw(b, model, go.transform, scale);
+        return b.Inactive(go);
+    }
+
+    static (Vector3, Vector3) Draw(SceneBuilder b, string model, GameObject go)
+    {
+        ItemModels.Draw(b, model, go.transform);
+        var (center, size) = ItemModels.Bounds(model);
+        var c = go.AddComponent<BoxCollider>();
+        c.center = center;
+        c.size = size;
+        return (center, size);
+    }
+
+    /// <summary>Puts every item at its places: the layout tools under the layout places, the front door key,
+    /// the gas can, the code note and the battery under each of their places, the rest beside layout places.</summary>
+    public static void Place(SceneBuilder b, HouseContext ctx)
+    {
+        foreach (var (group, places) in ItemPlaces.Layouts)
+        {
+            int n = group[2] - '0';
+            // The tools come first, so every layout has them; each layout lays them at other places.
+            for (int i = 0; i < places.Length && i < LayoutItems.Length; i++)
+            {
+                int slot = (i + n) % places.Length;
+                var place = ctx.Find(slot == 0 ? group : $"{group}_{slot + 1}");
+                if (place is null) continue;
+                WorldItem(b, LayoutItems[i], place.transform, place.transform.position, 37f * i);
+            }
+        }
+        foreach (var (prefix, count, tag) in new[] { ("keyPlace", 3, "exitkey"), ("dunkPlace", 4, "gascan"), ("padlockCodePL", 5, "dpadlockCode"), ("battery", 5, "battery") })
+            for (int i = 1; i <= count; i++)
+                if (ctx.Find(prefix + i) is { } place && place.transform.childCount == 0)
+                    WorldItem(b, tag, place.transform, place.transform.position);
+
+        var spots = ItemPlaces.Layouts.SelectMany(l => l.places).ToArray();
+        var root = b.Object("FixedItems").transform;
+        for (int i = 0; i < FixedItems.Length; i++)
+            WorldItem(b, FixedItems[i], root, spots[i % spots.Length] + Aside, 23f * i);
+    }
+}
