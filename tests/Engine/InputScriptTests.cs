@@ -105,6 +105,18 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void Pad_StaysWhereTheScriptPutIt_EvenWhenTheDesktopKeysResetItEachFrame()
+    {
+        var t = new TestWorld();
+        var probe = t.Add<InputProbe>("probe");
+        t.Play("0 pad 0.5 1\n0.5 pad off");
+        for (int i = 0; i < 20; i++) { t.Input.padOverride = null; t.Step(); }
+        Assert.Equal(new Vector2(0.5f, 1), probe.pad);
+        t.RunFor(0.5f);
+        Assert.Null(probe.pad);
+    }
+
+    [Fact]
     public void TeleportAndLookAt_PutTheObjectThere_AndTurnTheCameraOntoTheTarget()
     {
         var t = new TestWorld();

@@ -19,6 +19,7 @@ public sealed class InputScriptPlayer
     readonly List<string> _buttonsToRelease = new();
     readonly List<Vector2> _touchesToEnd = new();
     readonly List<(Vector2 perFrame, int frames)> _looks = new();
+    Vector2? _pad;      // the script's pad position, held against the desktop keys' own pad every frame
 
     public InputScriptPlayer(InputScript script) => _script = script;
 
@@ -66,6 +67,8 @@ public sealed class InputScriptPlayer
             Apply(world, a);
         }
 
+        if (_pad is { } pad) input.padOverride = pad;
+
         for (int i = _looks.Count - 1; i >= 0; i--)
         {
             var (perFrame, frames) = _looks[i];
@@ -88,8 +91,8 @@ public sealed class InputScriptPlayer
             case ScriptVerb.ButtonHold: input.HoldButton(a.Name); break;
             case ScriptVerb.ButtonRelease: input.ReleaseButton(a.Name); break;
             case ScriptVerb.ButtonPress: input.HoldButton(a.Name); _buttonsToRelease.Add(a.Name); break;
-            case ScriptVerb.Pad: input.padOverride = new Vector2(a.Value.X, a.Value.Y); break;
-            case ScriptVerb.PadOff: input.padOverride = null; break;
+            case ScriptVerb.Pad: _pad = new Vector2(a.Value.X, a.Value.Y); break;
+            case ScriptVerb.PadOff: _pad = null; input.padOverride = null; break;
             case ScriptVerb.Look:
             {
                 int frames = Math.Max(1, (int)Math.Round(a.Value.Z * 60f));
