@@ -19,8 +19,8 @@ public static class HeadlessRunner
 
     public static int Run(string[] args, TextWriter output) => Run(args, output, GameScenes.Register);
 
-    /// <summary>Runs with another scene list (tests).</summary>
-    internal static int Run(string[] args, TextWriter output, Action<World> registerScenes)
+    /// <summary>Runs with another scene list or log (tests).</summary>
+    internal static int Run(string[] args, TextWriter output, Action<World> registerScenes, GameLog? log = null)
     {
         var opts = new Dictionary<string, string>();
         for (int i = 0; i < args.Length; i++)
@@ -69,6 +69,7 @@ public static class HeadlessRunner
             var world = new World(new WorldOptions
             {
                 Seed = seed,
+                Log = log,
                 SettingsPath = settingsPath,
                 Settings = settingsPath is null ? SettingsStore.InMemory() : null,
                 Trace = trace,

@@ -1,8 +1,10 @@
 using System.Text.Json;
 using HouseEscape.Desktop;
+using HouseEscape.Tests.Fixtures;
 
 namespace HouseEscape.Tests.Engine;
 
+[Collection(WholeGame.Name)]
 public sealed class HeadlessRunnerTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("houseescape-headless-").FullName;
@@ -66,8 +68,9 @@ public sealed class HeadlessRunnerTests : IDisposable
     public void TheHouse_RunsItsFirstMinuteHeadless_WithoutAnyBehaviourThrowing()
     {
         var output = new StringWriter();
-        int rc = HeadlessRunner.Run(new[] { "--headless", "--scene", "Scene", "--seconds", "60" }, output);
-        Assert.True(rc == 0, output.ToString());
+        var log = GameLog.Memory();
+        int rc = HeadlessRunner.Run(new[] { "--headless", "--scene", "Scene", "--seconds", "60" }, output, HouseEscape.Scenes.GameScenes.Register, log);
+        Assert.True(rc == 0, output + string.Join("\n", log.Lines.Where(l => l.level == LogLevel.Error).Take(3).Select(l => l.text)));
         Assert.StartsWith("frames 3600, game seconds 60.00", output.ToString());
     }
 }
