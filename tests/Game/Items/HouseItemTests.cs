@@ -8,52 +8,10 @@ namespace HouseEscape.Tests.Game.Items;
 /// <summary>The interaction ray, the inventory and the items, in the built house with the player standing.</summary>
 public class HouseItemTests
 {
-    sealed record Rig(TestWorld T, HouseContext House, PickUp Ray, InventoryController Inv)
-    {
-        /// <summary>Lays a still copy of an item's template in front of the ray and aims at it.</summary>
-        public GameObject Lay(string templateField)
-        {
-            var template = (GameObject)typeof(InventoryController).GetField(templateField)!.GetValue(Inv)!;
-            var eye = Ray.SeeRay!.transform;
-            // Its collider's centre on the ray.
-            var center = template.GetComponent<BoxCollider>()!.center;
-            var item = T.World.Instantiate(template, eye.position + eye.forward * 1.5f - center, Quaternion.Identity);
-            item.GetComponent<Rigidbody>()!.isKinematic = true;
-            return item;
-        }
-
-        public void Press()
-        {
-            Ray.pickUp = true;
-            T.Step();
-        }
-
-        public void Drop()
-        {
-            Inv.dropObjectButton!.GetComponent<dropObjects>()!.TaskOnClick();
-            T.Step();
-        }
-
-        /// <summary>Dropped copies of a tag lying in the world.</summary>
-        public int Copies(string tag) => T.World.FindGameObjectsWithTag(tag).Count(g => g.name.EndsWith("(Clone)"));
-    }
-
-    static Rig Standing()
-    {
-        var t = new TestWorld(seed: 7);
-        var house = HouseBuilder.Build(t.World);
-        var player = house.Get("Player");
-        player.SetActive(true);
-        player.transform.position = PlayerRig.StartPosition;
-        t.Step();
-        var cam = house.Get("Main Camera");
-        return new Rig(t, house, cam.GetComponent<PickUp>()!, house.Get("GameController").GetComponent<InventoryController>()!);
-    }
-
     [Fact]
     public void EveryItem_IsPickedUpIntoTheHand_AndDroppedBackIntoTheWorldWithItsTag()
     {
-        var r = Standing();
+        var r = ItemRig.Standing();
         foreach (var slot in ItemSlot.All)
         {
             var tag = slot.Entry.Tag;
