@@ -71,7 +71,8 @@ public sealed class RenderBench : IBenchmark
     {
         using var drawer = new FrameDrawer(world);
         drawer.SyncScreen();
-        var free = new FreeFlyCamera();
+        // The game's own far clipping: 35 m, or 18 m with the fog option.
+        var free = new FreeFlyCamera { FarClip = 35f };
         double totalSeconds = 0;
         int totalFrames = 0;
         long allocated = 0;
@@ -90,14 +91,21 @@ public sealed class RenderBench : IBenchmark
             var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
             long before = GC.GetAllocatedBytesForCurrentThread();
             var sw = Stopwatch.StartNew();
-            for (int i = 0; i < FramesPerView; i++) { Frame(world, drawer, view); maxCalls = Math.Max(maxCalls, drawer.Scene.DrawCalls); maxTris = Math.Max(maxTris, drawer.Scene.Triangles); }
+            double submit = 0, swap = 0;
+            for (int i = 0; i < FramesPerView; i++)
+            {
+                Frame(world, drawer, view);
+                maxCalls = Math.Max(maxCalls, drawer.Scene.DrawCalls);
+                maxTris = Math.Max(maxTris, drawer.Scene.Triangles);
+                submit += drawer.SubmitMs; swap += drawer.SwapMs;
+            }
             sw.Stop();
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             totalSeconds += sw.Elapsed.TotalSeconds;
             totalFrames += FramesPerView;
             worstFps = Math.Min(worstFps, FramesPerView / sw.Elapsed.TotalSeconds);
             // Per view, with the process's processor time: a software renderer's cost, whatever else runs on the machine.
-            Console.Error.WriteLine($"view {(v is null ? "camera" : string.Join(',', v))}: {FramesPerView / sw.Elapsed.TotalSeconds:0.0} fps, {drawer.Scene.DrawCalls} calls, {drawer.Scene.Triangles} tris, cpu {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / FramesPerView:0.00} ms/frame");
+            Console.Error.WriteLine($"view {(v is null ? "camera" : string.Join(',', v))}: {FramesPerView / sw.Elapsed.TotalSeconds:0.0} fps, {drawer.Scene.DrawCalls} calls, {drawer.Scene.Triangles} tris, cpu {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / FramesPerView:0.00} ms/frame, submit {submit / FramesPerView:0.0} ms, swap wait {swap / FramesPerView:0.0} ms");
         }
         allocPerFrame = allocated / (double)totalFrames;
         return totalFrames / totalSeconds;

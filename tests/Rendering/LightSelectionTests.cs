@@ -27,11 +27,12 @@ public sealed class LightSelectionTests
         var sel = new LightSelection();
         sel.Select(t.World.Render.Lights, Vector3.Zero, max, drawDistance: 60f);
         Assert.Equal(expectedX, sel.Position.Take(sel.Count).Select(p => p.X).ToArray());
+        Assert.DoesNotContain(500f, sel.Position.Take(sel.Count).Select(p => p.X));
         _ = far;
     }
 
     [Fact]
-    public void Selection_PutsDirectionalLightFirst_AndMarksItWithZeroRange()
+    public void Selection_KeepsDirectionalLightsApart_AndCountsOnlyLampsAgainstTheLimit()
     {
         var t = new TestWorld();
         Lamp(t, "Near", new Vector3(1, 0, 0));
@@ -40,7 +41,24 @@ public sealed class LightSelectionTests
         var sel = new LightSelection();
         sel.Select(t.World.Render.Lights, Vector3.Zero, 1, 60f);
         Assert.Equal(1, sel.Count);
-        Assert.Equal(0f, sel.Position[0].W);
-        Assert.Equal(-1f, sel.Direction[0].Y, 3);
+        Assert.Equal(1f, sel.Position[0].X);
+        Assert.Equal(1, sel.DirCount);
+        Assert.Equal(-1f, sel.DirDirection[0].Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0.5f, 0b011)]    // a box between both lamps
+    [InlineData(-8f, 0f, 0f, 0.5f, 0b001)]   // only the first lamp reaches it
+    [InlineData(20f, 0f, 0f, 0.5f, 0b000)]   // beyond both
+    [InlineData(20f, 0f, 0f, 27f, 0b111)]    // a big batch reaching all three
+    public void LampMask_HoldsOnlyTheLampsThatReachABox(float x, float y, float z, float half, int expected)
+    {
+        var t = new TestWorld();
+        Lamp(t, "A", new Vector3(-3, 0, 0), range: 5f);
+        Lamp(t, "B", new Vector3(3, 0, 0), range: 5f);
+        Lamp(t, "C", new Vector3(0, 30, 0), range: 5f);
+        var sel = new LightSelection();
+        sel.Select(t.World.Render.Lights, Vector3.Zero, 8, 100f);
+        Assert.Equal(expected, sel.MaskFor(new Vector3(x, y, z), new Vector3(half)));
     }
 }

@@ -25,6 +25,11 @@ internal sealed class FrameDrawer : IDisposable
 
     public SceneRenderer Scene => _scene;
 
+    /// <summary>Milliseconds of the last frame spent handing work to the GPU, and waiting for it at the swap
+    /// (with a software renderer: shading on its worker threads).</summary>
+    public double SubmitMs { get; private set; }
+    public double SwapMs { get; private set; }
+
     /// <summary>Copies the window's size into the world's screen state.</summary>
     public void SyncScreen()
     {
@@ -45,13 +50,19 @@ internal sealed class FrameDrawer : IDisposable
             _world.Navigation.CollectDebugLines(_navLines);
             lines = _navLines;
         }
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         if (view is { } v) _scaled.Draw(_scene, v, _world.Render.Quality.RenderScale, lines);
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
         _ui.Draw();
         if (overlayText is not null) Raylib.DrawText(overlayText, 10, 10, 16, Raylib_cs.Color.RayWhite);
         beforeSwap?.Invoke();
+        Rlgl.DrawRenderBatchActive();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        SubmitMs = (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        SwapMs = (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
     }
 
     /// <summary>Writes what has been drawn so far this frame to a PNG file.</summary>

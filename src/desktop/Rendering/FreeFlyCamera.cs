@@ -44,5 +44,7 @@ internal sealed class FreeFlyCamera
         }
     }
 
-    public ViewSetup View(HouseEscape.Engine.Color background) => new(Position, Rotation, FieldOfView, 0.05f, 200f, false, 5f, background);
+    public float FarClip = 200f;
+
+    public ViewSetup View(HouseEscape.Engine.Color background) => new(Position, Rotation, FieldOfView, 0.05f, FarClip, false, 5f, background);
 }

@@ -1,12 +1,33 @@
 namespace HouseEscape.Desktop.Rendering;
 
 /// <summary>GLSL 330 source of the lit surface shader: lamps as point lights with a smooth range falloff,
-/// ambient light, emission and fog by distance from the eye. One vertex stage per draw path.</summary>
+/// ambient and directional light, a faint light at the eye, emission and fog by distance from the eye.
+/// One vertex stage per draw path.</summary>
 internal static class LitShaderSource
 {
     public const int MaxLights = QualityProfile.MaxSupportedLights;
 
-    public const string Vertex = """
+    public const int MaxDirectional = 2;
+
+    // Ambient and directional light are the same across a flat face, so they are lit per vertex; both
+    // sides of a face get them, as the fragment stage flips the normal for back faces only for lamps.
+    const string DirectionalUniforms = """
+        uniform vec3 ambient;
+        uniform int dirCount;
+        uniform vec4 dirDir[2];        // direction the light shines
+        uniform vec4 dirColor[2];
+        vec3 baseLight(vec3 n)
+        {
+            vec3 light = ambient;
+            for (int i = 0; i < 2; i++)
+                if (i < dirCount) light += dirColor[i].rgb * max(dot(n, -dirDir[i].xyz) * 0.8 + 0.2, 0.0);
+            return light;
+        }
+        """;
+
+    public static string VertexSource(bool instanced) => (instanced ? VertexInstanced : Vertex).Replace("DIRECTIONAL_UNIFORMS", DirectionalUniforms);
+
+    const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -15,22 +36,25 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        DIRECTIONAL_UNIFORMS
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragBaseLight;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
+            fragBaseLight = baseLight(fragNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     // raylib hands the instance matrix in as an attribute and the view-projection as mvp.
-    public const string VertexInstanced = """
+    const string VertexInstanced = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -38,10 +62,12 @@ internal static class LitShaderSource
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        DIRECTIONAL_UNIFORMS
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragBaseLight;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -49,6 +75,7 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             fragColor = vertexColor;
+            fragBaseLight = baseLight(fragNormal);
             gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
         }
         """;
@@ -63,59 +90,46 @@ internal static class LitShaderSource
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragBaseLight;
         uniform sampler2D texture0;
         uniform int useTexture;
         uniform vec4 colDiffuse;
         uniform vec4 uvTransform;      // scale xy, offset zw
         uniform vec3 emission;
         uniform float unlit;
-        uniform vec3 ambient;
         uniform vec3 viewPos;
-        uniform vec4 viewerLight;      // rgb, w range
-        uniform vec4 lightPos[8];      // xyz position, w range (0: directional)
+        uniform vec4 viewerLight;      // rgb, w = 1 / range squared (0: off)
+        uniform vec4 lightPos[8];      // xyz position, w = 1 / range squared
         uniform vec4 lightColor[8];    // rgb colour times intensity
-        uniform vec4 lightDir[8];      // xyz direction the light shines for directional lights
         uniform int fogMode;           // 0 off, 1 linear, 2 exponential, 3 exponential squared
         uniform vec3 fogColor;
-        uniform vec3 fogParams;        // start, end, density
+        uniform vec3 fogParams;        // end, 1 / (end - start), density
         out vec4 finalColor;
         void main()
         {
             vec4 base = colDiffuse * fragColor;
             if (useTexture != 0) base *= texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw);
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            vec3 light = ambient;
+            vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
+            vec3 light = fragBaseLight;
             for (int i = 0; i < LIGHT_COUNT; i++)
             {
-                vec3 l;
-                float att = 1.0;
-                if (lightPos[i].w <= 0.0) l = -lightDir[i].xyz;
-                else
-                {
-                    vec3 d = lightPos[i].xyz - fragPosition;
-                    float dist = length(d);
-                    l = d / max(dist, 0.0001);
-                    float k = clamp(1.0 - (dist * dist) / (lightPos[i].w * lightPos[i].w), 0.0, 1.0);
-                    att = k * k;
-                }
+                vec3 d = lightPos[i].xyz - fragPosition;
+                float d2 = dot(d, d);
+                float k = max(1.0 - d2 * lightPos[i].w, 0.0);
                 // A little wrap keeps the far side of a lit room from going pitch black.
-                float diffuse = max(dot(n, l) * 0.8 + 0.2, 0.0);
-                light += lightColor[i].rgb * diffuse * att;
+                float diffuse = max(dot(n, d) * inversesqrt(max(d2, 1e-8)) * 0.8 + 0.2, 0.0);
+                light += lightColor[i].rgb * (diffuse * k * k);
             }
-            if (viewerLight.w > 0.0)
-            {
-                vec3 d = viewPos - fragPosition;
-                float dist = length(d);
-                float k = clamp(1.0 - (dist * dist) / (viewerLight.w * viewerLight.w), 0.0, 1.0);
-                light += viewerLight.rgb * max(dot(n, d / max(dist, 0.0001)), 0.0) * k * k;
-            }
+            vec3 e = viewPos - fragPosition;
+            float e2 = dot(e, e);
+            float ke = max(1.0 - e2 * viewerLight.w, 0.0);
+            light += viewerLight.rgb * (max(dot(n, e), 0.0) * inversesqrt(max(e2, 1e-8)) * ke * ke);
             vec3 rgb = mix(base.rgb * light, base.rgb, unlit) + emission;
             if (fogMode != 0)
             {
-                float dist = length(viewPos - fragPosition);
+                float dist = sqrt(e2);
                 float f;
-                if (fogMode == 1) f = clamp((fogParams.y - dist) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);
+                if (fogMode == 1) f = clamp((fogParams.x - dist) * fogParams.y, 0.0, 1.0);
                 else if (fogMode == 2) f = exp(-fogParams.z * dist);
                 else f = exp(-pow(fogParams.z * dist, 2.0));
                 rgb = mix(fogColor, rgb, f);

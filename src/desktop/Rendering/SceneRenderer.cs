@@ -32,6 +32,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly Material _defaultMaterial = new() { name = "default" };
     readonly RlTexture _white;
     int _nextItemId = 1;
+    int _frame;
+    Vector3 _eye;
 
     public SceneRenderer(World world, GpuResources gpu)
     {
@@ -44,8 +46,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public bool ShadersValid => Lit(0).Valid && Instanced(0).Valid;
 
     // One compiled program per lamp count, made on first use.
-    ShaderProgram Lit(int lights) => _lit[lights] ??= new ShaderProgram(LitShaderSource.Vertex, LitShaderSource.FragmentFor(lights), instanced: false);
-    ShaderProgram Instanced(int lights) => _instanced[lights] ??= new ShaderProgram(LitShaderSource.VertexInstanced, LitShaderSource.FragmentFor(lights), instanced: true);
+    ShaderProgram Lit(int lights) => _lit[lights] ??= new ShaderProgram(LitShaderSource.VertexSource(false), LitShaderSource.FragmentFor(lights), instanced: false);
+    ShaderProgram Instanced(int lights) => _instanced[lights] ??= new ShaderProgram(LitShaderSource.VertexSource(true), LitShaderSource.FragmentFor(lights), instanced: true);
 
     /// <summary>Draw calls and triangles of the last frame, for the debug overlay and benchmarks.</summary>
     public int DrawCalls { get; private set; }
@@ -79,10 +81,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         _lights.Select(rs.Lights, eye, quality.MaxLights, far);
-        var lit = Lit(_lights.Count);
-        var instanced = Instanced(_lights.Count);
-        lit.SetFrame(rs, eye, _lights);
-        instanced.SetFrame(rs, eye, _lights);
+        _frame++;
+        _eye = eye;
 
         var renderers = rs.Renderers;
         _statics.Update(renderers, rs.RenderersVersion, _itemOf, _gpu);
@@ -92,9 +92,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         PlanOpaque(frustum, eye);
-        DrawOpaque(lit, instanced);
+        DrawOpaque();
         Rlgl.EnableColorBlend();
-        DrawTransparent(lit);
+        DrawTransparent();
 
         if (debugLines is { Count: > 0 })
         {
@@ -154,7 +154,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var b = batches[i];
             if (b.Chunks.Count == 0 || !frustum.Intersects(b.Center, b.Extents)) continue;
             float d = DistanceToBox(eye, b.Center, b.Extents);
-            for (int c = 0; c < b.Chunks.Count; c++) _draws.Add(new OpaqueDraw(b.Chunks[c], b.Material, -1, 1, d, false));
+            for (int c = 0; c < b.Chunks.Count; c++) _draws.Add(new OpaqueDraw(b.Chunks[c], b.Material, -1, 1, d, false, b.Center, b.Extents));
         }
         var span = CollectionsMarshal.AsSpan(_opaque);
         int s = 0;
@@ -165,17 +165,38 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (j - s >= InstanceThreshold)
             {
                 float d = float.MaxValue;
-                for (int k = s; k < j; k++) d = MathF.Min(d, span[k].Distance);
-                _draws.Add(new OpaqueDraw(span[s].Item.Gpu!, span[s].Material, s, j - s, d, true));
+                var mn = new Vector3(float.MaxValue); var mx = new Vector3(float.MinValue);
+                for (int k = s; k < j; k++)
+                {
+                    var it = span[k].Item;
+                    d = MathF.Min(d, span[k].Distance);
+                    mn = Vector3.Min(mn, it.Center - it.Extents); mx = Vector3.Max(mx, it.Center + it.Extents);
+                }
+                _draws.Add(new OpaqueDraw(span[s].Item.Gpu!, span[s].Material, s, j - s, d, true, (mn + mx) * 0.5f, (mx - mn) * 0.5f));
             }
             else
-                for (int k = s; k < j; k++) _draws.Add(new OpaqueDraw(span[k].Item.Gpu!, span[k].Material, k, 1, span[k].Distance, false));
+                for (int k = s; k < j; k++)
+                {
+                    var it = span[k].Item;
+                    _draws.Add(new OpaqueDraw(it.Gpu!, span[k].Material, k, 1, span[k].Distance, false, it.Center, it.Extents));
+                }
             s = j;
         }
         _draws.Sort(OpaqueDraw.NearFirst);
     }
 
-    void DrawOpaque(ShaderProgram single, ShaderProgram instanced)
+    /// <summary>The program for a draw over a box: only the frame's lamps that reach it are evaluated.</summary>
+    ShaderProgram Use(bool instanced, Vector3 center, Vector3 extents)
+    {
+        int mask = _lights.MaskFor(center, extents);
+        int n = System.Numerics.BitOperations.PopCount((uint)mask);
+        var p = instanced ? Instanced(n) : Lit(n);
+        p.BeginFrame(_frame, _world.Render, _eye, _lights);
+        p.SetLights(_lights, mask);
+        return p;
+    }
+
+    void DrawOpaque()
     {
         var refs = CollectionsMarshal.AsSpan(_opaque);
         var draws = CollectionsMarshal.AsSpan(_draws);
@@ -187,21 +208,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 int n = d.Count;
                 if (_instanceBuffer.Length < n) _instanceBuffer = new Matrix4x4[Math.Max(n, _instanceBuffer.Length * 2)];
                 for (int k = 0; k < n; k++) _instanceBuffer[k] = refs[d.Start + k].Item.RlWorld;
-                instanced.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
-                fixed (Matrix4x4* p = _instanceBuffer) Raylib.DrawMeshInstanced(d.Mesh.Mesh, instanced.Material, p, n);
+                var prog = Use(true, d.Center, d.Extents);
+                prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
+                fixed (Matrix4x4* p = _instanceBuffer) Raylib.DrawMeshInstanced(d.Mesh.Mesh, prog.Material, p, n);
                 Triangles += d.Mesh.Mesh.TriangleCount * n;
             }
             else
             {
-                single.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
-                Raylib.DrawMesh(d.Mesh.Mesh, single.Material, d.Start < 0 ? Matrix4x4.Identity : refs[d.Start].Item.RlWorld);
+                var prog = Use(false, d.Center, d.Extents);
+                prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
+                Raylib.DrawMesh(d.Mesh.Mesh, prog.Material, d.Start < 0 ? Matrix4x4.Identity : refs[d.Start].Item.RlWorld);
                 Triangles += d.Mesh.Mesh.TriangleCount;
             }
             DrawCalls++;
         }
     }
 
-    void DrawTransparent(ShaderProgram lit)
+    void DrawTransparent()
     {
         if (_transparent.Count == 0) return;
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -209,8 +232,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var span = CollectionsMarshal.AsSpan(_transparent);
         for (int i = 0; i < span.Length; i++)
         {
-            lit.ApplyMaterial(span[i].Material, _gpu, _white, opaque: false);
-            Raylib.DrawMesh(span[i].Item.Gpu!.Mesh, lit.Material, span[i].Item.RlWorld);
+            var it = span[i].Item;
+            var prog = Use(false, it.Center, it.Extents);
+            prog.ApplyMaterial(span[i].Material, _gpu, _white, opaque: false);
+            Raylib.DrawMesh(it.Gpu!.Mesh, prog.Material, it.RlWorld);
             DrawCalls++;
             Triangles += span[i].Item.Gpu!.Mesh.TriangleCount;
         }
@@ -235,7 +260,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>One opaque draw: a batch chunk (Start −1), one renderer, or an instanced run of the sorted list.</summary>
-    readonly record struct OpaqueDraw(GpuMesh Mesh, Material Material, int Start, int Count, float Distance, bool Instanced)
+    readonly record struct OpaqueDraw(GpuMesh Mesh, Material Material, int Start, int Count, float Distance, bool Instanced, Vector3 Center, Vector3 Extents)
     {
         public static readonly Comparison<OpaqueDraw> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
     }

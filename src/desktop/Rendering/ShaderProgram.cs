@@ -12,12 +12,14 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     public RlShader Shader;
     public RlMaterial Material;
-    readonly int _uvTransform, _emission, _unlit, _ambient, _viewPos, _viewerLight, _lightPos, _lightColor, _lightDir, _fogMode, _fogColor, _fogParams, _useTexture;
+    readonly int _uvTransform, _emission, _unlit, _ambient, _viewPos, _viewerLight, _lightPos, _lightColor, _dirCount, _dirDir, _dirColor, _fogMode, _fogColor, _fogParams, _useTexture;
     Material? _lastMaterial;
     Vector4 _lastUv = new(float.NaN);
     Vector3 _lastEmission = new(float.NaN);
     float _lastUnlit = float.NaN;
     int _lastUseTexture = -1;
+    int _frame = -1, _lightMask = -1;
+    readonly Vector4[] _pos = new Vector4[LightSelection.Capacity], _col = new Vector4[LightSelection.Capacity];
 
     public ShaderProgram(string vertex, string fragment, bool instanced)
     {
@@ -27,7 +29,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
         Material.Shader = Shader;
         _uvTransform = Loc("uvTransform"); _emission = Loc("emission"); _unlit = Loc("unlit");
         _ambient = Loc("ambient"); _viewPos = Loc("viewPos"); _viewerLight = Loc("viewerLight");
-        _lightPos = Loc("lightPos"); _lightColor = Loc("lightColor"); _lightDir = Loc("lightDir");
+        _lightPos = Loc("lightPos"); _lightColor = Loc("lightColor");
+        _dirCount = Loc("dirCount"); _dirDir = Loc("dirDir"); _dirColor = Loc("dirColor");
         _fogMode = Loc("fogMode"); _useTexture = Loc("useTexture"); _fogColor = Loc("fogColor"); _fogParams = Loc("fogParams");
     }
 
@@ -35,25 +38,48 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>Sends what every draw of the frame shares: ambient light, eye, lamps and fog.</summary>
-    public void SetFrame(RenderState rs, Vector3 eye, LightSelection lights)
+    /// <summary>Sends what every draw of the frame shares (ambient light, eye, fog), once per frame.</summary>
+    public void BeginFrame(int frame, RenderState rs, Vector3 eye, LightSelection lights)
     {
+        if (frame == _frame) return;
+        _frame = frame;
         _lastMaterial = null;
+        _lightMask = -1;
         var amb = new Vector3(rs.ambientLight.r, rs.ambientLight.g, rs.ambientLight.b);
         SetVec3(_ambient, amb);
         SetVec3(_viewPos, eye);
-        SetVec4(_viewerLight, new Vector4(rs.viewerLight.r, rs.viewerLight.g, rs.viewerLight.b, MathF.Max(0f, rs.viewerLightRange)));
-        int count = lights.Count;
-        if (count > 0)
+        float vr = rs.viewerLightRange;
+        SetVec4(_viewerLight, vr > 0f ? new Vector4(rs.viewerLight.r, rs.viewerLight.g, rs.viewerLight.b, 1f / (vr * vr)) : new Vector4(0, 0, 0, 1f));
+        int dirs = lights.DirCount;
+        Raylib.SetShaderValue(Shader, _dirCount, &dirs, ShaderUniformDataType.Int);
+        if (dirs > 0)
         {
-            fixed (Vector4* p = lights.Position) Raylib.SetShaderValueV(Shader, _lightPos, p, ShaderUniformDataType.Vec4, count);
-            fixed (Vector4* p = lights.Color) Raylib.SetShaderValueV(Shader, _lightColor, p, ShaderUniformDataType.Vec4, count);
-            fixed (Vector4* p = lights.Direction) Raylib.SetShaderValueV(Shader, _lightDir, p, ShaderUniformDataType.Vec4, count);
+            fixed (Vector4* p = lights.DirDirection) Raylib.SetShaderValueV(Shader, _dirDir, p, ShaderUniformDataType.Vec4, dirs);
+            fixed (Vector4* p = lights.DirColor) Raylib.SetShaderValueV(Shader, _dirColor, p, ShaderUniformDataType.Vec4, dirs);
         }
         int mode = !rs.fog ? 0 : rs.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
         Raylib.SetShaderValue(Shader, _fogMode, &mode, ShaderUniformDataType.Int);
         SetVec3(_fogColor, new Vector3(rs.fogColor.r, rs.fogColor.g, rs.fogColor.b));
-        SetVec3(_fogParams, new Vector3(rs.fogStartDistance, rs.fogEndDistance, rs.fogDensity));
+        float span = MathF.Max(rs.fogEndDistance - rs.fogStartDistance, 0.0001f);
+        SetVec3(_fogParams, new Vector3(rs.fogEndDistance, 1f / span, rs.fogDensity));
+    }
+
+    /// <summary>Sends the frame's lamps picked by <paramref name="mask"/> (bit i = lamp i), packed in order;
+    /// the program's lamp count must equal the number of bits.</summary>
+    public void SetLights(LightSelection lights, int mask)
+    {
+        if (mask == _lightMask) return;
+        _lightMask = mask;
+        int n = 0;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            _pos[n] = lights.Position[i]; _col[n] = lights.Color[i];
+            n++;
+        }
+        if (n == 0) return;
+        fixed (Vector4* p = _pos) Raylib.SetShaderValueV(Shader, _lightPos, p, ShaderUniformDataType.Vec4, n);
+        fixed (Vector4* p = _col) Raylib.SetShaderValueV(Shader, _lightColor, p, ShaderUniformDataType.Vec4, n);
     }
 
     /// <summary>Puts a material's texture, colour, tiling, emission and lighting mode on this program.
