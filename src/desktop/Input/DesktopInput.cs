@@ -9,6 +9,8 @@ internal sealed class DesktopInput
 {
     readonly World _world;
     readonly HashSet<Key> _keys = new();
+    readonly HashSet<Key> _pressedKeys = new();
+    readonly bool[] _pressedMouse = new bool[3];
     DesktopControls? _controls;
     bool _captured, _swallowLeft, _fingerDown, _endNextFrame, _wasFocused = true;
     int _settleFrames;
@@ -48,8 +50,13 @@ internal sealed class DesktopInput
         _keys.Clear();
         foreach (var (rl, key) in KeyMap)
         {
-            if (Raylib.IsKeyDown(rl)) { _keys.Add(key); input.PressKey(key); }
-            else input.ReleaseKey(key);
+            if (Raylib.IsKeyDown(rl))
+            {
+                _keys.Add(key);
+                if (_pressedKeys.Add(key)) input.PressKey(key);
+            }
+            // Release only what the keyboard itself pressed, so keys held by an input script survive.
+            else if (_pressedKeys.Remove(key)) input.ReleaseKey(key);
         }
 
         float h = _world.Screen.height;
@@ -61,8 +68,11 @@ internal sealed class DesktopInput
         input.mouseScroll = Raylib.GetMouseWheelMove();
         for (int b = 0; b < 3; b++)
         {
-            if (Raylib.IsMouseButtonDown((MouseButton)b)) input.PressMouse(b);
-            else input.ReleaseMouse(b);
+            if (Raylib.IsMouseButtonDown((MouseButton)b))
+            {
+                if (!_pressedMouse[b]) { _pressedMouse[b] = true; input.PressMouse(b); }
+            }
+            else if (_pressedMouse[b]) { _pressedMouse[b] = false; input.ReleaseMouse(b); }
         }
 
         bool leftPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
@@ -169,6 +179,8 @@ internal sealed class DesktopInput
         EndFinger(TouchPhase.Canceled);
         Controls.ReleaseAll();
         _world.Input.ReleaseAll();
+        _pressedKeys.Clear();
+        Array.Clear(_pressedMouse);
         _world.Input.mouseCaptured = false;
     }
 
