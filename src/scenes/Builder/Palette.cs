@@ -4,6 +4,9 @@ namespace HouseEscape.Scenes.Builder;
 public sealed class Palette
 {
     readonly Dictionary<string, Material> _made = new(StringComparer.Ordinal);
+    readonly ProceduralTextures? _textures;
+
+    public Palette(ProceduralTextures? textures = null) { _textures = textures; }
 
     public Material Get(string name, Color color, Color? emission = null, string shader = "Standard")
     {
@@ -14,32 +17,46 @@ public sealed class Palette
         return m;
     }
 
+    /// <summary>A surface with one of the made textures; box meshes carry texture coordinates in metres, so
+    /// <paramref name="metresPerTile"/> keeps the pattern's scale on every wall whatever its size.</summary>
+    public Material Textured(string name, ProceduralTextureKind kind, Color tint, float metresPerTile)
+    {
+        if (_made.TryGetValue(name, out var m)) return m;
+        m = Get(name, tint);
+        if (_textures is not null)
+        {
+            m.mainTexture = _textures.Get(kind);
+            m.mainTextureScale = new Vector2(1f / metresPerTile, 1f / metresPerTile);
+        }
+        return m;
+    }
+
     public IReadOnlyCollection<Material> All => _made.Values;
 
     // Old house: dark stained wood, faded wallpaper, cold stone below, rough boards above.
-    public Material Floorboards => Get("Floorboards", new Color(0.30f, 0.21f, 0.14f));
-    public Material DarkWood => Get("DarkWood", new Color(0.22f, 0.14f, 0.09f));
-    public Material Wood => Get("Wood", new Color(0.40f, 0.28f, 0.18f));
-    public Material PaleWood => Get("PaleWood", new Color(0.55f, 0.45f, 0.32f));
-    public Material Wallpaper => Get("Wallpaper", new Color(0.42f, 0.38f, 0.30f));
-    public Material WallpaperGreen => Get("WallpaperGreen", new Color(0.28f, 0.33f, 0.26f));
-    public Material WallpaperRed => Get("WallpaperRed", new Color(0.38f, 0.22f, 0.20f));
-    public Material Plaster => Get("Plaster", new Color(0.55f, 0.53f, 0.48f));
-    public Material Ceiling => Get("Ceiling", new Color(0.45f, 0.43f, 0.40f));
-    public Material Stone => Get("Stone", new Color(0.30f, 0.30f, 0.29f));
-    public Material Concrete => Get("Concrete", new Color(0.36f, 0.35f, 0.33f));
-    public Material Brick => Get("Brick", new Color(0.42f, 0.20f, 0.15f));
-    public Material Tiles => Get("Tiles", new Color(0.55f, 0.56f, 0.52f));
+    public Material Floorboards => Textured("Floorboards", ProceduralTextureKind.Planks, new Color(0.85f, 0.80f, 0.75f), 2f);
+    public Material DarkWood => Textured("DarkWood", ProceduralTextureKind.DarkWood, new Color(1f, 1f, 1f), 1.5f);
+    public Material Wood => Textured("Wood", ProceduralTextureKind.Planks, new Color(0.78f, 0.72f, 0.68f), 1.2f);
+    public Material PaleWood => Textured("PaleWood", ProceduralTextureKind.Planks, new Color(1f, 1f, 1f), 1.2f);
+    public Material Wallpaper => Textured("Wallpaper", ProceduralTextureKind.Wallpaper, new Color(0.95f, 0.90f, 0.80f), 1.6f);
+    public Material WallpaperGreen => Textured("WallpaperGreen", ProceduralTextureKind.Wallpaper, new Color(0.62f, 0.78f, 0.60f), 1.6f);
+    public Material WallpaperRed => Textured("WallpaperRed", ProceduralTextureKind.Wallpaper, new Color(0.90f, 0.55f, 0.50f), 1.6f);
+    public Material Plaster => Textured("Plaster", ProceduralTextureKind.Plaster, new Color(0.85f, 0.83f, 0.78f), 2.5f);
+    public Material Ceiling => Textured("Ceiling", ProceduralTextureKind.Plaster, new Color(0.70f, 0.68f, 0.64f), 3f);
+    public Material Stone => Textured("Stone", ProceduralTextureKind.Stone, new Color(0.62f, 0.62f, 0.64f), 2f);
+    public Material Concrete => Textured("Concrete", ProceduralTextureKind.Plaster, new Color(0.58f, 0.57f, 0.55f), 3f);
+    public Material Brick => Textured("Brick", ProceduralTextureKind.Brick, new Color(0.95f, 0.95f, 0.95f), 1.5f);
+    public Material Tiles => Textured("Tiles", ProceduralTextureKind.Tiles, new Color(0.95f, 0.96f, 0.92f), 1.2f);
     public Material Metal => Get("Metal", new Color(0.35f, 0.36f, 0.38f));
-    public Material Rust => Get("Rust", new Color(0.40f, 0.23f, 0.12f));
+    public Material Rust => Textured("Rust", ProceduralTextureKind.RustMetal, new Color(1f, 1f, 1f), 1f);
     public Material Iron => Get("Iron", new Color(0.16f, 0.16f, 0.17f));
-    public Material Fabric => Get("Fabric", new Color(0.45f, 0.40f, 0.34f));
+    public Material Fabric => Textured("Fabric", ProceduralTextureKind.Fabric, new Color(1f, 0.95f, 0.88f), 0.8f);
     public Material Linen => Get("Linen", new Color(0.70f, 0.68f, 0.62f));
     public Material Blood => Get("Blood", new Color(0.35f, 0.02f, 0.02f));
-    public Material Grass => Get("Grass", new Color(0.13f, 0.18f, 0.10f));
-    public Material Gravel => Get("Gravel", new Color(0.38f, 0.36f, 0.33f));
+    public Material Grass => Textured("Grass", ProceduralTextureKind.Grass, new Color(0.75f, 0.80f, 0.75f), 3f);
+    public Material Gravel => Textured("Gravel", ProceduralTextureKind.Gravel, new Color(0.95f, 0.95f, 0.95f), 1.5f);
     public Material Earth => Get("Earth", new Color(0.20f, 0.15f, 0.10f));
-    public Material Bark => Get("Bark", new Color(0.18f, 0.13f, 0.09f));
+    public Material Bark => Textured("Bark", ProceduralTextureKind.DarkWood, new Color(0.75f, 0.72f, 0.70f), 0.7f);
     public Material Leaves => Get("Leaves", new Color(0.07f, 0.12f, 0.07f));
     public Material Water => Get("Water", new Color(0.05f, 0.08f, 0.10f, 0.85f), shader: "Transparent/Diffuse");
     public Material Glass => Get("Glass", new Color(0.55f, 0.65f, 0.75f, 0.18f), shader: "Transparent/Diffuse");

@@ -11,11 +11,12 @@ public sealed partial class SceneBuilder
     {
         World = world;
         Context = context;
+        Palette = new Palette(world.Render.Textures);
     }
 
     public World World { get; }
     public HouseContext Context { get; }
-    public Palette Palette { get; } = new();
+    public Palette Palette { get; }
 
     /// <summary>An object made earlier, by name or key.</summary>
     public GameObject Get(string key) => Context.Get(key);

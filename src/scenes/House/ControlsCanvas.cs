@@ -59,7 +59,7 @@ public static class ControlsCanvas
         var bar = Img(b, "TrapBar", c, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 24), new Color(0, 0, 0, 0.5f));
         var fill = Img(b, "removeBar", bar.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(396, 20), new Color(0.8f, 0.1f, 0.1f, 0.9f));
         var fi = fill.GetComponent<Image>()!; fi.fillEnabled = true; fi.fillAmount = 0f;
-        b.Context.Alias("trapBar", bar);
+        b.Context.Alias("trapBar", b.Inactive(bar)); // shown only while a bear trap holds the player
 
         foreach (var (name, color) in new[] { ("FreezeScreen", new Color(0.7f, 0.85f, 1f, 0f)), ("BloodScreen", new Color(0.5f, 0f, 0f, 0f)), ("EndScreen", new Color(0, 0, 0, 0f)) })
             Img(b, name, c, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 720), color).GetComponent<Image>()!.raycastTarget = false;
