@@ -5,6 +5,8 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Contains("--headless")) return HeadlessRunner.Run(args, Console.Out);
+        // Top-down plans of the house into a folder (docs/ keeps them): builds the scene, draws no window.
+        if (args is ["--floor-plan", .. var rest]) return HouseEscape.Scenes.House.FloorPlan.Run(rest.Length > 0 ? rest[0] : "docs", Console.Out);
         DesktopOptions options;
         try { options = DesktopOptions.Parse(args); }
         catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
