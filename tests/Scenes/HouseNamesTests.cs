@@ -191,6 +191,7 @@ public sealed class HouseNamesTests : IClassFixture<HouseFixture>
     [InlineData("JoystickParent", false)] [InlineData("JoystickKnob", true)] [InlineData("JoystickRing", true)] [InlineData("CrouchButtonParent", false)]
     [InlineData("PlayerHukarSigButton", true)] [InlineData("mittPrick", false)] [InlineData("AllBedButtons", true)] [InlineData("BedButton1", false)]
     [InlineData("BedButton2", false)] [InlineData("BedButton3", false)] [InlineData("OptionButton", false)] [InlineData("TrapButton", true)]
+    [InlineData("TrapBar", false)]
     public void ControlsCanvas_HasTheControl_ShownOrHiddenAsTheDayStarts(string name, bool activeAtStart)
     {
         var go = _f.House.Get(name);

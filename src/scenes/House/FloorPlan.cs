@@ -8,7 +8,12 @@ namespace HouseEscape.Scenes.House;
 public static class FloorPlan
 {
     /// <summary>One picture: which heights it shows, over which ground, at how many pixels a metre.</summary>
-    public sealed record Sheet(string File, string Title, float FloorY, float Top, Rect Area, int PixelsPerMetre, bool Outside);
+    public sealed record Sheet(string File, string Title, float FloorY, float Top, Rect Area, int PixelsPerMetre, bool Outside)
+    {
+        /// <summary>Where a point of the ground lies on the picture; north (+z) is up.</summary>
+        public (int x, int y) ToPixel(float x, float z)
+            => (Margin + (int)MathF.Round((x - Area.X0) * PixelsPerMetre), Margin + TitleHeight + (int)MathF.Round((Area.Z1 - z) * PixelsPerMetre));
+    }
 
     public static readonly Sheet[] Sheets =
     {
@@ -23,9 +28,10 @@ public static class FloorPlan
     const int Margin = 24, TitleHeight = 30, LegendHeight = 34;
     const float CutHeight = 1.2f;
 
+    public static readonly (byte, byte, byte) WaypointColor = (40, 90, 220);
     static readonly (byte, byte, byte) Background = (22, 22, 26), FloorFill = (206, 194, 168), GravelFill = (176, 166, 140),
         GrassFill = (66, 88, 56), StairFill = (160, 150, 128), WallFill = (48, 48, 52), SolidFill = (124, 104, 84),
-        TextColor = (16, 16, 16), Light = (236, 236, 236), DoorColor = (230, 130, 30), WaypointColor = (40, 90, 220),
+        TextColor = (16, 16, 16), Light = (236, 236, 236), DoorColor = (230, 130, 30),
         HidingColor = (30, 150, 60), ItemColor = (200, 30, 40), FeatureColor = (140, 60, 160), StairsColor = (90, 80, 70);
 
     /// <summary>Builds the house in a fresh world and writes every sheet into <paramref name="directory"/>.</summary>
@@ -49,9 +55,8 @@ public static class FloorPlan
         int w = (int)MathF.Ceiling(a.Width * s.PixelsPerMetre) + Margin * 2;
         int h = (int)MathF.Ceiling(a.Depth * s.PixelsPerMetre) + Margin * 2 + TitleHeight + LegendHeight;
         var img = new PlanImage(w, h, Background);
-        // North (+z) is up.
-        int Px(float x) => Margin + (int)MathF.Round((x - a.X0) * s.PixelsPerMetre);
-        int Py(float z) => Margin + TitleHeight + (int)MathF.Round((a.Z1 - z) * s.PixelsPerMetre);
+        int Px(float x) => s.ToPixel(x, 0).x;
+        int Py(float z) => s.ToPixel(0, z).y;
         void Box(Bounds bb, (byte, byte, byte) c) => img.Fill(Px(bb.min.X), Py(bb.max.Z), Math.Max(Px(bb.max.X), Px(bb.min.X) + 1), Math.Max(Py(bb.min.Z), Py(bb.max.Z) + 1), c);
         bool Shown(Vector3 p) => p.Y >= s.FloorY - 0.3f && p.Y < s.Top && a.Contains(p.X, p.Z) && (!s.Outside || !Indoors(p));
 
