@@ -15,6 +15,18 @@ public sealed class ProceduralTextures
         lock (_lock) return _cache[(int)kind] ??= Generate(kind, DefaultSize);
     }
 
+    /// <summary>Makes the kinds not made yet side by side on the thread pool, so a scene build does not wait
+    /// for them one after another.</summary>
+    public void Prepare(IEnumerable<ProceduralTextureKind> kinds)
+    {
+        ProceduralTextureKind[] missing;
+        lock (_lock) missing = kinds.Distinct().Where(k => _cache[(int)k] is null).ToArray();
+        var made = new Texture2D[missing.Length];
+        Parallel.For(0, missing.Length, i => made[i] = Generate(missing[i], DefaultSize));
+        lock (_lock)
+            for (int i = 0; i < missing.Length; i++) _cache[(int)missing[i]] ??= made[i];
+    }
+
     public Texture2D Planks() => Get(ProceduralTextureKind.Planks);
     public Texture2D Wallpaper() => Get(ProceduralTextureKind.Wallpaper);
     public Texture2D Plaster() => Get(ProceduralTextureKind.Plaster);

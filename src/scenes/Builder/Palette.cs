@@ -1,12 +1,15 @@
 namespace HouseEscape.Scenes.Builder;
 
-/// <summary>The house's materials, made once per build and shared, so the renderer can batch them.</summary>
+/// <summary>The house's materials, made once per build and shared, so the renderer can batch them. Box meshes
+/// carry texture coordinates in metres, so a textured surface keeps its pattern's scale on every wall.</summary>
 public sealed class Palette
 {
     readonly Dictionary<string, Material> _made = new(StringComparer.Ordinal);
-    readonly ProceduralTextures? _textures;
+    readonly bool _textured;
+    readonly List<(Material material, ProceduralTextureKind kind)> _waiting = new();
 
-    public Palette(ProceduralTextures? textures = null) { _textures = textures; }
+    /// <param name="textured">Whether <see cref="Textured"/> materials get their textures (see <see cref="SurfaceTextures"/>).</param>
+    public Palette(bool textured = false) { _textured = textured; }
 
     public Material Get(string name, Color color, Color? emission = null, string shader = "Standard")
     {
@@ -17,18 +20,22 @@ public sealed class Palette
         return m;
     }
 
-    /// <summary>A surface with one of the made textures; box meshes carry texture coordinates in metres, so
-    /// <paramref name="metresPerTile"/> keeps the pattern's scale on every wall whatever its size.</summary>
+    /// <summary>A surface with one of the made textures, one repeat every <paramref name="metresPerTile"/>.</summary>
     public Material Textured(string name, ProceduralTextureKind kind, Color tint, float metresPerTile)
     {
         if (_made.TryGetValue(name, out var m)) return m;
         m = Get(name, tint);
-        if (_textures is not null)
-        {
-            m.mainTexture = _textures.Get(kind);
-            m.mainTextureScale = new Vector2(1f / metresPerTile, 1f / metresPerTile);
-        }
+        m.mainTextureScale = new Vector2(1f / metresPerTile, 1f / metresPerTile);
+        if (_textured) _waiting.Add((m, kind));
         return m;
+    }
+
+    /// <summary>The textured materials that still wait for their pictures; the list is handed over once.</summary>
+    public List<(Material material, ProceduralTextureKind kind)> TakeWaiting()
+    {
+        var list = new List<(Material, ProceduralTextureKind)>(_waiting);
+        _waiting.Clear();
+        return list;
     }
 
     public IReadOnlyCollection<Material> All => _made.Values;

@@ -11,7 +11,7 @@ public sealed partial class SceneBuilder
     {
         World = world;
         Context = context;
-        Palette = new Palette(world.Render.Textures);
+        Palette = new Palette(textured: true);
     }
 
     public World World { get; }

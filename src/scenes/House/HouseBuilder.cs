@@ -44,6 +44,7 @@ public static class HouseBuilder
             var b = new SceneBuilder(world, context);
             foreach (var area in Areas) area(b);
             foreach (var step in wiring) step(context);
+            b.Object("SurfaceTextures").AddComponent<SurfaceTextures>().Begin(b.Palette.TakeWaiting());
         });
         return context;
     }
