@@ -1,4 +1,5 @@
 using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Items;
 using HouseEscape.Game.Player;
 
 namespace HouseEscape.Game.Doors;
@@ -148,8 +149,7 @@ public partial class openDoors
         }
     }
 
-    /// <summary>The car key is held; until the inventory can say so, the boot stays locked.</summary>
-    protected virtual bool HaveCarKey() => false;
+    bool HaveCarKey() => gameController?.GetComponent<InventoryController>()?.havecarKey ?? false;
 
     /// <summary>The red "hurt" reaction: the camera flinches.</summary>
     void Hurt() => footstepScriptHolder?.GetComponent<Animation>()?.Play("playerHurt");

@@ -1,4 +1,5 @@
 using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Items;
 
 namespace HouseEscape.Game.Doors;
 
@@ -24,6 +25,8 @@ public class prisonDoorOpenClose : Behaviour
     public GameObject? gallerColliders, camSeeTrigger;
     public GameObject? vetla;
     public GameObject? camSound;
+    /// <summary>The player's camera with his item ray, which knows whether he is shut in.</summary>
+    public GameObject? pickUpHolder;
     public AudioClip? doorOpen, doorClose, doorLockedLjud;
 
     Animation? _anim;
@@ -106,6 +109,7 @@ public class prisonDoorOpenClose : Behaviour
         camSeeTrigger?.SetActive(false);
         yield return Wait.Seconds(FallDelay);
         doorTrigger?.SetActive(false);
+        ReleasePlayer();
         var body = GetComponent<Rigidbody>();
         if (body is not null)
         {
@@ -125,7 +129,14 @@ public class prisonDoorOpenClose : Behaviour
         doorOpenAgain = true;
         _anim?.Play("prisondoorOpen");
         doorTrigger?.SetActive(false);
+        ReleasePlayer();
         camSeeTrigger?.SetActive(false);
+    }
+
+    void ReleasePlayer()
+    {
+        var pick = pickUpHolder?.GetComponent<PickUp>();
+        if (pick is not null) pick.playerInPrison = false;
     }
 
     void SetMoving(bool moving)

@@ -146,6 +146,7 @@ public static class DoorsWiring
         door.gallerColliders = ctx.Find("prisonGallerColliders");
         door.camSeeTrigger = ctx.Find("camSeeTrigger");
         door.vetla = ctx.Find("VetlaParent");
+        door.pickUpHolder = ctx.Find("Main Camera");
         // Vetla walking into the doorway is noticed by a volume round the leaf.
         if (go.GetComponents<BoxCollider>().All(c => !c.isTrigger))
         {

@@ -1,4 +1,5 @@
 using HouseEscape.Game.Doors;
+using HouseEscape.Game.Items;
 using HouseEscape.Game.Player;
 using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.Sounds;
@@ -13,12 +14,14 @@ public class OncePerPressTests
     static DoorScene Scene(string tag) => new(extra: b =>
     {
         var thing = b.Box("thing", b.Object("shelf").transform, ThingAt, new Vector3(0.1f, 0.3f, 0.3f), b.Palette.Wood, tag: tag);
-        thing.AddClips(Clips.Turn("BurDoorOpen", 0.5f, "", Vector3.Zero, new Vector3(0, 90, 0)));
+        thing.AddClips(Clips.Turn("BurDoorOpen", 0.5f, "", Vector3.Zero, new Vector3(0, 90, 0)),
+            Clips.Turn("bakluckaOpen", 1f, "", Vector3.Zero, new Vector3(60, 0, 0)));
+        b.Object("GameController");
         var cam = b.Object("Main Camera");
         cam.AddClips(Clips.Turn("playerHurt", 0.4f, "", Vector3.Zero, new Vector3(0, 0, 5), Vector3.Zero));
         var crouch = b.Object("PlayerHukarSigButton");
         crouch.AddComponent<playerCrawl>();
-        b.Object("needCarkeyText");
+        b.Inactive(b.Object("needCarkeyText"));
     });
 
     static DoorScene Aimed(string tag)
@@ -78,7 +81,7 @@ public class OncePerPressTests
     }
 
     [Fact]
-    public void LockedCarBoot_ShowsItsHintForThreeSeconds_OncePerPress()
+    public void LockedCarBoot_WithoutTheKey_ShowsItsHintForThreeSeconds()
     {
         var s = Aimed("bakluckaLocked");
         var hint = s.Ctx.Get("needCarkeyText");
@@ -89,6 +92,19 @@ public class OncePerPressTests
         Assert.Equal(1, s.Heard(SoundNames.CarBootLocked));
         s.T.RunFor(2.1f);
         Assert.False(hint.activeSelf);
+    }
+
+    [Fact]
+    public void LockedCarBoot_WithTheKey_Opens()
+    {
+        var s = Aimed("bakluckaLocked");
+        var inventory = s.Ctx.Get("GameController").AddComponent<InventoryController>();
+        inventory.havecarKey = true;
+        s.Press();
+        s.T.Step();
+        Assert.True(s.Ctx.Get("thing").GetComponent<HouseEscape.Engine.Animation>()!.IsPlaying("bakluckaOpen"));
+        Assert.False(s.Ctx.Get("needCarkeyText").activeSelf);
+        Assert.Equal(0, s.Heard(SoundNames.CarBootLocked));
     }
 
     [Fact]
