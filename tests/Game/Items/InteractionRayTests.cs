@@ -140,4 +140,25 @@ public class InteractionRayTests
         r.T.RunFor(1.1f);
         Assert.False(r.Visible("emptyBowlText") || r.Visible("NeedhammerText") || r.Visible("pickUpButton"));
     }
+
+    [Fact]
+    public void OnScreenButtons_PickUpAndDrop_ThroughTheirClicks()
+    {
+        var r = ItemRig.Standing();
+        r.Lay("newscrewdriver");
+        r.T.Step();
+        Click(r, "PickUpButton");
+        Assert.True(r.Inv.havescrewdriver);
+        Click(r, "DropButton");
+        Assert.False(r.Inv.havescrewdriver);
+        Assert.Single(r.Dropped("screwdriver"));
+    }
+
+    static void Click(ItemRig r, string button)
+    {
+        r.T.Input.HoldButton(button);
+        r.T.Step();
+        r.T.Input.ReleaseButton(button);
+        r.T.Step(2);
+    }
 }

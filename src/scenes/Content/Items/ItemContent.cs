@@ -57,7 +57,8 @@ public static class ItemContent
     /// <summary>The model in the hand: smaller, no collider, hidden until held.</summary>
     public static GameObject HandModel(SceneBuilder b, string model, Transform hands)
     {
-        var go = b.Object(model, hands, Vector3.Zero, new Vector3(-10f, -15f, 0));
+        // Raised from the hands point so the whole thing shows at the bottom right of the view.
+        var go = b.Object(model, hands, new Vector3(-0.05f, 0.17f, 0.1f), new Vector3(-15f, -20f, 0));
         float scale = model is "planka" ? 0.35f : model is "armborst" or "oldShotgun" or "topplock" or "carbattery" ? 0.6f : 0.8f;
         ItemModels.Draw(b, model, go.transform, scale);
         return b.Inactive(go);
