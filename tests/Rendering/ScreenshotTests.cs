@@ -19,6 +19,9 @@ public sealed class ScreenshotTests
         { S.SeeThrough, "Main Camera", -0.5f, 0f, 2.5f, 0.55f, 0.60f, 1.00f },   // half-alpha pane over the white box
         { S.SeeThrough, "Main Camera", -1.2f, 0.3f, 2.5f, 0.075f, 0.125f, 0.54f }, // pane over the background
         { S.Cameras, "EndCamera", 40f, 0f, 3f, 0f, 0f, 1f },                     // the shown camera of higher depth renders
+        { S.UiOverScene, "Main Camera", -0.3f, 0f, 3f, 1f, 0.5f, 0.5f },          // half-alpha UI image over the white box
+        { S.UiOverScene, "Main Camera", 0.3f, 0f, 3f, 1f, 0.5f, 0.5f },           // cross-faded to half alpha, over the box
+        { S.UiOverScene, "Main Camera", -3f, 0f, 3f, 0.525f, 0.025f, 0.04f },     // half-alpha image over the background
     };
 
     [DisplayTheory]

@@ -14,6 +14,7 @@ internal static class RenderFixtureScenes
     public const string SeeThrough = "Fixture.SeeThrough";
     public const string Cameras = "Fixture.Cameras";
     public const string StaticChanges = "Fixture.StaticChanges";
+    public const string UiOverScene = "Fixture.UiOverScene";
 
     /// <summary>Frame on which the static-changes scene moves one static box and hides another.</summary>
     public const int ChangeFrame = 3;
@@ -31,6 +32,7 @@ internal static class RenderFixtureScenes
         world.Scenes.Register(902, SeeThrough, BuildSeeThrough);
         world.Scenes.Register(903, Cameras, BuildCameras);
         world.Scenes.Register(904, StaticChanges, BuildStaticChanges);
+        world.Scenes.Register(905, UiOverScene, BuildUiOverScene);
     }
 
     static Camera MakeCamera(World w, string name, Vector3 at, float depth = 0)
@@ -132,5 +134,24 @@ internal static class RenderFixtureScenes
         var driver = w.CreateObject("Driver").AddComponent<FixtureChange>();
         driver.moving = moving;
         driver.hidden = hidden;
+    }
+
+    // A white box behind two red UI images: one at half alpha by its colour, one opaque in colour but
+    // cross-faded to half alpha at once; both must blend over the 3D picture.
+    static void BuildUiOverScene(World w)
+    {
+        NoAmbient(w);
+        MakeCamera(w, "Main Camera", Vector3.Zero);
+        Box(w, "WhiteBox", new Vector3(0, 0, 4f), 2f, new Material(Shader.Find("Unlit/Color")) { color = EColor.white });
+        var canvas = w.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>().referenceResolution = new Vector2(1280, 720);
+        var left = w.CreateObject("HalfRed", canvas.transform);
+        left.AddComponent<RectTransform>().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(640, 200), new Vector2(0, 0.5f));
+        left.AddComponent<Image>().color = new EColor(1, 0, 0, 0.5f);
+        var right = w.CreateObject("FadedRed", canvas.transform);
+        right.AddComponent<RectTransform>().Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(640, 200), new Vector2(1, 0.5f));
+        var img = right.AddComponent<Image>();
+        img.color = EColor.red;
+        img.CrossFadeAlpha(0.5f, 0f, true);
     }
 }
