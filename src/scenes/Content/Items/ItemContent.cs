@@ -78,6 +78,15 @@ public static class ItemContent
     /// the gas can, the code note and the battery under each of their places, the rest beside layout places.</summary>
     public static void Place(SceneBuilder b, HouseContext ctx)
     {
+        var surfaces = Surfaces(ctx);
+        GameObject Lay(string tag, Transform parent, Vector3 at, float yaw = 0f)
+        {
+            // The collider's bottom on the surface below the place.
+            var (center, size) = ItemModels.Bounds(ModelOf(tag));
+            float lift = size.Y / 2f - center.Y;
+            return WorldItem(b, tag, parent, new Vector3(at.X, (SurfaceUnder(surfaces, at) ?? at.Y) + lift, at.Z), yaw);
+        }
+
         foreach (var (group, places) in ItemPlaces.Layouts)
         {
             int n = group[2] - '0';
@@ -87,17 +96,45 @@ public static class ItemContent
                 int slot = (i + n) % places.Length;
                 var place = ctx.Find(slot == 0 ? group : $"{group}_{slot + 1}");
                 if (place is null) continue;
-                WorldItem(b, LayoutItems[i], place.transform, place.transform.position, 37f * i);
+                Lay(LayoutItems[i], place.transform, place.transform.position, 37f * i);
             }
         }
         foreach (var (prefix, count, tag) in new[] { ("keyPlace", 3, "exitkey"), ("dunkPlace", 4, "gascan"), ("padlockCodePL", 5, "dpadlockCode"), ("battery", 5, "battery") })
             for (int i = 1; i <= count; i++)
                 if (ctx.Find(prefix + i) is { } place && place.transform.childCount == 0)
-                    WorldItem(b, tag, place.transform, place.transform.position);
+                    Lay(tag, place.transform, place.transform.position);
 
         var spots = ItemPlaces.Layouts.SelectMany(l => l.places).ToArray();
         var root = b.Object("FixedItems").transform;
         for (int i = 0; i < FixedItems.Length; i++)
-            WorldItem(b, FixedItems[i], root, spots[i % spots.Length] + Aside, 23f * i);
+            Lay(FixedItems[i], root, spots[i % spots.Length] + Aside, 23f * i);
+    }
+
+    /// <summary>Tops of the solid boxes of the house, as world rectangles (rotation ignored: furniture stands square).</summary>
+    static List<(Vector3 lo, Vector3 hi)> Surfaces(HouseContext ctx)
+    {
+        var list = new List<(Vector3, Vector3)>();
+        foreach (var go in ctx.Objects)
+        {
+            if (go.IsTemplate || go.GetComponent<BoxCollider>() is not { isTrigger: false } c) continue;
+            var center = go.transform.TransformPoint(c.center);
+            var half = c.size * go.transform.lossyScale / 2f;
+            half = Vector3.Abs(half);
+            list.Add((center - half, center + half));
+        }
+        return list;
+    }
+
+    /// <summary>The highest top under a place, from a little above it down to 1.5 m below; null when none.</summary>
+    static float? SurfaceUnder(List<(Vector3 lo, Vector3 hi)> surfaces, Vector3 p)
+    {
+        float? best = null;
+        foreach (var (lo, hi) in surfaces)
+        {
+            if (p.X < lo.X || p.X > hi.X || p.Z < lo.Z || p.Z > hi.Z) continue;
+            if (hi.Y > p.Y + 0.15f || hi.Y < p.Y - 1.5f) continue;
+            if (best is null || hi.Y > best) best = hi.Y;
+        }
+        return best;
     }
 }
