@@ -32,7 +32,7 @@ internal sealed class DrawItem
         var mesh = Filter?.mesh;
         if (mesh is null) { Mesh = null; Gpu = null; return false; }
         bool meshChanged = !ReferenceEquals(mesh, Mesh) || mesh.Version != MeshVersion;
-        if (meshChanged)
+        if (meshChanged || Gpu is { Valid: false })
         {
             Mesh = mesh;
             MeshVersion = mesh.Version;

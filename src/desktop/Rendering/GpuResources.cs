@@ -17,6 +17,8 @@ internal sealed class GpuResources : IDisposable
     public GpuResources(GameLog log) => _log = log;
 
     public int MeshCount => _meshes.Count;
+    /// <summary>Meshes and textures uploaded so far; a steady frame adds none.</summary>
+    public int Uploads { get; private set; }
     public int TextureCount => _textures.Count;
 
     /// <summary>The uploaded copy of a mesh, or null when it cannot be drawn (empty or too large).</summary>
@@ -32,6 +34,7 @@ internal sealed class GpuResources : IDisposable
             _meshes[mesh] = g;
         }
         g.SourceVersion = mesh.Version;
+        Uploads++;
         if (!g.Upload(mesh.vertices, mesh.normals, mesh.uv, mesh.colors ?? Array.Empty<HouseEscape.Engine.Color>(), mesh.triangles))
         {
             if (mesh.vertices.Length > GpuMesh.MaxVertices) _log.Warning($"mesh {mesh.name} has {mesh.vertices.Length} vertices; the most one draw takes is {GpuMesh.MaxVertices}");
@@ -45,6 +48,7 @@ internal sealed class GpuResources : IDisposable
     {
         if (_textures.TryGetValue(texture, out var e) && e.version == texture.Version) return e.tex;
         if (e.tex.Id != 0) Raylib_cs.Raylib.UnloadTexture(e.tex);
+        Uploads++;
         int n = texture.width * texture.height;
         if (_pixelBuffer.Length < n) _pixelBuffer = new Raylib_cs.Color[n];
         for (int i = 0; i < n; i++)
@@ -63,6 +67,32 @@ internal sealed class GpuResources : IDisposable
         Raylib_cs.Raylib.SetTextureWrap(tex, texture.repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
         _textures[texture] = (tex, texture.Version);
         return tex;
+    }
+
+    readonly HashSet<Mesh> _meshesInUse = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<Texture2D> _texturesInUse = new(ReferenceEqualityComparer.Instance);
+    readonly List<Mesh> _dropMeshes = new();
+    readonly List<Texture2D> _dropTextures = new();
+
+    /// <summary>Frees the copies no shown renderer uses any more (a scene left behind, meshes replaced), so
+    /// video memory does not grow from scene to scene. A renderer shown again uploads its mesh anew.</summary>
+    public void Prune(IReadOnlyList<Renderer> renderers)
+    {
+        _meshesInUse.Clear();
+        _texturesInUse.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.DrawCache is DrawItem { Mesh: { } m }) _meshesInUse.Add(m);
+            var mats = r.sharedMaterials;
+            for (int k = 0; k < mats.Length; k++) if (mats[k]?.mainTexture is { } t) _texturesInUse.Add(t);
+        }
+        foreach (var kv in _meshes) if (!_meshesInUse.Contains(kv.Key)) _dropMeshes.Add(kv.Key);
+        foreach (var m in _dropMeshes) { _meshes[m].Release(); _meshes.Remove(m); }
+        foreach (var kv in _textures) if (!_texturesInUse.Contains(kv.Key)) _dropTextures.Add(kv.Key);
+        foreach (var t in _dropTextures) { var tex = _textures[t].tex; if (tex.Id != 0) Raylib_cs.Raylib.UnloadTexture(tex); _textures.Remove(t); }
+        _dropMeshes.Clear();
+        _dropTextures.Clear();
     }
 
     /// <summary>Gives an id to a GPU mesh made elsewhere (batches), so draws can be ordered by mesh.</summary>

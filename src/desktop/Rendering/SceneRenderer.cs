@@ -18,6 +18,7 @@ namespace HouseEscape.Desktop.Rendering;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     const int InstanceThreshold = 3;
+    const int PruneEveryFrames = 600;
 
     readonly World _world;
     readonly GpuResources _gpu;
@@ -54,6 +55,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public int Triangles { get; private set; }
     public int BatchCount => _statics.Batches.Count;
     public int StaticRebuilds => _statics.Rebuilds;
+    public int Uploads => _gpu.Uploads;
 
     /// <summary>Clears and draws the 3D scene into the current target of <paramref name="width"/>×<paramref name="height"/>.
     /// Debug lines, when given, are drawn over the scene with depth testing.</summary>
@@ -66,6 +68,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Triangles = 0;
         float aspect = height > 0 ? width / (float)height : 1f;
         float far = MathF.Max(0.01f, MathF.Min(view.Far, quality.DrawDistance));
+        // Past a linear fog's end everything is fog colour; when that is also the clear colour, nothing
+        // there can show, so it need not be drawn at all.
+        if (rs.fog && rs.fogMode == FogMode.Linear && SameColour(rs.fogColor, view.Background))
+            far = MathF.Max(0.01f, MathF.Min(far, rs.fogEndDistance));
         var vp = view.ViewProjection(aspect, far, out var viewM, out var projM);
         var frustum = Frustum.FromViewProjection(vp);
         var eye = view.Position;
@@ -85,6 +91,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _eye = eye;
 
         var renderers = rs.Renderers;
+        if (_frame % PruneEveryFrames == 0) _gpu.Prune(renderers);
         _statics.Update(renderers, rs.RenderersVersion, _itemOf, _gpu);
         Collect(renderers, frustum, eye, far);
 
@@ -241,6 +248,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.EnableDepthMask();
     }
+
+    static bool SameColour(EColor a, EColor b)
+        => MathF.Abs(a.r - b.r) < 0.5f / 255f && MathF.Abs(a.g - b.g) < 0.5f / 255f && MathF.Abs(a.b - b.b) < 0.5f / 255f;
 
     static float DistanceToBox(Vector3 p, Vector3 c, Vector3 e)
     {
