@@ -37,7 +37,14 @@ public sealed class SurfaceTextures : Behaviour
         if (_job is null) return;
         if (_job.IsFaulted) Debug.LogWarning($"surface textures failed: {_job.Exception?.InnerException?.Message}");
         else
-            foreach (var (m, kind) in _waiting) m.mainTexture = world.Render.Textures.Get(kind);
+            foreach (var (m, kind) in _waiting)
+            {
+                var t = world.Render.Textures.Get(kind);
+                // Nearest texels: trilinear sampling costs a software renderer a third of its frame rate in
+                // here, and in the dark and the fog the coarser look reads as old paint and grain.
+                t.pointFilter = true;
+                m.mainTexture = t;
+            }
         _waiting.Clear();
         _job = null;
         enabled = false;
