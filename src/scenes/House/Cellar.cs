@@ -13,6 +13,7 @@ public static class Cellar
     {
         var p = b.Palette;
         var hall = b.Get("CellarHall").transform;
+        Furnish(b);
         var laundry = b.HingedDoor("DoorLaundry", hall, DoorKind.Small, new Vector3(8f, Y, 5f - 0.68f), V3.Forward, V3.Left);
         b.Context.Alias("door10", laundry);
         b.HingedDoor("DoorGuillotineRoom", hall, DoorKind.OldLeftDoor, new Vector3(14f, Y, 4f - 0.68f), V3.Forward, V3.Right, tag: "doorLeftClosed");
@@ -107,5 +108,20 @@ public static class Cellar
         b.Trigger("giljocutarea", g.transform, new Vector3(0, 0.9f, 0), new Vector3(0.4f, 0.25f, 0.4f), tag: "giljocutarea").layer = 0;
         b.Inactive(b.Shape("melonInPlace", g.transform, Primitive.Sphere, new Vector3(0, 0.95f, 0), new Vector3(0.3f), b.Palette.Get("Melon", new Color(0.2f, 0.45f, 0.15f))));
         b.Marker("MelonPlace", g.transform, new Vector3(0, 0.9f, 0), plan: PlanKind.Item, label: "melon place");
+    }
+
+    /// <summary>The cellar's clutter: crates, a wash tub, storage shelves that will hold jars and vases.</summary>
+    static void Furnish(SceneBuilder b)
+    {
+        var p = b.Palette;
+        var hall = b.Get("CellarHall").transform;
+        b.Cabinet("CrateCellar1", hall, new Vector3(13.4f, Y, 0.7f), new Vector3(0.9f, 0.8f, 0.9f), p.Wood, 12f);
+        b.Cabinet("CrateCellar2", hall, new Vector3(13.3f, Y + 0.8f, 0.75f), new Vector3(0.7f, 0.6f, 0.7f), p.PaleWood, -8f);
+        var laundry = b.Get("Laundry").transform;
+        b.Cabinet("WashTub", laundry, new Vector3(7.3f, Y, 9.2f), new Vector3(1.0f, 0.9f, 1.0f), p.Metal);
+        b.Cabinet("LaundryShelf", laundry, new Vector3(0.35f, Y, 7.5f), new Vector3(0.5f, 1.6f, 1.8f), p.Wood);
+        var storage = b.Get("Storage").transform;
+        b.Cabinet("StorageShelf1", storage, new Vector3(15.1f, Y, 8.4f), new Vector3(1.6f, 1.8f, 0.5f), p.Wood);
+        b.Cabinet("StorageShelf2", storage, new Vector3(21.6f, Y, 14.1f), new Vector3(0.5f, 1.8f, 1.4f), p.Wood);
     }
 }

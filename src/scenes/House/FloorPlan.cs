@@ -3,7 +3,7 @@ using HouseEscape.Scenes.Builder;
 namespace HouseEscape.Scenes.House;
 
 /// <summary>Draws a top-down plan of each storey and of the grounds from the built house itself: floors, a cut
-/// through everything solid at chest height, and every <see cref="PlanMarker"/> (rooms, doors, waypoints,
+/// through the walls at chest height, the furniture standing on the floor, and every <see cref="PlanMarker"/> (rooms, doors, waypoints,
 /// hiding and item places). Because it reads the scene, the plans in docs/ stay true when the house changes.</summary>
 public static class FloorPlan
 {
@@ -71,12 +71,15 @@ public static class FloorPlan
             string mat = c.GetComponent<MeshRenderer>()?.sharedMaterial?.name ?? "";
             Box(bb, c.gameObject.name == "StairColliderC" ? StairFill : c.gameObject.name == "Grus" ? GravelFill : mat == "Grass" ? GrassFill : FloorFill);
         }
-        // Everything solid the cut passes through: walls dark, furniture and fittings brown.
-        foreach (var c in solids.Where(c => !IsWalkable(c.gameObject)))
+        // Everything solid standing in the storey (furniture and fittings brown), then walls dark over them.
+        bool IsWall(GameObject go) => go.name.StartsWith("Wall", StringComparison.Ordinal);
+        foreach (var c in solids.Where(c => !IsWalkable(c.gameObject)).OrderBy(c => IsWall(c.gameObject)))
         {
             var bb = c.bounds;
-            if (bb.min.Y > cut || bb.max.Y < cut || bb.size.X > a.Width * 0.9f) continue;
-            Box(bb, c.gameObject.name.StartsWith("Wall", StringComparison.Ordinal) || c.gameObject.name == "Fence" ? WallFill : SolidFill);
+            bool wall = IsWall(c.gameObject);
+            if (wall ? bb.min.Y > cut || bb.max.Y < cut : bb.min.Y > s.FloorY + 2.2f || bb.max.Y < s.FloorY + 0.3f) continue;
+            if (bb.size.X > a.Width * 0.9f) continue;
+            Box(bb, wall ? WallFill : SolidFill);
         }
 
         var marks = house.Objects.SelectMany(o => o.GetComponents<PlanMarker>()).Where(m => Shown(m.transform.position)).ToList();

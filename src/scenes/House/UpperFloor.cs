@@ -14,6 +14,7 @@ public static class UpperFloor
     {
         var p = b.Palette;
         var hall = b.Get("UpperHall").transform;
+        Furnish(b);
         b.HingedDoor("DoorSR1", hall, DoorKind.OldDoor, new Vector3(8f, Y, 4f - 0.68f), V3.Forward, V3.Left, tag: "doorClosed");
         b.HingedDoor("DoorSR2", hall, DoorKind.Smashable, new Vector3(8f, Y, 12f - 0.68f), V3.Forward, V3.Left);
         b.HingedDoor("DoorSR3", hall, DoorKind.Inner, new Vector3(14f, Y, 1.3f - 0.68f), V3.Forward, V3.Right);
@@ -129,5 +130,21 @@ public static class UpperFloor
         b.Inactive(b.Box("plankaBridge", room, new Vector3(18f, Y + 0.03f, PlankHole.CenterZ), new Vector3(0.5f, 0.06f, PlankHole.Depth + 0.6f), b.Palette.PaleWood, tag: "golv"));
         b.Trigger("plankPlace", room, new Vector3(18f, Y + 0.5f, PlankHole.Z0 - 0.4f), new Vector3(1.2f, 1f, 0.6f), tag: "plankplace").layer = 0;
         b.Marker("BeyondGapPlace", room, new Vector3(18f, Y + 0.1f, 15f), plan: PlanKind.Item, label: "beyond the gap");
+    }
+
+    /// <summary>What makes the bedrooms lived in: a spare bed, a chest of drawers, shelves that will hold
+    /// vases, a chair; all against walls, clear of the item places and Vetla's walks.</summary>
+    static void Furnish(SceneBuilder b)
+    {
+        var p = b.Palette;
+        var sr2 = b.Get("SR2").transform;
+        b.Cabinet("ShelfSR2", sr2, new Vector3(4.6f, Y, 15.65f), new Vector3(1.6f, 1.2f, 0.45f), p.Wood);
+        var sr3 = b.Get("SR3").transform;
+        b.Bed("SpareBedSR3", sr3, new Vector3(21.2f, Y, 5.2f), 0f, 2.4f, 1.3f);
+        b.Cabinet("DrawersSR3", sr3, new Vector3(19.2f, Y, 0.4f), new Vector3(1.4f, 1.0f, 0.5f), p.DarkWood);
+        b.Chair("ChairSR3", sr3, new Vector3(20.2f, Y, 1.4f), 200f);
+        var bv = b.Get("RumBV").transform;
+        b.Cabinet("ShelfRumBV", bv, new Vector3(15.6f, Y, 15.65f), new Vector3(2.0f, 1.4f, 0.45f), p.Wood);
+        b.Cabinet("OldChestRumBV", bv, new Vector3(21.4f, Y, 13.6f), new Vector3(0.8f, 0.7f, 1.4f), p.DarkWood);
     }
 }
