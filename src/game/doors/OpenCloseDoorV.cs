@@ -10,8 +10,6 @@ public class OpenCloseDoorV : Behaviour
     public GameObject? doorStop;
     public AudioClip? doorDeadLjud;
 
-    /// <summary>Which way the open door swung, so it closes back the same way.</summary>
-    string? _openedBy;
     Animation? _anim;
 
     static readonly (string open, string close, string openTag, string closedTag)[] Ways =
@@ -31,11 +29,10 @@ public class OpenCloseDoorV : Behaviour
             if (!DoorOpen && _anim.IsPlaying(open))
             {
                 DoorOpen = true;
-                _openedBy = open;
                 gameObject.tag = "Untagged";
                 StartRoutine(Settle(openTag, open));
             }
-            else if (DoorOpen && _openedBy == open && _anim.IsPlaying(close))
+            else if (DoorOpen && _anim.IsPlaying(close))
             {
                 DoorOpen = false;
                 gameObject.tag = "Untagged";
