@@ -15,7 +15,7 @@ public sealed class Screenshot
 
     Screenshot(PngImage image, World layout) { Image = image; _layout = layout; }
 
-    public static Screenshot Take(string scene, int frames = 3)
+    public static Screenshot Take(string scene, int frames = 3, params string[] extra)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "HouseEscape.dll");
         var png = Path.Combine(Path.GetTempPath(), $"he-shot-{Guid.NewGuid():N}.png");
@@ -26,6 +26,7 @@ public sealed class Screenshot
         };
         foreach (var a in new[] { dll, "--scene", scene, "--screenshot", png, "--frames", frames.ToString(), "--width", Width.ToString(), "--height", Height.ToString(), "--seed", "1" })
             psi.ArgumentList.Add(a);
+        foreach (var a in extra) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var err = p.StandardError.ReadToEndAsync();
         var outp = p.StandardOutput.ReadToEndAsync();

@@ -42,10 +42,12 @@ public sealed class ScreenshotTests
         Assert.True(dark.r < 0.15f, $"box out of the lamp's range should be dark, got {dark}");
     }
 
-    [DisplayFact]
-    public void StaticBatch_FollowsAMovedAndAHiddenStaticObject()
+    [DisplayTheory]
+    [InlineData("1")]
+    [InlineData("0")]   // low quality draws at a lower resolution and stretches it: still upright, same places
+    public void StaticBatch_FollowsAMovedAndAHiddenStaticObject(string quality)
     {
-        var shot = Screenshot.Take(S.StaticChanges, frames: S.ChangeFrame + 2);
+        var shot = Screenshot.Take(S.StaticChanges, S.ChangeFrame + 2, "--quality", quality);
         var bg = S.Background;
         Near(Color.yellow, shot.At(S.MovedTo + new Vector3(0, 0, -0.4f)), 0.05f, "moved box at its new place");
         Near(bg, shot.At(S.MovedFrom + new Vector3(0, 0, -0.4f)), 0.03f, "moved box gone from its old place");
