@@ -57,6 +57,8 @@ internal sealed class DesktopInput
             }
             // Release only what the keyboard itself pressed, so keys held by an input script survive.
             else if (_pressedKeys.Remove(key)) input.ReleaseKey(key);
+            // A key held by an input script drives the bindings like a real one.
+            else if (input.GetKey(key)) _keys.Add(key);
         }
 
         float h = _world.Screen.height;
