@@ -25,9 +25,16 @@ public partial class InventoryController
         bookText, peppersprayText, RemoteControlText, BirdSeedText, freezeTrapText,
     };
 
+    static readonly Dictionary<string, System.Reflection.FieldInfo> s_fields =
+        typeof(InventoryController).GetFields().ToDictionary(f => f.Name, StringComparer.Ordinal);
+
     /// <summary>A label or hint by its field name, or null.</summary>
     public GameObject? Label(string? name)
-        => name is null ? null : typeof(InventoryController).GetField(name)?.GetValue(this) as GameObject;
+        => name is not null && s_fields.TryGetValue(name, out var f) ? f.GetValue(this) as GameObject : null;
+
+    /// <summary>A held-item flag by its field name; false for a name that is no flag.</summary>
+    public bool Has(string flag)
+        => s_fields.TryGetValue(flag, out var f) && f.FieldType == typeof(bool) && (bool)f.GetValue(this)!;
 
     /// <summary>Hides every hint (one hint at a time is shown).</summary>
     public void NoText()

@@ -34,8 +34,4 @@ public sealed class ItemSlot
     static readonly Dictionary<string, ItemSlot> s_byTag = All.ToDictionary(s => s.Entry.Tag, StringComparer.Ordinal);
 
     public static ItemSlot? ByTag(string tag) => s_byTag.GetValueOrDefault(tag);
-
-    /// <summary>A held-item flag by field name (as the use targets name them); false for a name no field has.</summary>
-    public static bool Flag(InventoryController inv, string name)
-        => typeof(InventoryController).GetField(name) is { FieldType: var t } f && t == typeof(bool) && (bool)f.GetValue(inv)!;
 }

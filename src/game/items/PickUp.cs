@@ -111,7 +111,7 @@ public partial class PickUp : Behaviour
         Show(mittenRing, true);
         if (!pickUp) return;
         pickUp = false;
-        if (use.Flags.Length == 0 || use.Flags.Any(f => ItemSlot.Flag(inv, f))) useTarget?.Invoke(use.Tag, target);
+        if (use.Flags.Length == 0 || use.Flags.Any(inv.Has)) useTarget?.Invoke(use.Tag, target);
         else Hint(inv, inv.Label(use.Hint));
     }
 
