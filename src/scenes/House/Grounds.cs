@@ -20,7 +20,9 @@ public static class Grounds
 
         var root = b.Object("Grounds").transform;
         // Anything that falls out of the house lands here and is sent back to the reset point.
-        b.Box("resetfloor", root, new Vector3(16, -14f, 18), new Vector3(140, 1, 140), null, tag: "resetfloor");
+        var catchFloor = b.Box("resetfloor", root, new Vector3(16, -14f, 18), new Vector3(140, 1, 140), null, tag: "resetfloor");
+        // Nobody walks there; leaving it out of the walkable surface saves most of the bake.
+        catchFloor.AddComponent<NavMeshModifier>();
         b.Marker("ObjectResetPoint", root, new Vector3(10.5f, 1.2f, 6.5f), plan: PlanKind.Feature, label: "reset point");
 
         // Grass everywhere outside the house and the garage; the cellar lies under the house, so no ground there.

@@ -39,6 +39,8 @@ public static class HouseBuilder
     public static HouseContext Build(World world, IEnumerable<Action<HouseContext>> wiring)
     {
         var context = new HouseContext(world);
+        // Vetla stands 2.9 m tall: no walkable surface where she would clip under stairs or the roof.
+        world.Navigation.Settings.agentHeight = 2.9f;
         world.Build(() =>
         {
             var b = new SceneBuilder(world, context);
