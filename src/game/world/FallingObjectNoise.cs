@@ -1,0 +1,9 @@
+namespace HouseEscape.Game.Noise;
+
+/// <summary>A noisy object with one landing clip.</summary>
+public abstract class FallingObjectNoise : NoiseMaker
+{
+    public AudioClip? ObjectLjud;
+
+    protected override AudioClip? LandingSound() => Row.Sound == NoiseSound.None ? null : ObjectLjud;
+}

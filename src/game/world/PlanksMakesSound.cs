@@ -1,0 +1,9 @@
+namespace HouseEscape.Game.Noise;
+
+/// <summary>Loose planks: a noise at every bounce; once kicked, the player walks through them.</summary>
+public class PlanksMakesSound : FallingObjectNoise
+{
+    static readonly NoiseRow s_row = new() { ClearResetSafeTimer = true, IgnorePlayer = true };
+
+    public override NoiseRow Row => s_row;
+}
