@@ -1,4 +1,5 @@
 using HouseEscape.Game.Noise;
+using HouseEscape.UI;
 
 namespace HouseEscape.Game.Enemy;
 
@@ -21,7 +22,9 @@ public partial class EnemyAIVetla
             eyes.material.color = RageEyes;
             vetlaEyeColorTimerOn = true;
             vetlaEyeColorTimer = 0f;
-            if (!LateBound.SetField(teddyMusicHolder, "fadeUpDownTeddyMusic", "startFade", true)) return false;
+            var music = teddyMusicHolder?.GetComponent<fadeUpDownTeddyMusic>();
+            if (music is null) return false;
+            music.startFade = true;
         }
         else if (vetlaEyeColorTimerOn)
         {
@@ -33,7 +36,9 @@ public partial class EnemyAIVetla
                 vetlaEyeColorTimerOn = false;
                 vetlaEyeColorTimer = 0f;
                 eyes.material.color = CalmEyes;
-                if (!LateBound.SetField(teddyMusicHolder, "fadeUpDownTeddyMusic", "startFade", false)) return false;
+                var music = teddyMusicHolder?.GetComponent<fadeUpDownTeddyMusic>();
+                if (music is null) return false;
+                music.startFade = false;
             }
         }
         return true;

@@ -4,12 +4,11 @@ using System.Reflection;
 namespace HouseEscape.Game.Noise;
 
 /// <summary>Reaches a behaviour by its class name, for the few partners that may not be in the scene
-/// (music faders, the plank place, sound effects). A missing object or behaviour is reported as false.</summary>
+/// (the plank place). A missing object or behaviour is reported as false.</summary>
 public static class LateBound
 {
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public;
     static readonly ConcurrentDictionary<(Type, string), FieldInfo?> s_fields = new();
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
 
     /// <summary>Sets a public field of the named behaviour on <paramref name="holder"/>; false when the holder is missing.
     /// A holder without that behaviour (not built yet) is left alone and counts as done.</summary>
@@ -22,14 +21,5 @@ public static class LateBound
         var f = s_fields.GetOrAdd(key, static k => k.Item1.GetField(k.Item2, Flags));
         if (f is not null && f.FieldType.IsInstanceOfType(value)) f.SetValue(b, value);
         return true;
-    }
-
-    /// <summary>Calls a public method without parameters; a method returning a routine is started.</summary>
-    public static void Call(GameObject? holder, string behaviour, string method)
-    {
-        if (holder?.GetComponent(behaviour) is not Behaviour b) return;
-        var key = (b.GetType(), method);
-        var m = s_methods.GetOrAdd(key, static k => k.Item1.GetMethod(k.Item2, Flags, Type.EmptyTypes));
-        if (m?.Invoke(b, null) is System.Collections.IEnumerator routine) b.StartRoutine(routine);
     }
 }

@@ -13,7 +13,8 @@ public class playerResetFloor : Behaviour
     {
         if (!other.CompareTag("resetfloor")) return;
         if (player is not null && playerResetPos is not null) player.position = playerResetPos.position;
-        LateBound.SetField(Sound1, nameof(backgroundSound), "fadeDown", true);
+        var down = Sound1?.GetComponent<backgroundSound>();
+        if (down is not null) down.fadeDown = true;
         var up = Sound2?.GetComponent<backgroundSound>();
         if (up is not null) up.fadeUp = true;
     }

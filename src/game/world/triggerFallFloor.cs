@@ -1,3 +1,5 @@
+using HouseEscape.UI;
+
 namespace HouseEscape.Game.Noise;
 
 /// <summary>The rotten boards: the player steps on them and they fall, leaving a hole a plank can bridge.</summary>
@@ -16,7 +18,7 @@ public class triggerFallFloor : Behaviour
             if (body is not null) { body.isKinematic = false; body.WakeUp(); }
         }
         LateBound.SetField(placePlankTrigger, "placePlanka", "holeOpen", true);
-        LateBound.Call(soundHolder, "soundEffects", "playerFallFloor");
+        soundHolder?.GetComponent<soundEffects>()?.playerFallFloor();
         Destroy(gameObject);
     }
 }

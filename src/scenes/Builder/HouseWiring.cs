@@ -11,5 +11,7 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.PlayerWiring.Wire,
         HouseEscape.Scenes.Wiring.DoorsWiring.Wire,
         HouseEscape.Scenes.Wiring.ItemsWiring.Wire,
+        HouseEscape.Scenes.Wiring.VetlaWiring.Wire,
+        HouseEscape.Scenes.Wiring.NoiseWiring.Wire,
     };
 }

@@ -1,0 +1,70 @@
+using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Noise;
+using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.House;
+
+namespace HouseEscape.Tests.Game.Enemy;
+
+/// <summary>Ten minutes of patrol in the whole house on each difficulty, read from the trace and from her body.</summary>
+public class VetlaPatrolTests
+{
+    static readonly string[] Storeys = { "cellar", "ground", "upper" };
+
+    static string Storey(float y) => y < HouseLevel.Ground - 1f ? "cellar" : y < HouseLevel.Upper - 1f ? "ground" : y < HouseLevel.Attic - 1f ? "upper" : "attic";
+
+    [Theory]
+    [InlineData(0, 4.3f, 2.0f)]
+    [InlineData(1, 3.0f, 1.5f)]
+    [InlineData(2, 5.0f, 2.7f)]
+    [InlineData(3, 7.0f, 3.3f)]
+    [InlineData(4, 4.3f, 2.0f)]
+    public void TenMinutes_SheVisitsEveryStorey_NeverStandsIdle_AndKeepsThePacesOfTheTable(int difficulty, float huntSpeed, float huntRate)
+    {
+        var h = new VetlaHouse(difficulty, seed: 20 + difficulty);
+        var brain = h.Brain;
+        Assert.Equal((huntSpeed, huntRate), (brain.vetlasVarSpeed, brain.vetlasAnimSpeed));
+        var walk = brain.animationHolder!.GetComponent<HouseEscape.Engine.Animation>()!["Walk"]!;
+        var vase = h.World.Find("VaseSR1")!.GetComponentInChildren<objectFallFloor>()!;
+
+        float idle = 0f, worstIdle = 0f;
+        float fastestPatrol = 0f, fastestToNoise = 0f;
+        var last = brain.transform.position;
+        int frame = 0;
+        h.RunFor(600f, () =>
+        {
+            frame++;
+            // A noise every two minutes, so the walk to a marker is measured too.
+            if (frame % 7200 == 3600) NoiseMarkers.Leave(brain.gameObject, vase.spawnObject, vase.transform, "test", true, true);
+
+            var p = brain.transform.position;
+            // Over the ground: the agent lifts her up each stair tread at once.
+            float stepSpeed = Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(last.X, last.Z)) / Fixtures.TestWorld.Frame;
+            last = p;
+            bool waiting = brain.waypointStop || brain.startTimerSearch || brain.droppingBeartrap;
+            if (!brain.Moving && !waiting) { idle += Fixtures.TestWorld.Frame; worstIdle = MathF.Max(worstIdle, idle); }
+            else idle = 0f;
+            if (!brain.Moving) return;
+            if (brain.vetlaHearObject && !brain.startTimerSearch)
+            {
+                fastestToNoise = MathF.Max(fastestToNoise, stepSpeed);
+                if (brain.navComponent!.speed == huntSpeed) Assert.Equal(huntRate, walk.speed);
+            }
+            else if (!brain.vetlaHearObject)
+            {
+                fastestPatrol = MathF.Max(fastestPatrol, stepSpeed);
+            }
+        });
+
+        var arrived = h.Events(TraceEvents.VetlaArrived).Select(e => e.Str("name")!).ToList();
+        var waypoints = arrived.Where(n => n.StartsWith("Nav")).Distinct().ToList();
+        Assert.True(waypoints.Count >= 7, $"only {string.Join(", ", waypoints)}");
+        // The storeys with several waypoints; the attic, the yard and the garage have one each and come by chance.
+        var storeys = waypoints.Select(n => Storey(Waypoints.All.First(w => w.name == n).position.Y)).Distinct().ToList();
+        Assert.All(Storeys, s => Assert.Contains(s, storeys));
+        Assert.True(worstIdle < 1f, $"stood still for {worstIdle:0.00} s outside a wait or a search");
+        Assert.InRange(fastestPatrol, 1.1f, 1.3f);
+        Assert.InRange(fastestToNoise, huntSpeed * 0.9f, huntSpeed * 1.1f);
+        Assert.Contains(h.Events(TraceEvents.VetlaTarget), e => e.Str("kind") == "marker");
+        Assert.Equal(0, h.World.ExceptionCount);
+    }
+}
