@@ -52,7 +52,7 @@ public class VetlaNoiseTests
         Assert.Null(h.World.Find(EnemyAIVetla.MarkerName));
         Assert.True(h.Test.StepUntil(() => brain.Moving, 2f));
         Assert.Equal(EnemyAIVetla.PatrolSpeed, h.Agent.speed);
-        Assert.Equal(0, h.World.ExceptionCount);
+        Assert.Empty(h.Events(TraceEvents.Exception).Select(e => $"{e.Str("object")} {e.Str("behaviour")} {e.Str("callback")}: {e.Str("message")}"));
     }
 
     [Fact]

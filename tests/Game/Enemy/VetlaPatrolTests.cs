@@ -65,6 +65,6 @@ public class VetlaPatrolTests
         Assert.InRange(fastestPatrol, 1.1f, 1.3f);
         Assert.InRange(fastestToNoise, huntSpeed * 0.9f, huntSpeed * 1.1f);
         Assert.Contains(h.Events(TraceEvents.VetlaTarget), e => e.Str("kind") == "marker");
-        Assert.Equal(0, h.World.ExceptionCount);
+        Assert.Empty(h.Events(TraceEvents.Exception).Select(e => $"{e.Str("object")} {e.Str("behaviour")} {e.Str("callback")}: {e.Str("message")}"));
     }
 }
