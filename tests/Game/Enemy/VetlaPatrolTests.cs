@@ -12,13 +12,30 @@ public class VetlaPatrolTests
 
     static string Storey(float y) => y < HouseLevel.Ground - 1f ? "cellar" : y < HouseLevel.Upper - 1f ? "ground" : y < HouseLevel.Attic - 1f ? "upper" : "attic";
 
-    [Theory]
-    [InlineData(0, 4.3f, 2.0f)]
-    [InlineData(1, 3.0f, 1.5f)]
-    [InlineData(2, 5.0f, 2.7f)]
-    [InlineData(3, 7.0f, 3.3f)]
-    [InlineData(4, 4.3f, 2.0f)]
-    public void TenMinutes_SheVisitsEveryStorey_NeverStandsIdle_AndKeepsThePacesOfTheTable(int difficulty, float huntSpeed, float huntRate)
+    /// <summary>Difficulty, hunting speed and "Walk" rate.</summary>
+    static readonly (int difficulty, float huntSpeed, float huntRate)[] Table =
+    {
+        (0, 4.3f, 2.0f), (1, 3.0f, 1.5f), (2, 5.0f, 2.7f), (3, 7.0f, 3.3f), (4, 4.3f, 2.0f),
+    };
+
+    /// <summary>The five houses run side by side, each on a thread of its own (the game's only class-wide list
+    /// is per thread); each failure is reported with its difficulty.</summary>
+    [Fact]
+    public void TenMinutes_SheVisitsEveryStorey_NeverStandsIdle_AndKeepsThePacesOfTheTable()
+    {
+        var failures = new string?[Table.Length];
+        var threads = Table.Select((row, i) => new Thread(() =>
+        {
+            try { Patrol(row.difficulty, row.huntSpeed, row.huntRate); }
+            catch (Exception e) { failures[i] = $"difficulty {row.difficulty}: {e.Message}"; }
+        }, 16 << 20)).ToArray();
+        foreach (var t in threads) t.Start();
+        foreach (var t in threads) t.Join();
+        var failed = failures.OfType<string>().ToList();
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+
+    static void Patrol(int difficulty, float huntSpeed, float huntRate)
     {
         var h = new VetlaHouse(difficulty, seed: 20 + difficulty);
         var brain = h.Brain;
