@@ -102,7 +102,7 @@ public static class ItemsWiring
             string model = slot.Entry.Model;
             slot.SetModel(inv, ItemContent.HandModel(b, model, hands));
             slot.SetTemplate(inv, slot.Entry.Tag == "teddy"
-                ? TeddyTemplate(b, slot.Entry.Template, landing)
+                ? TeddyTemplate(b, landing)
                 : ItemContent.Template(b, slot.Entry.Tag, slot.Entry.Template, landing));
         }
         inv.newArrow = ItemContent.Template(b, "arrow", "newArrow", landing);
@@ -123,12 +123,12 @@ public static class ItemsWiring
             AddTeddyCollider(teddy);
     }
 
-    static GameObject TeddyTemplate(SceneBuilder b, string name, AudioClip? landing)
+    /// <summary>The dropped teddy is the day's teddy itself (its collider, body and safety trigger), named so
+    /// that its copies are "Teddy(Clone)": the morning reset and the cradle look for that name.</summary>
+    static GameObject TeddyTemplate(SceneBuilder b, AudioClip? landing)
     {
-        var go = DayProps.Teddy(b, name, null, Vector3.Zero);
-        AddTeddyCollider(go);
-        go.AddComponent<Rigidbody>().mass = 0.5f;
-        var trigger = b.Object(name + "Noise", go.transform, new Vector3(0, 0.1f, 0));
+        var go = DayProps.Teddy(b, "Teddy", null, Vector3.Zero);
+        var trigger = b.Object("TeddyNoise", go.transform, new Vector3(0, 0.1f, 0));
         trigger.layer = Layers.IgnoreRaycast;
         var c = trigger.AddComponent<BoxCollider>();
         c.size = new Vector3(0.4f, 0.8f, 0.35f);

@@ -38,4 +38,21 @@ public class HouseItemTests
         var picked = r.T.Trace.Events.Where(e => e.Name == TraceEvents.ItemPickup).Select(e => e.Str("tag")).ToList();
         Assert.Equal(ItemSlot.All.Select(s => s.Entry.Tag), picked);
     }
+
+    [Fact]
+    public void DroppedTeddy_IsTheTeddyTheMorningLooksFor_AndComesToRestOnTheFloor()
+    {
+        var r = ItemRig.Standing();
+        r.Lay("newteddy");
+        r.T.Step();
+        r.Press();
+        r.Drop();
+        var copy = r.Dropped("teddy").Single();
+        Assert.Equal("Teddy(Clone)", copy.name);
+        r.T.RunFor(4f);
+        // He stands on the ground floor (y = 0); the teddy lies on it, not under it.
+        Assert.InRange(copy.transform.position.Y, -0.1f, 1.5f);
+        int landings = r.T.Trace.Events.Count(e => e.Name == TraceEvents.Sound && e.Str("object") == "TeddyNoise");
+        Assert.Equal(1, landings);
+    }
 }
