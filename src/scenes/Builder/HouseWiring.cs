@@ -13,5 +13,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.ItemsWiring.Wire,
         HouseEscape.Scenes.Wiring.VetlaWiring.Wire,
         HouseEscape.Scenes.Wiring.NoiseWiring.Wire,
+        HouseEscape.Scenes.Wiring.CaptureWiring.Wire,
     };
 }
