@@ -1,5 +1,6 @@
 using HouseEscape.Game.Doors;
 using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Items;
 using HouseEscape.Game.Player;
 using HouseEscape.UI;
 
@@ -89,8 +90,8 @@ public class endDay : Behaviour
 
         var doors = DoorHolder?.GetComponent<openDoors>();
         if (doors is not null) doors.playerTaken = false;
-        LateLinks.Set(PickUpHolder, "PickUp", "playerTaken", false);
-        LateLinks.Set(PickUpHolder, "PickUp", "dropObject", false);
+        var see = PickUpHolder?.GetComponent<PickUp>();
+        if (see is not null) see.playerTaken = see.dropObject = false;
         var caught = Player?.GetComponent<playerCaught>();
         if (caught is not null) caught.soundPlaying = false;
 
@@ -192,13 +193,17 @@ public class endDay : Behaviour
         anim!.Play(clip);
     }
 
-    /// <summary>Vetla goes off, to her start place, and on again.</summary>
+    /// <summary>Vetla goes off, to her start place, and on again, with no way left to walk.</summary>
     internal static void MoveVetlaHome(GameObject? vetla, Transform? home)
     {
         if (vetla is null) return;
         vetla.SetActive(false);
         if (home is not null) vetla.transform.position = home.position;
         vetla.SetActive(true);
+        var agent = vetla.GetComponent<NavMeshAgent>();
+        if (agent is null) return;
+        agent.Warp(vetla.transform.position);
+        agent.ResetPath();
     }
 
     internal static void SetBackground(GameObject? holder, bool fadeDown)

@@ -1,5 +1,6 @@
 using HouseEscape.Game.Doors;
 using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Items;
 using HouseEscape.Game.Player;
 using HouseEscape.UI;
 
@@ -172,8 +173,9 @@ public partial class playerCaught : Behaviour
     {
         var doors = dooropener?.GetComponent<openDoors>();
         if (doors is not null) doors.playerTaken = true;
-        LateLinks.Set(seeHolder, "PickUp", "playerTaken", true);
-        LateLinks.Call(gameController, "InventoryController", "CheckInventory");
+        var see = seeHolder?.GetComponent<PickUp>();
+        if (see is not null) see.playerTaken = true;
+        gameController?.GetComponent<InventoryController>()?.CheckInventory();
     }
 
     void PlayDie()

@@ -1,5 +1,6 @@
 using HouseEscape.Game.Doors;
 using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Items;
 using HouseEscape.Game.Player;
 using HouseEscape.UI;
 
@@ -56,7 +57,8 @@ public class playerCaughtUnderBed : Behaviour
         if (endDay.LookOf(Find("Main Camera")) is CameraFollowExample look) look.rotationx = 0f;
         if (playerCam is not null) playerCam.localRotation = Quaternion.Identity;
         // Dropping now puts a held item down beside the bed he was pulled from.
-        LateLinks.Set(PickUpHolder, "PickUp", "dropObject", true);
+        var see = PickUpHolder?.GetComponent<PickUp>();
+        if (see is not null) see.dropObject = true;
         yield return Wait.Seconds(0.1f);
 
         SetTaken(false);
@@ -102,7 +104,8 @@ public class playerCaughtUnderBed : Behaviour
     {
         var doors = DoorHolder?.GetComponent<openDoors>();
         if (doors is not null) doors.playerTaken = taken;
-        LateLinks.Set(PickUpHolder, "PickUp", "playerTaken", taken);
+        var see = PickUpHolder?.GetComponent<PickUp>();
+        if (see is not null) see.playerTaken = taken;
     }
 
     /// <summary>The bed in use lets go of its camera and button.</summary>

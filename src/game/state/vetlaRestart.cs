@@ -43,11 +43,9 @@ public class vetlaRestart : Behaviour
         timerCount -= Time.deltaTime;
         if (timerCount >= 0f && !playerFallDead) return;
         running = false;
-        Vetla?.SetActive(false);
         RandomNR = Random.Range(1, 5);
         var place = (int)RandomNR switch { 1 => VetlaStartPos1, 2 => VetlaStartPos2, 3 => VetlaStartPos3, _ => VetlaStartPos4 };
-        if (Vetla is not null && place is not null) Vetla.transform.position = place.position;
-        Vetla?.SetActive(true);
+        endDay.MoveVetlaHome(Vetla, place);
         VetlaBody?.SetActive(true);
         playerFallDead = false;
         noArrow();

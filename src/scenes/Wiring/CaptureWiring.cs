@@ -73,7 +73,7 @@ public static class CaptureWiring
         caught.footstepScriptHolder = cam;
         caught.player = player;
         caught.dooropener = doorRay;
-        caught.seeHolder = pickUpRay;
+        caught.seeHolder = Find("seeHolder") ?? cam;
         caught.removeBar = Find("removeBar")?.GetComponent<Image>();
         caught.trapButton = Find("trapButton");
         caught.trapBar = Find("trapBar");
@@ -114,7 +114,7 @@ public static class CaptureWiring
         end.swipe = Find("swipe");
         end.furnitureHolder = gc;
         end.DoorHolder = doorRay;
-        end.PickUpHolder = pickUpRay;
+        end.PickUpHolder = caught.seeHolder;
         end.bedButton1 = Find("bedButton1");
         end.bedButton2 = Find("bedButton2");
         end.bedButton3 = Find("bedButton3");
@@ -167,7 +167,7 @@ public static class CaptureWiring
         under.mittPrick = end.mittPrick;
         under.furnitureHolder = gc;
         under.DoorHolder = doorRay;
-        under.PickUpHolder = pickUpRay;
+        under.PickUpHolder = caught.seeHolder;
         under.bedButton1 = end.bedButton1;
         under.bedButton2 = end.bedButton2;
         under.bedButton3 = end.bedButton3;

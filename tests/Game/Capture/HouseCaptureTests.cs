@@ -1,4 +1,5 @@
 using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Items;
 using HouseEscape.Game.State;
 using HouseEscape.Scenes.House;
 using HouseEscape.Tests.Fixtures;
@@ -58,6 +59,74 @@ public class HouseCaptureTests
         var captions = h.T.Events(TraceEvents.DayShown).Select(e => e.Str("caption")).ToList();
         Assert.Equal(new[] { "day1", "day2", "day3", "day4", "day5LastDay" }, captions);
         Assert.Equal(5, h.T.Count(TraceEvents.DayEnd));
+        Assert.Equal(0, h.T.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void Capture_WhileHoldingAnItem_DropsItWhereThePlayerStands_AndTheNextMorningStartsWithAnEmptyHand()
+    {
+        var h = new House();
+        var inv = h.T.World.Find("GameController")!.GetComponent<InventoryController>()!;
+        var slot = ItemSlot.All.First(s => s.Entry.Tag != "teddy" && s.Template(inv) is not null);
+        h.AwaitControlAndMeetVetla(1);
+        slot.SetHeld(inv, true);
+        slot.Model(inv)?.SetActive(true);
+        var stood = h.Player.transform.position;
+        Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.Capture) > 0, 10f), "no capture");
+        h.T.Step(2);
+        Assert.False(slot.Held(inv));
+        var dropped = h.T.World.FindGameObjectsWithTag(slot.Entry.Tag).Where(g => g.name.EndsWith("(Clone)")).ToList();
+        var copy = Assert.Single(dropped);
+        var flat = copy.transform.position - stood;
+        Assert.True(new Vector2(flat.X, flat.Z).Length() < 2f, $"dropped at {copy.transform.position}, he stood at {stood}");
+        Assert.True(h.T.StepUntil(() => h.Control >= 2, 60f));
+        Assert.False(slot.Held(inv));
+    }
+
+    [Fact]
+    public void SecondEndDay_WhileOneRuns_DoesNothing()
+    {
+        var h = new House();
+        Assert.True(h.T.StepUntil(() => h.Control >= 1, 60f));
+        var end = h.T.World.Find("GameController")!.GetComponent<endDay>()!;
+        end.StartRoutine(end.EndDay());
+        h.T.RunFor(1f);
+        end.StartRoutine(end.EndDay());
+        h.T.RunFor(5f);
+        end.StartRoutine(end.EndDay());
+        Assert.True(h.T.StepUntil(() => h.Control >= 2, 60f));
+        h.T.RunFor(10f);
+        Assert.True(1 == h.T.Count(TraceEvents.DayEnd), string.Join("; ", h.T.Trace.Events.Where(e => e.Name is "day.end" or "capture" or "player.control" or "day.shown").Select(e => $"{e.T:F2} {e.Name} {string.Join(",", e.Fields.Select(f => f.Key + "=" + f.Value))}")));
+        Assert.Equal(2f, h.Day.daysCounter);
+        Assert.Equal(new[] { "day1", "day2" }, h.T.Events(TraceEvents.DayShown).Select(e => e.Str("caption")));
+    }
+
+    [Fact]
+    public void Capture_TurnsTheViewToHer_ZoomsTo30_GoesBlack_AndWakesThePlayerInBedWithHerAtHome()
+    {
+        var h = new House();
+        h.AwaitControlAndMeetVetla(1);
+        var cam = h.Cam.GetComponent<Camera>()!;
+        var black = h.Day.blackScreenTexture!;
+        Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.VetlaHunt) > 0, 2f), "no hunt");
+        Assert.Equal("start", h.T.Last(TraceEvents.VetlaHunt)!.Str("state"));
+        Assert.Single(h.T.Events(TraceEvents.VetlaSees));
+        Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.Capture) > 0, 5f), "no capture");
+        h.T.RunFor(1f);
+        Assert.Equal(30f, cam.fieldOfView, 3);
+        var toEye = Vector3.Normalize(h.Brain.vetlaEye!.transform.position - h.Cam.position);
+        Assert.True(Vector3.Dot(h.Cam.forward, toEye) > 0.95f, "the view did not turn to her");
+        Assert.True(h.Brain.playerGetCaught);
+        Assert.True(h.T.StepUntil(() => black.drawColor.a > 0.99f, 6f), "the screen never went black");
+        Assert.True(h.T.StepUntil(() => !h.Player.activeSelf, 6f));
+        Assert.Equal(60f, cam.fieldOfView, 3);
+        Assert.False(h.Brain.enabled);
+        Assert.False(h.Brain.playerGetCaught || h.Brain.huntPlayer);
+        var home = h.T.World.Find("VetlaStartPos")!.transform.position;
+        Assert.True(Vector3.Distance(h.Vetla.transform.position, home) < 0.5f);
+        Assert.True(h.T.StepUntil(() => h.Control >= 2, 60f));
+        Assert.True(h.Brain.enabled);
+        Assert.True(Vector3.Distance(h.Player.transform.position, PlayerRig.StartPosition) < 0.5f);
         Assert.Equal(0, h.T.World.ExceptionCount);
     }
 }
