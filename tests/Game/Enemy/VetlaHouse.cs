@@ -20,6 +20,8 @@ public sealed class VetlaHouse
         Brain = Test.World.Find("VetlaParent")!.GetComponent<EnemyAIVetla>()!;
         if (!Test.StepUntil(() => Brain.enabled && Brain.navComponent is not null, 40f))
             throw new InvalidOperationException("the day never woke Vetla");
+        // Out of her sight and reach: these stages watch her patrol and hearing, not a hunt or a capture.
+        Test.World.Find("Player")?.SetActive(false);
         Test.Step(2);
     }
 
