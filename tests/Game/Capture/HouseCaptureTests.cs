@@ -129,4 +129,27 @@ public class HouseCaptureTests
         Assert.True(Vector3.Distance(h.Player.transform.position, PlayerRig.StartPosition) < 0.5f);
         Assert.Equal(0, h.T.World.ExceptionCount);
     }
+
+    [Fact]
+    public void Hunt_EndsSixSecondsAfterSheLastSawThePlayer_AndTurnsIntoASearch()
+    {
+        var h = new House();
+        Assert.True(h.T.StepUntil(() => h.Control >= 1 && h.Brain.enabled, 60f));
+        // Sight by hand: the eye is shut and the player is far off where nothing can reach him.
+        h.Brain.vetlaEye!.GetComponent<EnemyEye>()!.enabled = false;
+        h.Player.GetComponent<HouseEscape.Game.Player.FPSControllerNEW>()!.enabled = false;
+        h.Player.transform.position = new Vector3(300f, 50f, 300f);
+        h.Brain.seePlayer = true;
+        Assert.True(h.T.StepUntil(() => h.Brain.huntPlayer, 1f));
+        Assert.True(h.Brain.vetlaIsFollow);
+        Assert.Equal(h.Brain.vetlasVarSpeed, h.Brain.navComponent!.speed);
+        h.T.RunFor(3f);
+        h.Brain.seePlayer = false;
+        var lost = h.T.World.Time.time;
+        Assert.True(h.T.StepUntil(() => h.T.Events(TraceEvents.VetlaHunt).Any(e => e.Str("state") == "end"), 8f), "the hunt never ended");
+        Assert.InRange(h.T.World.Time.time - lost, 5.95f, 6.1f);
+        Assert.False(h.Brain.huntPlayer || h.Brain.vetlaIsFollow);
+        Assert.True(h.Brain.startTimerSearch && h.Brain.VetlaSearching);
+        Assert.Equal(0, h.T.Count(TraceEvents.Capture));
+    }
 }
