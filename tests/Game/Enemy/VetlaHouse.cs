@@ -21,7 +21,11 @@ public sealed class VetlaHouse
         if (!Test.StepUntil(() => Brain.enabled && Brain.navComponent is not null, 40f))
             throw new InvalidOperationException("the day never woke Vetla");
         // Out of her sight and reach: these stages watch her patrol and hearing, not a hunt or a capture.
-        Test.World.Find("Player")?.SetActive(false);
+        if (Test.World.Find("Player") is { } player)
+        {
+            player.GetComponent<HouseEscape.Game.Player.FPSControllerNEW>()!.enabled = false;
+            player.transform.position = new Vector3(300f, 50f, 300f);
+        }
         Test.Step(2);
     }
 
