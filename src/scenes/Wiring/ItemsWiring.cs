@@ -134,7 +134,7 @@ public static class ItemsWiring
         c.size = new Vector3(0.4f, 0.8f, 0.35f);
         c.isTrigger = true;
         b.Sound(trigger);
-        trigger.AddComponent<ItemLandingSound>().ObjectLjud = landing;
+        ItemContent.LandingNoise(b, trigger, go, landing);
         return b.Template(go);
     }
 

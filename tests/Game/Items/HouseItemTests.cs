@@ -52,7 +52,11 @@ public class HouseItemTests
         r.T.RunFor(4f);
         // He stands on the ground floor (y = 0); the teddy lies on it, not under it.
         Assert.InRange(copy.transform.position.Y, -0.1f, 1.5f);
-        int landings = r.T.Trace.Events.Count(e => e.Name == TraceEvents.Sound && e.Str("object") == "TeddyNoise");
-        Assert.Equal(1, landings);
+        var landings = r.T.Trace.Events.Where(e => e.Name == TraceEvents.Sound && e.Str("object") == "TeddyNoise").ToList();
+        Assert.NotEmpty(landings);
+        // Once it rests it is quiet: no landing in the last two seconds.
+        Assert.All(landings, e => Assert.True(e.T < r.T.World.Time.time - 2f, $"a landing at {e.T}"));
+        // Vetla hears it: the drop leaves a noise marker where it landed.
+        Assert.Contains(r.T.Trace.Events, e => e.Name == TraceEvents.NoiseMarker && e.Str("source") == "TeddyNoise");
     }
 }

@@ -50,8 +50,17 @@ public static class ItemContent
         tc.size = size + new Vector3(0.04f);
         tc.isTrigger = true;
         b.Sound(trigger);
-        trigger.AddComponent<ItemLandingSound>().ObjectLjud = landing;
+        LandingNoise(b, trigger, go, landing);
         return b.Template(go);
+    }
+
+    /// <summary>A dropped item is heard: each floor contact plays its landing and leaves a noise marker for Vetla.</summary>
+    public static void LandingNoise(SceneBuilder b, GameObject trigger, GameObject item, AudioClip? landing)
+    {
+        var noise = trigger.AddComponent<HouseEscape.Game.Noise.HandObjectFalls>();
+        noise.ParentObject = item;
+        noise.spawnObject = b.Context.Find("TempNavObjects")?.transform;
+        noise.ObjectLjud = landing;
     }
 
     /// <summary>The model in the hand: smaller, no collider, hidden until held.</summary>
