@@ -152,4 +152,22 @@ public class HouseCaptureTests
         Assert.True(h.Brain.startTimerSearch && h.Brain.VetlaSearching);
         Assert.Equal(0, h.T.Count(TraceEvents.Capture));
     }
+
+    [Theory]
+    [InlineData(false, "Hit_d1")]
+    [InlineData(true, "idle")]
+    public void HittingCapture_StrikesInTheOpen_OrOnlyStandsWhenSheMayNotHit(bool dontHit, string clip)
+    {
+        var h = new House();
+        h.Brain.playerCaughtLastTime = true;
+        h.AwaitControlAndMeetVetla(1);
+        h.Brain.dontHitPlayer = dontHit;
+        var anim = h.Brain.animationHolder!.GetComponent<Animation>()!;
+        Assert.True(h.T.StepUntil(() => h.Brain.playerGetCaught, 3f), "she never caught him");
+        h.T.Step(2);
+        Assert.True(anim.IsPlaying(clip), clip);
+        Assert.Equal(0f, h.Brain.navComponent!.speed);
+        h.T.RunFor(1.5f);
+        Assert.Equal(dontHit ? 0 : 1, h.T.Count(TraceEvents.Capture));
+    }
 }
