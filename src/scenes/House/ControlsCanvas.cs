@@ -43,7 +43,7 @@ public static class ControlsCanvas
 
         foreach (var (name, key, x, y) in new[]
         {
-            ("PickUpButton", "pickupButton", -140f, 470f), ("DropButton", "dropButton", -300f, 470f), ("OpenDoorButton", "openDoorButton", -140f, 620f),
+            ("PickUpButton", "pickupButton", -140f, 470f), ("DropButton", "dropButton", -300f, 470f), ("OpenDoorButton", "openDoorButton", -300f, 620f),
             ("ArrowButton", "arrowButton", -460f, 320f), ("ShootButton", "shootButton", -460f, 470f), ("SprayButton", "sprayButton", -460f, 620f),
             ("RemoteButton", "remoteButton", -620f, 470f), ("PlankButton", "plankButton", -620f, 320f), ("WinchButton", "brunnsvevButton", -620f, 620f),
             ("FillFuelButton", "fillFuelButton", -780f, 470f),
@@ -106,7 +106,28 @@ public static class ControlsCanvas
     {
         var go = Img(b, name, parent, anchor, pos, size, new Color(1, 1, 1, 0.45f));
         go.AddComponent<Button>();
+        if (Captions.TryGetValue(name, out var caption)) Caption(b, go, size, caption);
         return go;
+    }
+
+    /// <summary>What each context button does, written on it, so a player can tell them apart.</summary>
+    static readonly Dictionary<string, string> Captions = new()
+    {
+        ["PickUpButton"] = "Take", ["DropButton"] = "Drop", ["OpenDoorButton"] = "Open", ["ArrowButton"] = "Arrow",
+        ["ShootButton"] = "Shoot", ["SprayButton"] = "Spray", ["RemoteButton"] = "Remote", ["PlankButton"] = "Plank",
+        ["WinchButton"] = "Crank", ["FillFuelButton"] = "Fuel", ["OptionButton"] = "Menu", ["BedButton1"] = "Hide",
+        ["BedButton2"] = "Hide", ["BedButton3"] = "Hide", ["CoffinButton1"] = "Hide", ["CoffinButton2"] = "Hide",
+        ["CarButton"] = "Car", ["StartCarButton"] = "Start", ["ForwardCarButton"] = "Drive", ["ReverseCarButton"] = "Back",
+    };
+
+    static void Caption(SceneBuilder b, GameObject button, Vector2 size, string caption)
+    {
+        var go = Group(b, button.name + "Caption", button.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var t = go.AddComponent<Text>();
+        t.text = caption;
+        t.fontSize = size.X >= 120 ? 28 : 22;
+        t.color = new Color(0.08f, 0.07f, 0.06f, 0.9f);
+        t.raycastTarget = false;
     }
 
     static GameObject Txt(SceneBuilder b, string name, Transform parent, Vector2 anchor, string text)
