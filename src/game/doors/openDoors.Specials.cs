@@ -176,11 +176,10 @@ public partial class openDoors
         PlayOwn(switchOnOff);
         target.tag = on ? "bastuspakOn" : "bastuspakOff";
         bastuSteam?.SetActive(on);
-        if (!on)
-        {
-            var ai = Vetla;
-            if (ai is not null) ai.bastuTimer = 20f;
-        }
+        var ai = Vetla;
+        if (ai is null) return;
+        ai.bastuswitchOn = on;
+        if (!on) ai.bastuTimer = 20f;
     }
 
     void BarDown(GameObject target)
@@ -195,6 +194,7 @@ public partial class openDoors
             noiceObjectBastu?.SetActive(true);
         }
         StartRoutine(bastuBommenNere());
+        if (Vetla is { } ai) ai.bastuBomNere = true;
         Close();
     }
 
@@ -204,6 +204,11 @@ public partial class openDoors
         target.tag = "Untagged";
         if (bastuDoorCarv is not null) bastuDoorCarv.enabled = false;
         StartRoutine(bastuBommenUppe());
+        if (Vetla is { } ai)
+        {
+            ai.bastuBomNere = false;
+            ai.bastuSafeTimer = 0f;
+        }
         Close();
     }
 

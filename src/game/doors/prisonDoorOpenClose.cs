@@ -125,7 +125,7 @@ public class prisonDoorOpenClose : Behaviour
     {
         if (!other.gameObject.CompareTag("vetla") || doorFree || doorOpenAgain) return;
         var ai = vetla?.GetComponent<EnemyAIVetla>() ?? other.GetComponentInParent<EnemyAIVetla>();
-        if (ai is null || !ai.seePlayer) return;
+        if (ai is null || !(ai.seePlayer || ai.vetlaIsFollow || ai.vetlaHearObject)) return;
         doorOpenAgain = true;
         _anim?.Play("prisondoorOpen");
         doorTrigger?.SetActive(false);
@@ -137,6 +137,8 @@ public class prisonDoorOpenClose : Behaviour
     {
         var pick = pickUpHolder?.GetComponent<PickUp>();
         if (pick is not null) pick.playerInPrison = false;
+        var ai = vetla?.GetComponent<EnemyAIVetla>();
+        if (ai is not null) ai.playerInPrison = false;
     }
 
     void SetMoving(bool moving)

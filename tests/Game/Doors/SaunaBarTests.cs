@@ -27,6 +27,7 @@ public class SaunaBarTests
         s.T.Step(3);
         Assert.Equal("bastudoorLocked", s.Door.tag);
         Assert.True(s.Door.GetComponent<NavMeshObstacle>()!.enabled);
+        Assert.True(s.Vetla.bastuBomNere);
         s.T.RunFor(1.2f);
         Assert.Equal("bastubomNere", s.Ctx.Get("bastuBom").tag);
         agent.SetDestination(exit);
@@ -38,6 +39,7 @@ public class SaunaBarTests
         s.T.RunFor(1.2f);
         Assert.Equal("innerdoorClosed", s.Door.tag);
         Assert.False(s.Door.GetComponent<NavMeshObstacle>()!.enabled);
+        Assert.False(s.Vetla.bastuBomNere);
         agent.SetDestination(exit);
         Assert.True(s.T.StepUntil(() => agent.transform.position.X < -5f, 12f));
     }
