@@ -204,6 +204,14 @@ public class endDay : Behaviour
         if (agent is null) return;
         agent.Warp(vetla.transform.position);
         agent.ResetPath();
+        // The morning starts her on her patrol: the player she chased is no longer her target, or she
+        // would walk straight to his bed at every wake-up.
+        if (vetla.GetComponent<EnemyAIVetla>() is { } brain)
+        {
+            brain.vetlaIsFollow = false;
+            brain.DrawNumber();
+            brain.newNav();
+        }
     }
 
     internal static void SetBackground(GameObject? holder, bool fadeDown)
