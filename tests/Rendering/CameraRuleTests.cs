@@ -16,14 +16,14 @@ public sealed class CameraRuleTests
     public void ActiveCamera_FollowsDepthThenMainCameraThenNewest(string cameras, string? expected)
     {
         var t = new TestWorld();
-        foreach (var spec in cameras.Split('|'))
+        foreach (var entry in cameras.Split('|'))
         {
-            var name = spec[..spec.IndexOf(':')];
+            var name = entry[..entry.IndexOf(':')];
             var go = t.Create(name);
             var cam = go.AddComponent<Camera>();
-            cam.depth = float.Parse(spec[(spec.IndexOf(':') + 1)..].TrimEnd('!', '-'), System.Globalization.CultureInfo.InvariantCulture);
-            if (spec.EndsWith('!')) cam.enabled = false;
-            if (spec.EndsWith('-')) go.SetActive(false);
+            cam.depth = float.Parse(entry[(entry.IndexOf(':') + 1)..].TrimEnd('!', '-'), System.Globalization.CultureInfo.InvariantCulture);
+            if (entry.EndsWith('!')) cam.enabled = false;
+            if (entry.EndsWith('-')) go.SetActive(false);
         }
         Assert.Equal(expected, t.World.Render.ActiveCamera?.gameObject.name);
     }

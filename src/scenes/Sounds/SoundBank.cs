@@ -122,7 +122,7 @@ public sealed class SoundBank
 
     string? CacheFile() => CacheDirectory is null ? null : Path.Combine(CacheDirectory, $"bank-v{RecipeVersion}-s{Seed}.pcm");
 
-    /// <summary>Changes when the catalogue, the seed value or the game's code (and so any recipe) changes.</summary>
+    /// <summary>Changes when the catalogue, the random seed value or the game's code (and so any recipe) changes.</summary>
     string CacheKey() => $"{RecipeVersion}|{typeof(SoundBank).Assembly.ManifestModule.ModuleVersionId}|{Seed}|{Dsp.Rate}|{string.Join(",", _loadable)}";
 
     AudioClip Make(string clipName)
