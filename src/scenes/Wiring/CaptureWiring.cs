@@ -15,6 +15,7 @@ public static class CaptureWiring
     public static void Wire(HouseContext ctx)
     {
         var b = new SceneBuilder(ctx.World, ctx);
+        HuntMusic(b, ctx);
         GameObject? Find(params string[] keys) => keys.Select(ctx.Find).FirstOrDefault(g => g is not null);
         var gc = Find("GameController");
         var player = Find("Player");
@@ -210,5 +211,14 @@ public static class CaptureWiring
         freeze.doorRay = doorRay;
         freeze.pickUpRay = pickUpRay;
         freeze.iceBreakSoundHolder = Find("iceBreakSoundHolder");
+    }
+
+    /// <summary>The hunt music's holder, silent until a hunt brings it up.</summary>
+    static void HuntMusic(SceneBuilder b, HouseContext ctx)
+    {
+        if (ctx.Find("VetlaHuntMusicHolder") is not null) return;
+        var holder = b.Object("VetlaHuntMusicHolder");
+        HouseEscape.Scenes.Sounds.SoundSources.Add(holder, HouseEscape.Scenes.Sounds.SoundNames.HuntMusic, volume: 0f, spatial: false);
+        holder.AddComponent<fadeUpDownVetlaHunt>();
     }
 }
