@@ -106,7 +106,7 @@ public sealed class RenderBench : IBenchmark
             totalFrames += FramesPerView;
             worstFps = Math.Min(worstFps, FramesPerView / sw.Elapsed.TotalSeconds);
             // Per view, with the process's processor time: a software renderer's cost, whatever else runs on the machine.
-            Console.Error.WriteLine($"view {(v is null ? "camera" : string.Join(',', v))}: {FramesPerView / sw.Elapsed.TotalSeconds:0.0} fps, {drawer.Scene.DrawCalls} calls, {drawer.Scene.Triangles} tris, cpu {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / FramesPerView:0.00} ms/frame, submit {submit / FramesPerView:0.0} ms, swap wait {swap / FramesPerView:0.0} ms, uploads {drawer.Scene.Uploads - uploads}, rebatches {drawer.Scene.StaticRebuilds - rebuilds}");
+            Console.Error.WriteLine($"view {(v is null ? "camera" : string.Join(',', v))}: {FramesPerView / sw.Elapsed.TotalSeconds:0.0} fps, {drawer.Scene.DrawCalls} calls, {drawer.Scene.Triangles} tris, cpu {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / FramesPerView:0.00} ms/frame, submit {submit / FramesPerView:0.0} ms, swap wait {swap / FramesPerView:0.0} ms, occluded {drawer.Scene.Occluded}, uploads {drawer.Scene.Uploads - uploads}, rebatches {drawer.Scene.StaticRebuilds - rebuilds}");
         }
         allocPerFrame = allocated / (double)totalFrames;
         return totalFrames / totalSeconds;

@@ -21,6 +21,10 @@ internal sealed record DesktopOptions
     public bool Fullscreen { get; init; }
     /// <summary>Starts the free camera at x, y, z looking along yaw and pitch in degrees (touring, screenshots).</summary>
     public float[]? View { get; init; }
+    /// <summary>Leaves the UI out of the picture (screenshots of the scene alone).</summary>
+    public bool NoUi { get; init; }
+    /// <summary>Draws everything in view, hidden or not (to compare against occlusion culling).</summary>
+    public bool NoOcclusion { get; init; }
 
     public static DesktopOptions Parse(string[] args)
     {
@@ -44,6 +48,8 @@ internal sealed record DesktopOptions
                 "--free-camera" => o with { FreeCamera = true },
                 "--fullscreen" => o with { Fullscreen = true },
                 "--view" => o with { View = ParseView(Next()!), FreeCamera = true },
+                "--no-ui" => o with { NoUi = true },
+                "--no-occlusion" => o with { NoOcclusion = true },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }
@@ -59,5 +65,6 @@ internal sealed record DesktopOptions
     public const string Usage =
         "usage: HouseEscape [--width W] [--height H] [--scene NAME] [--seed N] [--settings FILE] [--script FILE] [--trace FILE]\n" +
         "                   [--screenshot FILE.png --frames N] [--quality 0|1|2] [--free-camera] [--view x,y,z,yaw,pitch] [--fullscreen]\n" +
+        "                   [--no-ui] [--no-occlusion]\n" +
         "       HouseEscape --headless [--scene NAME] [--seconds S] [--seed N] [--settings FILE]";
 }

@@ -67,6 +67,8 @@ internal sealed class GameWindow
             var free = new FreeFlyCamera();
             bool flying = _o.FreeCamera;
             drawer.SyncScreen();
+            drawer.DrawUi = !_o.NoUi;
+            drawer.Scene.OcclusionCulling = !_o.NoOcclusion;
             world.Scenes.LoadNow(def.Name);
             if (_o.View is { } pose) { free.Position = new Vector3(pose[0], pose[1], pose[2]); free.Yaw = pose[3]; free.Pitch = pose[4]; }
             else if (flying && world.Render.ActiveCamera is { } start) free.StartFrom(start.transform.position, start.transform.rotation);
@@ -76,7 +78,7 @@ internal sealed class GameWindow
             bool done = false;
             while (!done && !RaylibWindow.ShouldClose)
             {
-                HandleWindowKeys(world, free, ref flying);
+                HandleWindowKeys(world, drawer, free, ref flying);
                 drawer.SyncScreen();
                 if (!flying) input.Poll();
                 float dt = capture || script is not null ? FixedFrame : Math.Clamp(RaylibWindow.FrameTime, 0f, 0.1f);
@@ -97,12 +99,13 @@ internal sealed class GameWindow
         return rc;
     }
 
-    static void HandleWindowKeys(World world, FreeFlyCamera free, ref bool flying)
+    static void HandleWindowKeys(World world, FrameDrawer drawer, FreeFlyCamera free, ref bool flying)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             RaylibWindow.ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.F4)) world.Render.debugNavigation = !world.Render.debugNavigation;
+        if (Raylib.IsKeyPressed(KeyboardKey.F5)) drawer.Scene.OcclusionCulling = !drawer.Scene.OcclusionCulling;
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
             flying = !flying;

@@ -25,6 +25,9 @@ internal sealed class FrameDrawer : IDisposable
 
     public SceneRenderer Scene => _scene;
 
+    /// <summary>Whether the UI is drawn over the 3D view (off for pictures of the scene alone).</summary>
+    public bool DrawUi { get; set; } = true;
+
     /// <summary>Milliseconds of the last frame spent handing work to the GPU, and waiting for it at the swap
     /// (with a software renderer: shading on its worker threads).</summary>
     public double SubmitMs { get; private set; }
@@ -54,7 +57,7 @@ internal sealed class FrameDrawer : IDisposable
         Raylib.BeginDrawing();
         if (view is { } v) _scaled.Draw(_scene, v, _world.Render.Quality.RenderScale, lines);
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _ui.Draw();
+        if (DrawUi) _ui.Draw();
         if (overlayText is not null) Raylib.DrawText(overlayText, 10, 10, 16, Raylib_cs.Color.RayWhite);
         beforeSwap?.Invoke();
         Rlgl.DrawRenderBatchActive();
@@ -63,6 +66,18 @@ internal sealed class FrameDrawer : IDisposable
         long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         SubmitMs = (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         SwapMs = (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+    }
+
+    /// <summary>What has been drawn so far this frame, row by row from the top left.</summary>
+    public static unsafe Raylib_cs.Color[] ReadScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var img = Raylib.LoadImageFromScreen();
+        var colors = Raylib.LoadImageColors(img);
+        var pixels = new ReadOnlySpan<Raylib_cs.Color>(colors, img.Width * img.Height).ToArray();
+        Raylib.UnloadImageColors(colors);
+        Raylib.UnloadImage(img);
+        return pixels;
     }
 
     /// <summary>Writes what has been drawn so far this frame to a PNG file.</summary>

@@ -42,6 +42,7 @@ internal static class LitShaderSource
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec3 fragBaseLight;
+        invariant gl_Position;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -53,14 +54,17 @@ internal static class LitShaderSource
         }
         """;
 
-    // raylib hands the instance matrix in as an attribute and the view-projection as mvp.
+    // raylib hands the instance matrix in as an attribute and the view-projection as mvp. The matrix has a
+    // fixed slot past raylib's own (0–8): left to the linker, a program with fewer inputs would put it over
+    // the texture-coordinate, normal and colour slots, and raylib's instanced draw would then rebind those
+    // slots of the mesh itself to instance data for every later draw.
     const string VertexInstanced = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 12) in mat4 instanceTransform;
         uniform mat4 mvp;
         DIRECTIONAL_UNIFORMS
         out vec3 fragPosition;
@@ -68,6 +72,7 @@ internal static class LitShaderSource
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec3 fragBaseLight;
+        invariant gl_Position;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -80,9 +85,42 @@ internal static class LitShaderSource
         }
         """;
 
-    /// <summary>The fragment stage for a fixed number of lamps. A loop bound the compiler knows unrolls into
-    /// straight code; a loop over a uniform count costs a software renderer dearly even with no lamps.</summary>
-    public static string FragmentFor(int lights) => Fragment.Replace("#version 330", "#version 330\n#define LIGHT_COUNT " + Math.Clamp(lights, 0, MaxLights));
+    /// <summary>The depth-only stages of the first opaque pass: the same position as the lit stages, bit
+    /// for bit (both are invariant), so the lit pass that follows passes its less-or-equal test exactly on
+    /// the nearest surface and shades each pixel once.</summary>
+    public static string DepthVertexSource(bool instanced) => instanced ? DepthVertexInstanced : DepthVertex;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(0.0); }
+        """;
+
+    const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        invariant gl_Position;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    const string DepthVertexInstanced = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 12) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        invariant gl_Position;
+        void main() { gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0)); }
+        """;
+
+    /// <summary>Fog variants: off, linear, exponential, exponential squared.</summary>
+    public const int FogModes = 4;
+
+    /// <summary>The fragment stage for a fixed number of lamps and one fog mode. A loop bound the compiler
+    /// knows unrolls into straight code, and a software renderer runs both sides of a branch on a uniform,
+    /// so each mode is compiled on its own rather than chosen per pixel.</summary>
+    public static string FragmentFor(int lights, int fogMode) => Fragment.Replace("#version 330",
+        "#version 330\n#define LIGHT_COUNT " + Math.Clamp(lights, 0, MaxLights) + "\n#define FOG_MODE " + Math.Clamp(fogMode, 0, FogModes - 1));
 
     const string Fragment = """
         #version 330
@@ -91,8 +129,7 @@ internal static class LitShaderSource
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec3 fragBaseLight;
-        uniform sampler2D texture0;
-        uniform int useTexture;
+        uniform sampler2D texture0;     // white when the material has no texture
         uniform vec4 colDiffuse;
         uniform vec4 uvTransform;      // scale xy, offset zw
         uniform vec3 emission;
@@ -101,14 +138,12 @@ internal static class LitShaderSource
         uniform vec4 viewerLight;      // rgb, w = 1 / range squared (0: off)
         uniform vec4 lightPos[8];      // xyz position, w = 1 / range squared
         uniform vec4 lightColor[8];    // rgb colour times intensity
-        uniform int fogMode;           // 0 off, 1 linear, 2 exponential, 3 exponential squared
         uniform vec3 fogColor;
         uniform vec3 fogParams;        // end, 1 / (end - start), density
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
-            if (useTexture != 0) base *= texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw);
+            vec4 base = colDiffuse * fragColor * texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw);
             vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
             vec3 light = fragBaseLight;
             for (int i = 0; i < LIGHT_COUNT; i++)
@@ -125,15 +160,18 @@ internal static class LitShaderSource
             float ke = max(1.0 - e2 * viewerLight.w, 0.0);
             light += viewerLight.rgb * (max(dot(n, e), 0.0) * inversesqrt(max(e2, 1e-8)) * ke * ke);
             vec3 rgb = mix(base.rgb * light, base.rgb, unlit) + emission;
-            if (fogMode != 0)
-            {
-                float dist = sqrt(e2);
-                float f;
-                if (fogMode == 1) f = clamp((fogParams.x - dist) * fogParams.y, 0.0, 1.0);
-                else if (fogMode == 2) f = exp(-fogParams.z * dist);
-                else f = exp(-pow(fogParams.z * dist, 2.0));
-                rgb = mix(fogColor, rgb, f);
-            }
+        #if FOG_MODE != 0
+            float dist = sqrt(e2);
+        #if FOG_MODE == 1
+            float f = clamp((fogParams.x - dist) * fogParams.y, 0.0, 1.0);
+        #elif FOG_MODE == 2
+            float f = exp(-fogParams.z * dist);
+        #else
+            float fd = fogParams.z * dist;
+            float f = exp(-fd * fd);
+        #endif
+            rgb = mix(fogColor, rgb, f);
+        #endif
             finalColor = vec4(rgb, base.a);
         }
         """;

@@ -19,21 +19,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     const int InstanceThreshold = 3;
     const int PruneEveryFrames = 600;
+    // Draws between flushes on a software renderer: fewer leave its shading threads idle for longer, more
+    // cost each flush its tile loads and stores (20–32 measured best on the house).
+    const int SoftwareFlushEvery = 24;
 
     readonly World _world;
     readonly GpuResources _gpu;
     readonly StaticBatcher _statics = new();
     readonly LightSelection _lights = new();
-    readonly ShaderProgram?[] _lit = new ShaderProgram?[LitShaderSource.MaxLights + 1];
-    readonly ShaderProgram?[] _instanced = new ShaderProgram?[LitShaderSource.MaxLights + 1];
+    readonly OcclusionBuffer _occlusion = new();
+    readonly OccluderSet _occluders = new();
+    readonly ShaderProgram?[] _lit = new ShaderProgram?[(LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
+    readonly ShaderProgram?[] _instanced = new ShaderProgram?[(LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
     readonly Func<Renderer, DrawItem> _itemOf;
     readonly List<DrawRef> _opaque = new(1024), _transparent = new(128);
     readonly List<OpaqueDraw> _draws = new(1024);
     Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
     readonly Material _defaultMaterial = new() { name = "default" };
     readonly RlTexture _white;
+    readonly int _flushEvery;
     int _nextItemId = 1;
     int _frame;
+    int _fog;
     Vector3 _eye;
 
     public SceneRenderer(World world, GpuResources gpu)
@@ -41,19 +48,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _world = world;
         _gpu = gpu;
         _itemOf = ItemOf;
+        _flushEvery = GlDriver.IsSoftware ? SoftwareFlushEvery : 0;
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public bool ShadersValid => Lit(0).Valid && Instanced(0).Valid;
+    public bool ShadersValid => Lit(0).Valid && Instanced(0).Valid && Depth(false).Valid && Depth(true).Valid;
 
-    // One compiled program per lamp count, made on first use.
-    ShaderProgram Lit(int lights) => _lit[lights] ??= new ShaderProgram(LitShaderSource.VertexSource(false), LitShaderSource.FragmentFor(lights), instanced: false);
-    ShaderProgram Instanced(int lights) => _instanced[lights] ??= new ShaderProgram(LitShaderSource.VertexSource(true), LitShaderSource.FragmentFor(lights), instanced: true);
+    readonly ShaderProgram?[] _depth = new ShaderProgram?[2];
+    ShaderProgram Depth(bool instanced) => _depth[instanced ? 1 : 0]
+        ??= new ShaderProgram(LitShaderSource.DepthVertexSource(instanced), LitShaderSource.DepthFragment, instanced);
+
+    /// <summary>Whether opaque surfaces are first drawn to depth only, so that the lit pass shades each pixel
+    /// once: a software renderer's time goes into shading, and front-to-back order by box is rough.</summary>
+    public bool DepthPrepass { get; set; } = true;
+
+    // One compiled program per lamp count and fog mode, made on first use.
+    ShaderProgram Lit(int lights) => _lit[_fog * (LitShaderSource.MaxLights + 1) + lights]
+        ??= new ShaderProgram(LitShaderSource.VertexSource(false), LitShaderSource.FragmentFor(lights, _fog), instanced: false);
+    ShaderProgram Instanced(int lights) => _instanced[_fog * (LitShaderSource.MaxLights + 1) + lights]
+        ??= new ShaderProgram(LitShaderSource.VertexSource(true), LitShaderSource.FragmentFor(lights, _fog), instanced: true);
 
     /// <summary>Draw calls and triangles of the last frame, for the debug overlay and benchmarks.</summary>
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
     public int BatchCount => _statics.Batches.Count;
+    /// <summary>Draws left out last frame because walls or floors hid them.</summary>
+    public int Occluded { get; private set; }
+    /// <summary>Whether boxes hidden behind the big opaque surfaces are left out (on unless a test or the
+    /// benchmark compares).</summary>
+    public bool OcclusionCulling { get; set; } = true;
     public int StaticRebuilds => _statics.Rebuilds;
     public int Uploads => _gpu.Uploads;
 
@@ -89,16 +112,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lights.Select(rs.Lights, eye, quality.MaxLights, far);
         _frame++;
         _eye = eye;
+        _fog = ShaderProgram.FogVariant(rs);
 
         var renderers = rs.Renderers;
         if (_frame % PruneEveryFrames == 0) _gpu.Prune(renderers);
         _statics.Update(renderers, rs.RenderersVersion, _itemOf, _gpu);
+        Occluded = 0;
+        bool occlude = OcclusionCulling;
         Collect(renderers, frustum, eye, far);
+        if (occlude)
+        {
+            _occluders.Update(renderers, rs.RenderersVersion, _statics.Rebuilds, _itemOf);
+            _occlusion.Begin(vp, aspect);
+            _occluders.Draw(_occlusion, frustum, eye, far);
+            Occluded += RemoveOccluded(_opaque) + RemoveOccluded(_transparent);
+        }
+        _opaque.Sort(DrawRef.ByKey);
+        _transparent.Sort(DrawRef.BackToFront);
 
         // Opaque: no blending, which is also cheaper to fill.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        PlanOpaque(frustum, eye);
+        PlanOpaque(frustum, eye, occlude);
         DrawOpaque();
         Rlgl.EnableColorBlend();
         DrawTransparent();
@@ -146,13 +181,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else
                 _opaque.Add(new DrawRef(it, mat, ((long)RuntimeHelpers.GetHashCode(mat) << 32) | (uint)it.Gpu!.Id, dist));
         }
-        _opaque.Sort(DrawRef.ByKey);
-        _transparent.Sort(DrawRef.BackToFront);
+    }
+
+    int RemoveOccluded(List<DrawRef> list)
+    {
+        int w = 0;
+        var span = CollectionsMarshal.AsSpan(list);
+        for (int i = 0; i < span.Length; i++)
+        {
+            if (_occlusion.Occluded(span[i].Item.Center, span[i].Item.Extents)) continue;
+            span[w++] = span[i];
+        }
+        int removed = span.Length - w;
+        list.RemoveRange(w, removed);
+        return removed;
     }
 
     /// <summary>Turns visible batches and the sorted dynamic list into draws, nearest first, so the depth
     /// test rejects hidden surfaces before they are shaded (fill rate is what a software renderer lacks).</summary>
-    void PlanOpaque(Frustum frustum, Vector3 eye)
+    void PlanOpaque(Frustum frustum, Vector3 eye, bool occlude)
     {
         _draws.Clear();
         var batches = _statics.Batches;
@@ -160,6 +207,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var b = batches[i];
             if (b.Chunks.Count == 0 || !frustum.Intersects(b.Center, b.Extents)) continue;
+            if (occlude && _occlusion.Occluded(b.Center, b.Extents)) { Occluded++; continue; }
             float d = DistanceToBox(eye, b.Center, b.Extents);
             for (int c = 0; c < b.Chunks.Count; c++) _draws.Add(new OpaqueDraw(b.Chunks[c], b.Material, -1, 1, d, false, b.Center, b.Extents));
         }
@@ -205,6 +253,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     void DrawOpaque()
     {
+        if (DepthPrepass && _draws.Count > 1)
+        {
+            // Raylib tests depth less-or-equal, which the lit pass then passes only on the nearest surface.
+            Rlgl.ColorMask(false, false, false, false);
+            DrawOpaquePass(depthOnly: true);
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        DrawOpaquePass(depthOnly: false);
+    }
+
+    void DrawOpaquePass(bool depthOnly)
+    {
         var refs = CollectionsMarshal.AsSpan(_opaque);
         var draws = CollectionsMarshal.AsSpan(_draws);
         for (int i = 0; i < draws.Length; i++)
@@ -215,19 +275,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 int n = d.Count;
                 if (_instanceBuffer.Length < n) _instanceBuffer = new Matrix4x4[Math.Max(n, _instanceBuffer.Length * 2)];
                 for (int k = 0; k < n; k++) _instanceBuffer[k] = refs[d.Start + k].Item.RlWorld;
-                var prog = Use(true, d.Center, d.Extents);
-                prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
+                var prog = depthOnly ? Depth(true) : Use(true, d.Center, d.Extents);
+                if (!depthOnly) prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
                 fixed (Matrix4x4* p = _instanceBuffer) Raylib.DrawMeshInstanced(d.Mesh.Mesh, prog.Material, p, n);
                 Triangles += d.Mesh.Mesh.TriangleCount * n;
             }
             else
             {
-                var prog = Use(false, d.Center, d.Extents);
-                prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
+                var prog = depthOnly ? Depth(false) : Use(false, d.Center, d.Extents);
+                if (!depthOnly) prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
                 Raylib.DrawMesh(d.Mesh.Mesh, prog.Material, d.Start < 0 ? Matrix4x4.Identity : refs[d.Start].Item.RlWorld);
                 Triangles += d.Mesh.Mesh.TriangleCount;
             }
             DrawCalls++;
+            if (_flushEvery > 0 && DrawCalls % _flushEvery == 0) GlDriver.Flush();
         }
     }
 
@@ -267,6 +328,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _statics.Dispose();
         foreach (var p in _lit) p?.Dispose();
         foreach (var p in _instanced) p?.Dispose();
+        foreach (var p in _depth) p?.Dispose();
     }
 
     /// <summary>One opaque draw: a batch chunk (Start −1), one renderer, or an instanced run of the sorted list.</summary>

@@ -12,12 +12,11 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     public RlShader Shader;
     public RlMaterial Material;
-    readonly int _uvTransform, _emission, _unlit, _ambient, _viewPos, _viewerLight, _lightPos, _lightColor, _dirCount, _dirDir, _dirColor, _fogMode, _fogColor, _fogParams, _useTexture;
+    readonly int _uvTransform, _emission, _unlit, _ambient, _viewPos, _viewerLight, _lightPos, _lightColor, _dirCount, _dirDir, _dirColor, _fogColor, _fogParams;
     Material? _lastMaterial;
     Vector4 _lastUv = new(float.NaN);
     Vector3 _lastEmission = new(float.NaN);
     float _lastUnlit = float.NaN;
-    int _lastUseTexture = -1;
     int _frame = -1, _lightMask = -1;
     readonly Vector4[] _pos = new Vector4[LightSelection.Capacity], _col = new Vector4[LightSelection.Capacity];
 
@@ -31,12 +30,15 @@ internal sealed unsafe class ShaderProgram : IDisposable
         _ambient = Loc("ambient"); _viewPos = Loc("viewPos"); _viewerLight = Loc("viewerLight");
         _lightPos = Loc("lightPos"); _lightColor = Loc("lightColor");
         _dirCount = Loc("dirCount"); _dirDir = Loc("dirDir"); _dirColor = Loc("dirColor");
-        _fogMode = Loc("fogMode"); _useTexture = Loc("useTexture"); _fogColor = Loc("fogColor"); _fogParams = Loc("fogParams");
+        _fogColor = Loc("fogColor"); _fogParams = Loc("fogParams");
     }
 
     public bool Valid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    /// <summary>The fog variant a frame of <paramref name="rs"/> draws with: 0 off, 1 linear, 2 exponential, 3 squared.</summary>
+    public static int FogVariant(RenderState rs) => !rs.fog ? 0 : rs.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
 
     /// <summary>Sends what every draw of the frame shares (ambient light, eye, fog), once per frame.</summary>
     public void BeginFrame(int frame, RenderState rs, Vector3 eye, LightSelection lights)
@@ -57,8 +59,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
             fixed (Vector4* p = lights.DirDirection) Raylib.SetShaderValueV(Shader, _dirDir, p, ShaderUniformDataType.Vec4, dirs);
             fixed (Vector4* p = lights.DirColor) Raylib.SetShaderValueV(Shader, _dirColor, p, ShaderUniformDataType.Vec4, dirs);
         }
-        int mode = !rs.fog ? 0 : rs.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
-        Raylib.SetShaderValue(Shader, _fogMode, &mode, ShaderUniformDataType.Int);
         SetVec3(_fogColor, new Vector3(rs.fogColor.r, rs.fogColor.g, rs.fogColor.b));
         float span = MathF.Max(rs.fogEndDistance - rs.fogStartDistance, 0.0001f);
         SetVec3(_fogParams, new Vector3(rs.fogEndDistance, 1f / span, rs.fogDensity));
@@ -88,8 +88,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
     {
         var map = &Material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = m.mainTexture is { } t ? gpu.Get(t) : white;
-        int useTexture = m.mainTexture is null ? 0 : 1;
-        if (useTexture != _lastUseTexture) { _lastUseTexture = useTexture; Raylib.SetShaderValue(Shader, _useTexture, &useTexture, ShaderUniformDataType.Int); }
         map->Color = SceneRenderer.ToRl(m.color, opaque ? 1f : m.color.a);
         if (ReferenceEquals(m, _lastMaterial)) return;
         _lastMaterial = m;

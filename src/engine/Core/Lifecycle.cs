@@ -212,16 +212,31 @@ internal sealed class Lifecycle
     /// object that overrides it. Disabled behaviours hear contacts too, as in the familiar component engines,
     /// so that a behaviour can switch itself on in response to one; hidden objects hear nothing.</summary>
     public void DispatchToObject(GameObject go, BehaviourCallbacks flag, string what, Action<Behaviour> call)
+        => DispatchToObject(go, flag, what, call, static (b, c) => c(b));
+
+    /// <summary>The same with the argument passed through, so a static callback needs no closure: contacts
+    /// are raised every physics step and must not make garbage.</summary>
+    public void DispatchToObject<T>(GameObject go, BehaviourCallbacks flag, string what, T arg, Action<Behaviour, T> call)
     {
         if (go._destroyed || !go._activeInHierarchy) return;
         var comps = go._components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Behaviour b || (b._callbacks & flag) == 0 || !b._awoken || b._destroyed) continue;
-            try { call(b); }
+            try { call(b, arg); }
             catch (Exception e) { Report(b, what, e); }
             if (go._destroyed || !go._activeInHierarchy) return;
         }
+    }
+
+    /// <summary>Whether a callback would reach any behaviour of the object.</summary>
+    public bool Listens(GameObject go, BehaviourCallbacks flag)
+    {
+        if (go._destroyed || !go._activeInHierarchy) return false;
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && (b._callbacks & flag) != 0 && b._awoken && !b._destroyed) return true;
+        return false;
     }
 
     public void Compact()

@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld
     readonly List<BodyState> _bodies = new();
     readonly HashSet<ColliderProxy> _solidDirty = new();
     readonly Dictionary<RigidBodyShape, ColliderProxy> _shapeOwner = new(ReferenceEqualityComparer.Instance);
-    readonly List<(JBody a, JBody b, Vector3 point, Vector3 normal)> _contacts = new();
+    List<(JBody a, JBody b, Vector3 point, Vector3 normal)> _contacts = new(), _contactsSending = new();
     readonly HashSet<(JBody, JBody)> _contactSeen = new();
     readonly Dictionary<(JBody, JBody), int> _contactEnded = new();
     Action<Arbiter>? _onBeginCollide, _onEndCollide;
@@ -392,8 +392,10 @@ public sealed partial class PhysicsWorld
     void DispatchCollisions()
     {
         if (_contacts.Count == 0) return;
-        var list = _contacts.ToArray();
+        // Resting bodies report their contacts every step; swap lists rather than copy them.
+        (_contacts, _contactsSending) = (_contactsSending, _contacts);
         _contacts.Clear();
+        var list = _contactsSending;
         foreach (var (a, b, point, normal) in list)
         {
             var ca = ColliderOf(a, out var va);
@@ -422,10 +424,10 @@ public sealed partial class PhysicsWorld
     {
         var col = new Collision { collider = other.Collider, relativeVelocity = relVel, point = point, normal = normal };
         var go = to.Collider.gameObject;
-        _world.Lifecycle.DispatchToObject(go, BehaviourCallbacks.CollisionEnter, "OnCollisionEnter", x => x.CallCollisionEnter(col));
+        _world.Lifecycle.DispatchToObject(go, BehaviourCallbacks.CollisionEnter, "OnCollisionEnter", col, static (x, c) => x.CallCollisionEnter(c));
         var bodyGo = to.Body?.gameObject;
         if (bodyGo is not null && !ReferenceEquals(bodyGo, go) && to.Registered)
-            _world.Lifecycle.DispatchToObject(bodyGo, BehaviourCallbacks.CollisionEnter, "OnCollisionEnter", x => x.CallCollisionEnter(col));
+            _world.Lifecycle.DispatchToObject(bodyGo, BehaviourCallbacks.CollisionEnter, "OnCollisionEnter", col, static (x, c) => x.CallCollisionEnter(c));
     }
 
     // ---- forces and sleep -------------------------------------------------------------------

@@ -72,13 +72,25 @@ public sealed partial class PhysicsWorld
             // Each touch reports the direction of the pass that made it: sideways for walls and loose
             // bodies walked into, straight down for what the capsule stands or lands on.
             var side = horizontal.LengthSquared() > 0 ? Vector3.Normalize(horizontal) : Vector3.Zero;
-            var hits = _ccHits.ToArray();
-            foreach (var (hp, point, normal, pass) in hits)
+            // A callback may move the capsule again, which refills the list: work on a copy. Nothing is
+            // made when no behaviour listens, as the capsule touches its floor on every move.
+            if (_world.Lifecycle.Listens(cc.gameObject, BehaviourCallbacks.ControllerHit))
             {
-                if (!hp.Registered || !p.Registered) continue;
-                var dir = pass switch { Pass.Up => Vector3.UnitY, Pass.Down => -Vector3.UnitY, _ => side };
-                var hit = new ControllerColliderHit { controller = cc, collider = hp.Collider, point = point, normal = normal, moveDirection = dir, moveLength = motion.Length() };
-                _world.Lifecycle.DispatchToObject(cc.gameObject, BehaviourCallbacks.ControllerHit, "OnControllerColliderHit", b => b.CallControllerHit(hit));
+                int count = _ccHits.Count;
+                var hits = System.Buffers.ArrayPool<(ColliderProxy p, Vector3 point, Vector3 normal, Pass pass)>.Shared.Rent(count);
+                _ccHits.CopyTo(hits);
+                try
+                {
+                    for (int i = 0; i < count; i++)
+                    {
+                        var (hp, point, normal, pass) = hits[i];
+                        if (!hp.Registered || !p.Registered) continue;
+                        var dir = pass switch { Pass.Up => Vector3.UnitY, Pass.Down => -Vector3.UnitY, _ => side };
+                        var hit = new ControllerColliderHit { controller = cc, collider = hp.Collider, point = point, normal = normal, moveDirection = dir, moveLength = motion.Length() };
+                        _world.Lifecycle.DispatchToObject(cc.gameObject, BehaviourCallbacks.ControllerHit, "OnControllerColliderHit", hit, static (b, h) => b.CallControllerHit(h));
+                    }
+                }
+                finally { System.Buffers.ArrayPool<(ColliderProxy p, Vector3 point, Vector3 normal, Pass pass)>.Shared.Return(hits, clearArray: true); }
             }
         }
         return st.Flags;

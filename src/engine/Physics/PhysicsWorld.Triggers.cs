@@ -17,6 +17,9 @@ public sealed partial class PhysicsWorld
     readonly List<(long key, ColliderProxy a, ColliderProxy b)> _found = new();
     readonly List<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)> _triggerEvents = new();
 
+    static readonly IComparer<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)> s_byEventKey
+        = Comparer<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)>.Create(static (x, y) => x.key.CompareTo(y.key));
+
     struct TriggerScan
     {
         public PhysicsWorld World;
@@ -60,7 +63,7 @@ public sealed partial class PhysicsWorld
         foreach (var (key, pair) in _pairs)
             if (!_nextPairs.ContainsKey(key)) _triggerEvents.Add((key, pair.a, pair.b, BehaviourCallbacks.TriggerExit));
         if (_triggerEvents.Count - exitsFrom > 1)
-            _triggerEvents.Sort(exitsFrom, _triggerEvents.Count - exitsFrom, Comparer<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)>.Create(static (x, y) => x.key.CompareTo(y.key)));
+            _triggerEvents.Sort(exitsFrom, _triggerEvents.Count - exitsFrom, s_byEventKey);
         _pairs.Clear();
         foreach (var kv in _nextPairs) _pairs[kv.Key] = kv.Value;
 
@@ -88,9 +91,9 @@ public sealed partial class PhysicsWorld
         var lc = _world.Lifecycle;
         switch (kind)
         {
-            case BehaviourCallbacks.TriggerEnter: lc.DispatchToObject(go, kind, "OnTriggerEnter", b => b.CallTriggerEnter(other)); break;
-            case BehaviourCallbacks.TriggerStay: lc.DispatchToObject(go, kind, "OnTriggerStay", b => b.CallTriggerStay(other)); break;
-            default: lc.DispatchToObject(go, kind, "OnTriggerExit", b => b.CallTriggerExit(other)); break;
+            case BehaviourCallbacks.TriggerEnter: lc.DispatchToObject(go, kind, "OnTriggerEnter", other, static (b, o) => b.CallTriggerEnter(o)); break;
+            case BehaviourCallbacks.TriggerStay: lc.DispatchToObject(go, kind, "OnTriggerStay", other, static (b, o) => b.CallTriggerStay(o)); break;
+            default: lc.DispatchToObject(go, kind, "OnTriggerExit", other, static (b, o) => b.CallTriggerExit(o)); break;
         }
     }
 

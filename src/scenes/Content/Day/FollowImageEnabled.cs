@@ -4,10 +4,14 @@ namespace HouseEscape.Scenes.Content.Day;
 public sealed class FollowImageEnabled : Behaviour
 {
     public Graphic? source;
+    // The words are built with the message and never change, so they are looked up once, not every frame.
+    Text[]? _texts;
 
     protected override void LateUpdate()
     {
         if (source is null) return;
-        foreach (var t in GetComponentsInChildren<Text>(true)) t.enabled = source.enabled;
+        _texts ??= GetComponentsInChildren<Text>(true);
+        bool on = source.enabled;
+        foreach (var t in _texts) t.enabled = on;
     }
 }

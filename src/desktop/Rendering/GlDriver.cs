@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace HouseEscape.Desktop.Rendering;
+
+/// <summary>
+/// The few OpenGL calls raylib does not pass on. A software renderer (Mesa's llvmpipe) bins a whole frame
+/// on the calling thread and only starts its shading threads at a flush, so the opaque pass flushes every
+/// few draws: the threads shade the first draws while the later ones are still being binned. A hardware
+/// driver needs no such help and is left alone.
+/// </summary>
+internal static class GlDriver
+{
+    const int GlRenderer = 0x1F01;
+    static bool? _software;
+    static bool _broken;
+
+    [DllImport("libGL.so.1", EntryPoint = "glFlush")] static extern void NativeFlush();
+    [DllImport("libGL.so.1", EntryPoint = "glGetString")] static extern IntPtr NativeGetString(int name);
+
+    /// <summary>The renderer's name as the driver reports it, or "" when it cannot be asked.</summary>
+    public static string RendererName()
+    {
+        if (_broken) return "";
+        try { return Marshal.PtrToStringAnsi(NativeGetString(GlRenderer)) ?? ""; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _broken = true; return ""; }
+    }
+
+    /// <summary>Whether the current context draws on the processor (llvmpipe, softpipe, swrast).</summary>
+    public static bool IsSoftware => _software ??= IsSoftwareName(RendererName());
+
+    public static bool IsSoftwareName(string renderer)
+        => renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Hands what has been drawn so far to the driver's workers, without waiting for it.</summary>
+    public static void Flush()
+    {
+        if (_broken) return;
+        try { NativeFlush(); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _broken = true; }
+    }
+}
