@@ -62,8 +62,13 @@ public sealed class RenderBench : IBenchmark
         var w = NewWorld();
         GameScenes.Register(w);
         w.Scenes.LoadNow(GameScenes.House);
+        // Past the wake-up, whose black picture covers the whole screen: the frames measured are play,
+        // with the touch controls over the house.
+        for (int i = 0; i < WakeUpFrames; i++) w.Step(1f / 60f);
         return w;
     }
+
+    const int WakeUpFrames = 20 * 60;
 
     /// <summary>Average frame rate over all views (total frames over total time), the slowest view's rate,
     /// the most draw calls of a frame and the bytes allocated per measured frame.</summary>

@@ -63,7 +63,7 @@ internal sealed class GpuResources : IDisposable
             tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
         }
         if (!texture.pointFilter) Raylib_cs.Raylib.GenTextureMipmaps(&tex);
-        Raylib_cs.Raylib.SetTextureFilter(tex, texture.pointFilter ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureFilter(tex, texture.pointFilter ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Trilinear);
         Raylib_cs.Raylib.SetTextureWrap(tex, texture.repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
         _textures[texture] = (tex, texture.Version);
         return tex;

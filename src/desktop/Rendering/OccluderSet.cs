@@ -39,36 +39,27 @@ internal sealed class OccluderSet
         return mid >= MinHalfSize;
     }
 
-    /// <summary>Re-reads the static occluders when the renderers or the batches changed; lists the moving ones.</summary>
+    /// <summary>Re-reads the static occluders when the batches were rebuilt (a static renderer shown, hidden
+    /// or moved rebuilds its batch); re-lists the moving ones when the renderers changed.</summary>
     public void Update(IReadOnlyList<Renderer> renderers, int version, int batchRebuilds, Func<Renderer, DrawItem> itemOf)
     {
-        if (version == _seenVersion && batchRebuilds == _seenRebuilds)
+        if (batchRebuilds != _seenRebuilds)
         {
-            RefreshMoving(renderers, itemOf, version);
-            return;
+            _seenRebuilds = batchRebuilds;
+            _static.Clear();
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                var it = itemOf(renderers[i]);
+                if (it.Batch is null || !Qualifies(it)) continue;
+                var mesh = it.Mesh!;
+                var verts = new Vector3[mesh.vertices.Length];
+                for (int v = 0; v < verts.Length; v++) verts[v] = Vector3.Transform(mesh.vertices[v], it.World);
+                _static.Add(new Shape { Vertices = verts, Triangles = mesh.triangles, Center = it.Center, Extents = it.Extents, Flip = it.World.GetDeterminant() < 0f });
+            }
+            _seenVersion = -1;
         }
+        if (version == _seenVersion) return;
         _seenVersion = version;
-        _seenRebuilds = batchRebuilds;
-        _static.Clear();
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var it = itemOf(renderers[i]);
-            if (it.Batch is null || !Qualifies(it)) continue;
-            var mesh = it.Mesh!;
-            var verts = new Vector3[mesh.vertices.Length];
-            for (int v = 0; v < verts.Length; v++) verts[v] = Vector3.Transform(mesh.vertices[v], it.World);
-            _static.Add(new Shape { Vertices = verts, Triangles = mesh.triangles, Center = it.Center, Extents = it.Extents, Flip = it.World.GetDeterminant() < 0f });
-        }
-        _movingVersion = -1;
-        RefreshMoving(renderers, itemOf, version);
-    }
-
-    int _movingVersion = -1;
-
-    void RefreshMoving(IReadOnlyList<Renderer> renderers, Func<Renderer, DrawItem> itemOf, int version)
-    {
-        if (version == _movingVersion) return;
-        _movingVersion = version;
         _moving.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {

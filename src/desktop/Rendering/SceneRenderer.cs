@@ -270,6 +270,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < draws.Length; i++)
         {
             ref readonly var d = ref draws[i];
+            // Depth goes down first only for the merged static geometry (walls, floors, furniture), which
+            // covers most pixels; a small loose object is cheaper to shade twice than to draw twice.
+            if (depthOnly && d.Start >= 0) continue;
             if (d.Instanced)
             {
                 int n = d.Count;

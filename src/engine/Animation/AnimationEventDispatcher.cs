@@ -14,23 +14,41 @@ internal sealed class AnimationEventDispatcher
 
     public void Dispatch(Animation a, List<(AnimationState state, AnimationEvent e)> fired)
     {
-        var list = fired.ToArray();
-        foreach (var (state, e) in list)
+        // Receivers may play clips (refilling the list) or add components: work on pooled copies, as
+        // footsteps fire every stride.
+        int n = fired.Count;
+        var list = System.Buffers.ArrayPool<(AnimationState state, AnimationEvent e)>.Shared.Rent(n);
+        fired.CopyTo(list);
+        try
         {
-            if (a._destroyed || !a.gameObject.activeInHierarchy) return;
-            bool received = false;
-            foreach (var c in a.gameObject._components.ToArray())
+            for (int i = 0; i < n; i++)
             {
-                if (c is not Behaviour b || c._destroyed || !b.enabled) continue;
-                var (m, kind) = Lookup(b.GetType(), e.Method);
-                if (m is null) continue;
-                received = true;
-                object?[]? args = kind switch { 0 => null, 1 => new object?[] { e.StringArgument ?? "" }, _ => new object?[] { e } };
-                try { m.Invoke(b, args); }
-                catch (Exception ex) { _world.Lifecycle.Report(b, e.Method, ex); }
+                var (state, e) = list[i];
+                if (a._destroyed || !a.gameObject.activeInHierarchy) return;
+                bool received = false;
+                var comps = a.gameObject._components;
+                int cn = comps.Count;
+                var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(cn);
+                comps.CopyTo(copy);
+                try
+                {
+                    for (int k = 0; k < cn; k++)
+                    {
+                        var c = copy[k];
+                        if (c is not Behaviour b || c._destroyed || !b.enabled) continue;
+                        var (m, kind) = Lookup(b.GetType(), e.Method);
+                        if (m is null) continue;
+                        received = true;
+                        object?[]? args = kind switch { 0 => null, 1 => new object?[] { e.StringArgument ?? "" }, _ => new object?[] { e } };
+                        try { m.Invoke(b, args); }
+                        catch (Exception ex) { _world.Lifecycle.Report(b, e.Method, ex); }
+                    }
+                }
+                finally { System.Buffers.ArrayPool<Component>.Shared.Return(copy, clearArray: true); }
+                if (!received) a.WarnOnce("event:" + e.Method, $"animation event \"{e.Method}\" of clip \"{state.name}\" has no receiver");
             }
-            if (!received) a.WarnOnce("event:" + e.Method, $"animation event \"{e.Method}\" of clip \"{state.name}\" has no receiver");
         }
+        finally { System.Buffers.ArrayPool<(AnimationState state, AnimationEvent e)>.Shared.Return(list, clearArray: true); }
     }
 
     (MethodInfo?, int) Lookup(Type type, string method)

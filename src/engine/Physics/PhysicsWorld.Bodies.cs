@@ -24,6 +24,9 @@ public sealed partial class PhysicsWorld
     List<(JBody a, JBody b, Vector3 point, Vector3 normal)> _contacts = new(), _contactsSending = new();
     readonly HashSet<(JBody, JBody)> _contactSeen = new();
     readonly Dictionary<(JBody, JBody), int> _contactEnded = new();
+    readonly List<(JBody, JBody)> _endedScratch = new();
+    readonly List<ColliderProxy> _dirtyScratch = new();
+    static readonly Comparison<ColliderProxy> s_bySerial = static (x, y) => x.Serial.CompareTo(y.Serial);
     Action<Arbiter>? _onBeginCollide, _onEndCollide;
 
     /// <summary>A pair that parts for no longer than this many steps (a small bounce, or the solver
@@ -133,10 +136,13 @@ public sealed partial class PhysicsWorld
     {
         if (_solidDirty.Count > 0)
         {
-            var dirty = _solidDirty.ToArray();
-            Array.Sort(dirty, static (x, y) => x.Serial.CompareTo(y.Serial));
+            // Moving colliders are dirty every step: reuse one list rather than copying the set.
+            _dirtyScratch.Clear();
+            foreach (var p in _solidDirty) _dirtyScratch.Add(p);
+            _dirtyScratch.Sort(s_bySerial);
             _solidDirty.Clear();
-            foreach (var p in dirty) UpdateSolid(p);
+            foreach (var p in _dirtyScratch) UpdateSolid(p);
+            _dirtyScratch.Clear();
         }
         foreach (var bs in _bodies)
             if (bs.ShapesDirty) RebuildBody(bs);
@@ -263,9 +269,10 @@ public sealed partial class PhysicsWorld
         foreach (var bs in _bodies) PullFromSolver(bs);
         if (_contactEnded.Count > 256)
         {
-            var old = new List<(JBody, JBody)>();
-            foreach (var (k, step) in _contactEnded) if (_fixedSteps - step > RecontactSteps) old.Add(k);
-            foreach (var k in old) _contactEnded.Remove(k);
+            _endedScratch.Clear();
+            foreach (var (k, step) in _contactEnded) if (_fixedSteps - step > RecontactSteps) _endedScratch.Add(k);
+            foreach (var k in _endedScratch) _contactEnded.Remove(k);
+            _endedScratch.Clear();
         }
         SyncAll();
     }

@@ -86,6 +86,7 @@ public sealed partial class PhysicsWorld
                         var (hp, point, normal, pass) = hits[i];
                         if (!hp.Registered || !p.Registered) continue;
                         var dir = pass switch { Pass.Up => Vector3.UnitY, Pass.Down => -Vector3.UnitY, _ => side };
+                        // A fresh record each time: a receiver may keep it.
                         var hit = new ControllerColliderHit { controller = cc, collider = hp.Collider, point = point, normal = normal, moveDirection = dir, moveLength = motion.Length() };
                         _world.Lifecycle.DispatchToObject(cc.gameObject, BehaviourCallbacks.ControllerHit, "OnControllerColliderHit", hit, static (b, h) => b.CallControllerHit(h));
                     }
