@@ -97,6 +97,7 @@ public sealed class RenderBench : IBenchmark
             long before = GC.GetAllocatedBytesForCurrentThread();
             var sw = Stopwatch.StartNew();
             double submit = 0, swap = 0;
+            StepMs = 0;
             int uploads = drawer.Scene.Uploads, rebuilds = drawer.Scene.StaticRebuilds;
             for (int i = 0; i < FramesPerView; i++)
             {
@@ -111,7 +112,7 @@ public sealed class RenderBench : IBenchmark
             totalFrames += FramesPerView;
             worstFps = Math.Min(worstFps, FramesPerView / sw.Elapsed.TotalSeconds);
             // Per view, with the process's processor time: a software renderer's cost, whatever else runs on the machine.
-            Console.Error.WriteLine($"view {(v is null ? "camera" : string.Join(',', v))}: {FramesPerView / sw.Elapsed.TotalSeconds:0.0} fps, {drawer.Scene.DrawCalls} calls, {drawer.Scene.Triangles} tris, cpu {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / FramesPerView:0.00} ms/frame, submit {submit / FramesPerView:0.0} ms, swap wait {swap / FramesPerView:0.0} ms, occluded {drawer.Scene.Occluded}, uploads {drawer.Scene.Uploads - uploads}, rebatches {drawer.Scene.StaticRebuilds - rebuilds}");
+            Console.Error.WriteLine($"view {(v is null ? "camera" : string.Join(',', v))}: {FramesPerView / sw.Elapsed.TotalSeconds:0.0} fps, {drawer.Scene.DrawCalls} calls, {drawer.Scene.Triangles} tris, cpu {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / FramesPerView:0.00} ms/frame, step {StepMs / FramesPerView:0.00} ms, submit {submit / FramesPerView:0.0} ms, swap wait {swap / FramesPerView:0.0} ms, occluded {drawer.Scene.Occluded}, uploads {drawer.Scene.Uploads - uploads}, rebatches {drawer.Scene.StaticRebuilds - rebuilds}");
         }
         allocPerFrame = allocated / (double)totalFrames;
         return totalFrames / totalSeconds;
@@ -119,7 +120,11 @@ public sealed class RenderBench : IBenchmark
 
     static void Frame(World world, FrameDrawer drawer, ViewSetup? view)
     {
+        long t0 = Stopwatch.GetTimestamp();
         world.Step(1f / 60f);
+        StepMs += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         drawer.Draw(view);
     }
+
+    static double StepMs;
 }

@@ -5,8 +5,14 @@ namespace HouseEscape.Desktop.Rendering;
 
 /// <summary>Draws one world's whole frame into the open window: the 3D view of the active camera (or a
 /// given one), navigation lines when asked, then the UI.</summary>
-internal sealed class FrameDrawer : IDisposable
+internal sealed unsafe class FrameDrawer : IDisposable
 {
+    // raylib's own batch (UI quads, text) has one vertex buffer: refilling it while the GPU still draws
+    // from it makes the driver wait, and a software driver then finishes the whole 3D frame first. Several
+    // buffers used in turn let the UI be queued while the scene is still being shaded.
+    const int BatchBuffers = 16, BatchElements = 2048;
+    RenderBatch* _batch;
+
     readonly World _world;
     readonly GpuResources _gpu;
     readonly SceneRenderer _scene;
@@ -20,6 +26,9 @@ internal sealed class FrameDrawer : IDisposable
         _gpu = new GpuResources(world.Log);
         _scene = new SceneRenderer(world, _gpu);
         _ui = new UiRenderer(world);
+        _batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchElements);
+        Rlgl.SetRenderBatchActive(_batch);
         if (!_scene.ShadersValid) world.Log.Warning("the lit shader did not compile; drawing may be wrong");
     }
 
@@ -96,6 +105,13 @@ internal sealed class FrameDrawer : IDisposable
 
     public void Dispose()
     {
+        if (_batch is not null)
+        {
+            Rlgl.SetRenderBatchActive(null);
+            Rlgl.UnloadRenderBatch(*_batch);
+            System.Runtime.InteropServices.NativeMemory.Free(_batch);
+            _batch = null;
+        }
         _scaled.Dispose();
         _ui.Dispose();
         _scene.Dispose();
