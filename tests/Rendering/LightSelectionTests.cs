@@ -61,4 +61,31 @@ public sealed class LightSelectionTests
         sel.Select(t.World.Render.Lights, Vector3.Zero, 8, 100f);
         Assert.Equal(expected, sel.MaskFor(new Vector3(x, y, z), new Vector3(half)));
     }
+
+    [Fact]
+    public void Selection_PassesOverLampsWhoseReachIsHiddenOrOutOfView_ForTheNextNearest()
+    {
+        var t = new TestWorld();
+        Lamp(t, "BehindWall", new Vector3(0, 0, 8), range: 1.5f);
+        Lamp(t, "BehindEye", new Vector3(0, 0, -6), range: 1.5f);
+        Lamp(t, "InView", new Vector3(10, 0, 12), range: 1.5f);
+        // The eye at the origin looking along +z at a wall 5 m ahead that covers the first lamp's reach.
+        var view = new ViewSetup(Vector3.Zero, Quaternion.Identity, 60f, 0.05f, 40f, false, 5f, Color.black);
+        var vp = view.ViewProjection(16f / 9f, 40f, out _, out _);
+        var occlusion = new OcclusionBuffer();
+        occlusion.Begin(vp, 16f / 9f);
+        var wall = MeshFactory.Box();
+        var world = Matrix4x4.CreateScale(6f, 6f, 0.2f) * Matrix4x4.CreateTranslation(0, 0, 5);
+        var clip = wall.vertices.Select(v => occlusion.ToClip(Vector3.Transform(v, world))).ToArray();
+        for (int i = 0; i < wall.triangles.Length; i += 3) occlusion.AddTriangle(clip[wall.triangles[i]], clip[wall.triangles[i + 1]], clip[wall.triangles[i + 2]], false);
+        occlusion.Finish();
+
+        var sel = new LightSelection();
+        sel.Select(t.World.Render.Lights, Vector3.Zero, 1, 60f, Frustum.FromViewProjection(vp), occlusion);
+        Assert.Equal(1, sel.Count);
+        Assert.Equal(10f, sel.Position[0].X);
+        // Without the view the nearest lamp wins as before: the one behind the eye.
+        sel.Select(t.World.Render.Lights, Vector3.Zero, 1, 60f);
+        Assert.Equal(-6f, sel.Position[0].Z);
+    }
 }

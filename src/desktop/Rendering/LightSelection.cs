@@ -21,6 +21,11 @@ internal sealed class LightSelection
     readonly float[] _score = new float[Capacity];
 
     public void Select(IReadOnlyList<Light> lights, Vector3 eye, int max, float drawDistance)
+        => Select(lights, eye, max, drawDistance, null, null);
+
+    /// <summary>The same, passing over lamps whose whole reach is out of view or hidden behind walls: no
+    /// surface they could light is seen, so the places go to lamps that count.</summary>
+    public void Select(IReadOnlyList<Light> lights, Vector3 eye, int max, float drawDistance, Frustum? frustum, OcclusionBuffer? occlusion)
     {
         Count = 0;
         DirCount = 0;
@@ -42,6 +47,9 @@ internal sealed class LightSelection
             float range = MathF.Max(l.range, 0.01f);
             float score = Vector3.Distance(p, eye) - range;
             if (score > drawDistance) continue;
+            var reach = new Vector3(range);
+            if (frustum is { } f && !f.Intersects(p, reach)) continue;
+            if (occlusion is not null && occlusion.Occluded(p, reach)) continue;
             // Insertion into the sorted short list.
             int at = Count;
             while (at > 0 && _score[at - 1] > score) at--;

@@ -74,8 +74,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public int BatchCount => _statics.Batches.Count;
     /// <summary>Draws left out last frame because walls or floors hid them.</summary>
     public int Occluded { get; private set; }
-    /// <summary>Whether boxes hidden behind the big opaque surfaces are left out (on unless a test or the
-    /// benchmark compares).</summary>
+    /// <summary>Whether boxes hidden behind the big opaque surfaces are left out (on unless a test or a
+    /// developer compares).</summary>
     public bool OcclusionCulling { get; set; } = true;
     public int StaticRebuilds => _statics.Rebuilds;
     public int Uploads => _gpu.Uploads;
@@ -109,7 +109,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        _lights.Select(rs.Lights, eye, quality.MaxLights, far);
         _frame++;
         _eye = eye;
         _fog = ShaderProgram.FogVariant(rs);
@@ -120,13 +119,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Occluded = 0;
         bool occlude = OcclusionCulling;
         Collect(renderers, frustum, eye, far);
-        if (occlude)
-        {
-            _occluders.Update(renderers, rs.RenderersVersion, _statics.Rebuilds, _itemOf);
-            _occlusion.Begin(vp, aspect);
-            _occluders.Draw(_occlusion, frustum, eye, far);
-            Occluded += RemoveOccluded(_opaque) + RemoveOccluded(_transparent);
-        }
+        // The picture of what hides what also picks the lamps, with culling off too, so that switching it
+        // off shows only what culling leaves out.
+        _occluders.Update(renderers, rs.RenderersVersion, _statics.Rebuilds, _itemOf);
+        _occlusion.Begin(vp, aspect);
+        _occluders.Draw(_occlusion, frustum, eye, far);
+        if (occlude) Occluded += RemoveOccluded(_opaque) + RemoveOccluded(_transparent);
+        _lights.Select(rs.Lights, eye, quality.MaxLights, far, frustum, _occlusion);
         _opaque.Sort(DrawRef.ByKey);
         _transparent.Sort(DrawRef.BackToFront);
 
