@@ -68,7 +68,11 @@ internal sealed class Recorder : Behaviour
     protected override void OnTriggerEnter(Collider other) => Calls.Add("Enter:" + other.name);
     protected override void OnTriggerStay(Collider other) => Calls.Add("Stay:" + other.name);
     protected override void OnTriggerExit(Collider other) => Calls.Add("Exit:" + other.name);
-    protected override void OnControllerColliderHit(ControllerColliderHit hit) => Hits.Add(hit);
+    // The engine reuses the record for the next touch: keep a copy.
+    protected override void OnControllerColliderHit(ControllerColliderHit hit) => Hits.Add(new ControllerColliderHit
+    {
+        controller = hit.controller, collider = hit.collider, point = hit.point, normal = hit.normal, moveDirection = hit.moveDirection, moveLength = hit.moveLength,
+    });
     protected override void OnCollisionEnter(Collision c) { Collisions.Add(c); Calls.Add("Collision:" + c.collider.name); }
     public int Count(string call) => Calls.Count(c => c == call);
 }

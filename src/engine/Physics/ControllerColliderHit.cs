@@ -1,6 +1,8 @@
 namespace HouseEscape.Engine;
 
-/// <summary>What the character capsule touched during a move.</summary>
+/// <summary>What the character capsule touched during a move. The record is reused by the next touch (the
+/// capsule touches its floor on every move, and a frame should make no garbage), so a receiver copies what
+/// it keeps.</summary>
 public sealed class ControllerColliderHit
 {
     public CharacterController controller = null!;

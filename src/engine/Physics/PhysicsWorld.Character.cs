@@ -15,6 +15,15 @@ public sealed partial class PhysicsWorld
 
     readonly List<ColliderProxy> _near = new();
     readonly List<(ColliderProxy p, Vector3 point, Vector3 normal, Pass pass)> _ccHits = new();
+    // One hit record per level of moves made from inside a hit callback, reused move after move.
+    readonly List<ControllerColliderHit> _hitRecords = new();
+    int _hitDepth;
+
+    ControllerColliderHit HitRecord(int depth)
+    {
+        while (_hitRecords.Count <= depth) _hitRecords.Add(new ControllerColliderHit());
+        return _hitRecords[depth];
+    }
 
     struct MoveState
     {
@@ -79,6 +88,7 @@ public sealed partial class PhysicsWorld
                 int count = _ccHits.Count;
                 var hits = System.Buffers.ArrayPool<(ColliderProxy p, Vector3 point, Vector3 normal, Pass pass)>.Shared.Rent(count);
                 _ccHits.CopyTo(hits);
+                int depth = _hitDepth++;
                 try
                 {
                     for (int i = 0; i < count; i++)
@@ -86,12 +96,16 @@ public sealed partial class PhysicsWorld
                         var (hp, point, normal, pass) = hits[i];
                         if (!hp.Registered || !p.Registered) continue;
                         var dir = pass switch { Pass.Up => Vector3.UnitY, Pass.Down => -Vector3.UnitY, _ => side };
-                        // A fresh record each time: a receiver may keep it.
-                        var hit = new ControllerColliderHit { controller = cc, collider = hp.Collider, point = point, normal = normal, moveDirection = dir, moveLength = motion.Length() };
+                        var hit = HitRecord(depth);
+                        hit.controller = cc; hit.collider = hp.Collider; hit.point = point; hit.normal = normal; hit.moveDirection = dir; hit.moveLength = motion.Length();
                         _world.Lifecycle.DispatchToObject(cc.gameObject, BehaviourCallbacks.ControllerHit, "OnControllerColliderHit", hit, static (b, h) => b.CallControllerHit(h));
                     }
                 }
-                finally { System.Buffers.ArrayPool<(ColliderProxy p, Vector3 point, Vector3 normal, Pass pass)>.Shared.Return(hits, clearArray: true); }
+                finally
+                {
+                    _hitDepth--;
+                    System.Buffers.ArrayPool<(ColliderProxy p, Vector3 point, Vector3 normal, Pass pass)>.Shared.Return(hits, clearArray: true);
+                }
             }
         }
         return st.Flags;
