@@ -85,18 +85,10 @@ internal static class LitShaderSource
         }
         """;
 
-    /// <summary>The depth-only stages of the first opaque pass: the same position as the lit stages, bit
+    /// <summary>The depth-only stages of the first opaque pass: the same position as the lit stage, bit
     /// for bit (both are invariant), so the lit pass that follows passes its less-or-equal test exactly on
     /// the nearest surface and shades each pixel once.</summary>
-    public static string DepthVertexSource(bool instanced) => instanced ? DepthVertexInstanced : DepthVertex;
-
-    public const string DepthFragment = """
-        #version 330
-        out vec4 finalColor;
-        void main() { finalColor = vec4(0.0); }
-        """;
-
-    const string DepthVertex = """
+    public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
@@ -104,13 +96,10 @@ internal static class LitShaderSource
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
-    const string DepthVertexInstanced = """
+    public const string DepthFragment = """
         #version 330
-        in vec3 vertexPosition;
-        layout(location = 12) in mat4 instanceTransform;
-        uniform mat4 mvp;
-        invariant gl_Position;
-        void main() { gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0)); }
+        out vec4 finalColor;
+        void main() { finalColor = vec4(0.0); }
         """;
 
     /// <summary>Fog variants: off, linear, exponential, exponential squared.</summary>

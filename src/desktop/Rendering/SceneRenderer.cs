@@ -31,6 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly OccluderSet _occluders = new();
     readonly ShaderProgram?[] _lit = new ShaderProgram?[(LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
     readonly ShaderProgram?[] _instanced = new ShaderProgram?[(LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
+    ShaderProgram? _depth;
     readonly Func<Renderer, DrawItem> _itemOf;
     readonly List<DrawRef> _opaque = new(1024), _transparent = new(128);
     readonly List<OpaqueDraw> _draws = new(1024);
@@ -52,15 +53,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public bool ShadersValid => Lit(0).Valid && Instanced(0).Valid && Depth(false).Valid && Depth(true).Valid;
+    public bool ShadersValid => Lit(0).Valid && Instanced(0).Valid && Depth.Valid;
 
-    readonly ShaderProgram?[] _depth = new ShaderProgram?[2];
-    ShaderProgram Depth(bool instanced) => _depth[instanced ? 1 : 0]
-        ??= new ShaderProgram(LitShaderSource.DepthVertexSource(instanced), LitShaderSource.DepthFragment, instanced);
-
-    /// <summary>Whether opaque surfaces are first drawn to depth only, so that the lit pass shades each pixel
-    /// once: a software renderer's time goes into shading, and front-to-back order by box is rough.</summary>
-    public bool DepthPrepass { get; set; } = true;
+    // The depth-only program of the first opaque pass.
+    ShaderProgram Depth => _depth ??= new ShaderProgram(LitShaderSource.DepthVertex, LitShaderSource.DepthFragment, instanced: false);
 
     // One compiled program per lamp count and fog mode, made on first use.
     ShaderProgram Lit(int lights) => _lit[_fog * (LitShaderSource.MaxLights + 1) + lights]
@@ -250,9 +246,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return p;
     }
 
+    /// <summary>The merged static geometry goes to depth first, so that the lit pass shades each of its
+    /// pixels once: a software renderer's time goes into shading, and front-to-back order by box is rough.</summary>
     void DrawOpaque()
     {
-        if (DepthPrepass && _draws.Count > 1)
+        if (_draws.Count > 1)
         {
             // Raylib tests depth less-or-equal, which the lit pass then passes only on the nearest surface.
             Rlgl.ColorMask(false, false, false, false);
@@ -269,23 +267,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < draws.Length; i++)
         {
             ref readonly var d = ref draws[i];
-            // Depth goes down first only for the merged static geometry (walls, floors, furniture), which
-            // covers most pixels; a small loose object is cheaper to shade twice than to draw twice.
-            if (depthOnly && d.Start >= 0) continue;
-            if (d.Instanced)
+            if (depthOnly)
+            {
+                // Only the merged static geometry (walls, floors, furniture), which covers most pixels; a
+                // small loose object is cheaper to shade twice than to draw twice.
+                if (d.Start >= 0) continue;
+                Raylib.DrawMesh(d.Mesh.Mesh, Depth.Material, Matrix4x4.Identity);
+                Triangles += d.Mesh.Mesh.TriangleCount;
+            }
+            else if (d.Instanced)
             {
                 int n = d.Count;
                 if (_instanceBuffer.Length < n) _instanceBuffer = new Matrix4x4[Math.Max(n, _instanceBuffer.Length * 2)];
                 for (int k = 0; k < n; k++) _instanceBuffer[k] = refs[d.Start + k].Item.RlWorld;
-                var prog = depthOnly ? Depth(true) : Use(true, d.Center, d.Extents);
-                if (!depthOnly) prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
+                var prog = Use(true, d.Center, d.Extents);
+                prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
                 fixed (Matrix4x4* p = _instanceBuffer) Raylib.DrawMeshInstanced(d.Mesh.Mesh, prog.Material, p, n);
                 Triangles += d.Mesh.Mesh.TriangleCount * n;
             }
             else
             {
-                var prog = depthOnly ? Depth(false) : Use(false, d.Center, d.Extents);
-                if (!depthOnly) prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
+                var prog = Use(false, d.Center, d.Extents);
+                prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
                 Raylib.DrawMesh(d.Mesh.Mesh, prog.Material, d.Start < 0 ? Matrix4x4.Identity : refs[d.Start].Item.RlWorld);
                 Triangles += d.Mesh.Mesh.TriangleCount;
             }
@@ -330,7 +333,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _statics.Dispose();
         foreach (var p in _lit) p?.Dispose();
         foreach (var p in _instanced) p?.Dispose();
-        foreach (var p in _depth) p?.Dispose();
+        _depth?.Dispose();
     }
 
     /// <summary>One opaque draw: a batch chunk (Start −1), one renderer, or an instanced run of the sorted list.</summary>
