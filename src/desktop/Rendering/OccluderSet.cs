@@ -24,8 +24,6 @@ internal sealed class OccluderSet
     Vector4[] _clip = new Vector4[64];
     int _seenVersion = -1, _seenRebuilds = -1;
 
-    public int StaticCount => _static.Count;
-
     /// <summary>Whether a renderer's current mesh and material make it an occluder.</summary>
     public static bool Qualifies(DrawItem it)
     {

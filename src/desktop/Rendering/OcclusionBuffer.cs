@@ -21,12 +21,6 @@ internal sealed class OcclusionBuffer
     bool _any;
     readonly Vector4[] _poly = new Vector4[4];
 
-    public int PixelWidth => _w;
-    public int PixelHeight => _h;
-
-    /// <summary>Triangles drawn since <see cref="Begin"/> (after facing and clipping), for the debug figures.</summary>
-    public int TrianglesDrawn { get; private set; }
-
     /// <summary>Starts a frame seen through the OpenGL world-to-clip matrix <paramref name="viewProjection"/>
     /// (row-vector form) on a target of the given aspect.</summary>
     public void Begin(in Matrix4x4 viewProjection, float aspect)
@@ -44,7 +38,6 @@ internal sealed class OcclusionBuffer
         _vp = viewProjection;
         Array.Fill(_depth, float.PositiveInfinity);
         _any = false;
-        TrianglesDrawn = 0;
     }
 
     /// <summary>Clip-space position of a world point for this frame.</summary>
@@ -99,7 +92,6 @@ internal sealed class OcclusionBuffer
         float dzdx = (e1z * e2y - e2z * e1y) / den;
         float dzdy = (e2z * e1x - e1z * e2x) / den;
         float slack = 0.5f * (MathF.Abs(dzdx) + MathF.Abs(dzdy));
-        TrianglesDrawn++;
         _any = true;
 
         for (int y = y0; y <= y1; y++)
