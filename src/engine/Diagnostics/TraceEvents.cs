@@ -67,4 +67,6 @@ public static class TraceEvents
     public const string ItemDrop = "item.drop";
     /// <summary>A door, drawer or cupboard finished noticing a motion. Fields: object, clip, tag.</summary>
     public const string DoorMotion = "door.motion";
+    /// <summary>The furniture clean-up put fallen pieces back. Fields: pieces (names, comma-separated).</summary>
+    public const string FurnitureReset = "furniture.reset";
 }

@@ -1,3 +1,4 @@
+using HouseEscape.Game.Doors;
 using HouseEscape.Game.State;
 
 namespace HouseEscape.Game.Enemy;
@@ -69,7 +70,7 @@ public partial class EnemyAIVetla
     public virtual IEnumerator<object?> cleaning()
     {
         yield return Wait.Seconds(15f);
-        var furniture = gameController?.GetComponent("furnitureControlls") as Behaviour;
-        furniture?.StartRoutine("cleanUp");
+        var furniture = gameController?.GetComponent<furnitureControlls>();
+        furniture?.StartRoutine(furniture.cleanUp());
     }
 }

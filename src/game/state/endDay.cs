@@ -151,7 +151,8 @@ public class endDay : Behaviour
         Show(mittPrick, false);
         PlayBackwards(playerBedAnim, "PlayerInBed");
 
-        LateLinks.Start(furnitureHolder, "furnitureControlls", "cleanUp");
+        var furniture = furnitureHolder?.GetComponent<furnitureControlls>();
+        furniture?.StartRoutine(furniture.cleanUp());
         var day = daysCountHolder?.GetComponent<startNewDay>();
         day?.StartRoutine(day.newDay());
         daysCountHolder?.GetComponent<resetDay>()?.resetDays();

@@ -88,7 +88,8 @@ public class playerCaughtUnderBed : Behaviour
         endDay.Show(mittPrick, false);
         endDay.PlayBackwards(playerBedAnim, "PlayerInBed");
 
-        LateLinks.Start(furnitureHolder, "furnitureControlls", "cleanUp");
+        var furniture = furnitureHolder?.GetComponent<furnitureControlls>();
+        furniture?.StartRoutine(furniture.cleanUp());
         var day = daysCountHolder?.GetComponent<startNewDay>();
         day?.StartRoutine(day.newDay());
         daysCountHolder?.GetComponent<resetDay>()?.resetDays();

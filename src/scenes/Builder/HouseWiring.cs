@@ -13,6 +13,7 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.ItemsWiring.Wire,
         HouseEscape.Scenes.Wiring.VetlaWiring.Wire,
         HouseEscape.Scenes.Wiring.NoiseWiring.Wire,
+        HouseEscape.Scenes.Wiring.FurnitureWiring.Wire,
         HouseEscape.Scenes.Wiring.CaptureWiring.Wire,
     };
 }

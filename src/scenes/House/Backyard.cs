@@ -78,10 +78,12 @@ public static class Backyard
         b.WallZ(oh, 0, 1f, -1f, 1f, p.PaleWood, 2.6f);
         b.Box("OuthouseRoof", oh, new Vector3(0, 2.7f, 0), new Vector3(2.4f, 0.15f, 2.4f), p.DarkWood);
         b.Box("OuthouseSeat", oh, new Vector3(0, 0.25f, -0.6f), new Vector3(1.8f, 0.5f, 0.6f), p.Wood);
-        var can = b.Box("MetalCanOuthouse", oh, new Vector3(0.5f, 0.65f, -0.6f), new Vector3(0.2f, 0.3f, 0.2f), p.Rust, isStatic: false);
-        b.Marker("BurkOHPos", oh, can.transform.localPosition);
-        var picture = b.Box("OldHouseTavla", oh, new Vector3(0, 1.7f, -0.88f), new Vector3(0.5f, 0.4f, 0.04f), p.Painting, isStatic: false);
-        b.Marker("TavlaOHPos", oh, picture.transform.localPosition);
+        // The tin on the seat and the old picture on the back wall are loose pieces the house puts back.
+        b.LoosePiece("MetalCanOuthouse", "BurkOH", "BurkOHPos", oh, new Vector3(0.5f, 0.5f, -0.6f), 0,
+            (sb, t) => sb.Shape("Tin", t, Primitive.Cylinder, new Vector3(0, 0.15f, 0), new Vector3(0.18f, 0.15f, 0.18f), sb.Palette.Rust),
+            new Vector3(0, 0.15f, 0), new Vector3(0.18f, 0.3f, 0.18f));
+        b.LoosePiece("OldHouseTavla", "TavlaOH", "TavlaOHPos", oh, new Vector3(0, 1.7f, -0.88f), 0,
+            (sb, t) => sb.Picture("Frame", t, Vector3.Zero, new Vector2(0.5f, 0.4f)), Vector3.Zero, new Vector3(0.5f, 0.4f, 0.06f));
     }
 
     static void BuildCage(SceneBuilder b, Transform yard)
