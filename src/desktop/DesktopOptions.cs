@@ -1,4 +1,3 @@
-using System.Globalization;
 using HouseEscape.Scenes;
 
 namespace HouseEscape.Desktop;
@@ -26,45 +25,74 @@ internal sealed record DesktopOptions
     /// <summary>Draws everything in view, hidden or not (to compare against occlusion culling).</summary>
     public bool NoOcclusion { get; init; }
 
+    public const int MinSize = 64, MaxSize = 8192, MaxFrames = 1_000_000;
+
+    /// <summary>Reads the window's options; a wrong one throws an <see cref="ArgumentException"/> saying which and why.</summary>
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
         for (int i = 0; i < args.Length; i++)
         {
-            string? Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-            int NextInt() => int.Parse(Next()!, NumberStyles.Integer, CultureInfo.InvariantCulture);
-            o = args[i] switch
+            string opt = args[i];
+            string Next() => ArgValues.Next(args, ref i);
+            o = opt switch
             {
-                "--width" => o with { Width = Math.Max(64, NextInt()) },
-                "--height" => o with { Height = Math.Max(64, NextInt()) },
-                "--scene" => o with { Scene = Next()! },
-                "--seed" => o with { Seed = NextInt() },
+                "--width" => o with { Width = ArgValues.Int(opt, Next(), MinSize, MaxSize) },
+                "--height" => o with { Height = ArgValues.Int(opt, Next(), MinSize, MaxSize) },
+                "--scene" => o with { Scene = Next() },
+                "--seed" => o with { Seed = ArgValues.Int(opt, Next()) },
                 "--settings" => o with { SettingsPath = Next() },
                 "--script" => o with { ScriptPath = Next() },
                 "--trace" => o with { TracePath = Next() },
                 "--screenshot" => o with { ScreenshotPath = Next() },
-                "--frames" => o with { Frames = Math.Max(1, NextInt()) },
-                "--quality" => o with { Quality = Math.Clamp(NextInt(), 0, 2) },
+                "--frames" => o with { Frames = ArgValues.Int(opt, Next(), 1, MaxFrames) },
+                "--quality" => o with { Quality = ArgValues.Int(opt, Next(), 0, 2) },
                 "--free-camera" => o with { FreeCamera = true },
                 "--fullscreen" => o with { Fullscreen = true },
-                "--view" => o with { View = ParseView(Next()!), FreeCamera = true },
+                "--view" => o with { View = ArgValues.Floats(opt, Next(), 5, "five numbers x,y,z,yaw,pitch"), FreeCamera = true },
                 "--no-ui" => o with { NoUi = true },
                 "--no-occlusion" => o with { NoOcclusion = true },
-                _ => throw new ArgumentException($"unknown option {args[i]}"),
+                _ => throw new ArgumentException($"unknown option {opt}"),
             };
         }
         return o;
     }
 
-    static float[] ParseView(string s)
-    {
-        var v = s.Split(',').Select(x => float.Parse(x, NumberStyles.Float, CultureInfo.InvariantCulture)).ToArray();
-        return v.Length == 5 ? v : throw new ArgumentException("--view takes x,y,z,yaw,pitch");
-    }
-
+    /// <summary>The short reminder printed after a wrong option.</summary>
     public const string Usage =
         "usage: HouseEscape [--width W] [--height H] [--scene NAME] [--seed N] [--settings FILE] [--script FILE] [--trace FILE]\n" +
         "                   [--screenshot FILE.png --frames N] [--quality 0|1|2] [--free-camera] [--view x,y,z,yaw,pitch] [--fullscreen]\n" +
         "                   [--no-ui] [--no-occlusion]\n" +
-        "       HouseEscape --headless [--scene NAME] [--seconds S] [--seed N] [--settings FILE]";
+        "       " + HeadlessOptions.Usage + "\n" +
+        "       HouseEscape --help";
+
+    /// <summary>What --help prints: every option of the window and of the headless run.</summary>
+    public const string Help =
+        "HouseEscape: a first-person horror escape game.\n" +
+        "\n" +
+        "usage: HouseEscape [window options]          play in a window\n" +
+        "       HouseEscape --headless [options]      run a scene with no window and print one summary line\n" +
+        "       HouseEscape --floor-plan [FOLDER]     write top-down plans of the house (default folder: docs)\n" +
+        "       HouseEscape --help                    this text\n" +
+        "\n" +
+        "window options:\n" +
+        "  --width W, --height H     window size in pixels, 64 to 8192 (default 1280 x 720)\n" +
+        "  --fullscreen              start fullscreen (F11 or Alt+Enter switches)\n" +
+        "  --scene NAME              scene by name or list index (default Scene, the house)\n" +
+        "  --seed N                  seed of the game's randomness (default: the clock)\n" +
+        "  --settings FILE           options file (default $XDG_CONFIG_HOME/houseescape/settings.json,\n" +
+        "                            or HOUSEESCAPE_SETTINGS)\n" +
+        "  --script FILE             play timed input from FILE on the fixed 1/60 s clock\n" +
+        "  --trace FILE              write one JSON event a line to FILE\n" +
+        "  --screenshot FILE.png     write a picture after --frames N frames (1 to 1000000, default 1) and exit\n" +
+        "  --quality 0|1|2           graphics level: low, medium, high\n" +
+        "  --free-camera             start in the free-fly camera (F3 switches)\n" +
+        "  --view x,y,z,yaw,pitch    start the free camera at a pose (degrees)\n" +
+        "  --no-ui                   leave the UI out of the picture\n" +
+        "  --no-occlusion            draw every object in view, hidden or not\n" +
+        "\n" +
+        "headless options (after --headless):\n" +
+        HeadlessOptions.Help +
+        "\n" +
+        "Exit status: 0 done, 1 a behaviour threw or a file could not be written, 2 bad arguments, files or display.\n";
 }

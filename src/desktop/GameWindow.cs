@@ -21,20 +21,27 @@ internal sealed class GameWindow
     public int Run()
     {
         bool capture = _o.ScreenshotPath is not null;
-        if (!RaylibWindow.TryOpen(_o.Width, _o.Height, vsync: !capture, hidden: capture)) { _err.WriteLine(RaylibWindow.NoDisplayMessage); return 2; }
-        if (_o.Fullscreen) RaylibWindow.ToggleFullscreen();
-        try { return RunOpen(capture); }
-        finally { RaylibWindow.Close(); }
-    }
-
-    int RunOpen(bool capture)
-    {
+        // Every file and the display are tried before the window opens: a wrong one is one line, not a crash.
+        if (_o.ScreenshotPath is { } shot && OutputPath.Problem("--screenshot", shot) is { } shotProblem) { _err.WriteLine(shotProblem); return 2; }
+        if (_o.TracePath is { } tr && OutputPath.Problem("--trace", tr) is { } traceProblem) { _err.WriteLine(traceProblem); return 2; }
         var script = ScriptHook.Create(_o.ScriptPath, _err);
         if (_o.ScriptPath is not null && script is null) return 2;
-        var log = new GameLog();
+        if (RaylibWindow.DisplayProblem() is { } noDisplay) { _err.WriteLine(noDisplay); return 2; }
         Trace? trace;
         try { trace = _o.TracePath is not null ? Trace.ToFile(_o.TracePath) : null; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _err.WriteLine($"trace {_o.TracePath}: {e.Message}"); return 2; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _err.WriteLine($"--trace: {_o.TracePath} cannot be written ({e.Message})"); return 2; }
+        using (trace)
+        {
+            if (!RaylibWindow.TryOpen(_o.Width, _o.Height, vsync: !capture, hidden: capture)) { _err.WriteLine(RaylibWindow.NoDisplayMessage); return 2; }
+            if (_o.Fullscreen) RaylibWindow.ToggleFullscreen();
+            try { return RunOpen(capture, script, trace); }
+            finally { RaylibWindow.Close(); }
+        }
+    }
+
+    int RunOpen(bool capture, HouseEscape.Engine.Scripting.InputScriptPlayer? script, Trace? trace)
+    {
+        var log = new GameLog();
         // A screenshot run is silent; it should not wait on (or complain about) a sound card.
         var audio = capture ? null : HouseEscape.Desktop.Audio.RaylibAudioDevice.TryCreate(log);
         // The sound bank fills from its cache (or, the first time, is made and cached) beside the first frames.
@@ -60,7 +67,7 @@ internal sealed class GameWindow
         }
 
         int rc = 0;
-        using (trace)
+        using var stop = StopSignal.Listen();
         using (var drawer = new FrameDrawer(world))
         {
             var input = new DesktopInput(world);
@@ -76,7 +83,7 @@ internal sealed class GameWindow
 
             int frame = 0;
             bool done = false;
-            while (!done && !RaylibWindow.ShouldClose)
+            while (!done && !RaylibWindow.ShouldClose && !stop.Requested)
             {
                 HandleWindowKeys(world, drawer, free, ref flying);
                 drawer.SyncScreen();

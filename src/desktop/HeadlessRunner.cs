@@ -6,87 +6,81 @@ namespace HouseEscape.Desktop;
 
 /// <summary>
 /// Runs a scene with no window on the manual clock (fixed 1/60 s frames), as fast as the machine allows:
-/// <c>--headless --scene NAME --seconds N [--seed S] [--trace FILE] [--settings FILE] [--script FILE]
-/// [--dump-scene FILE]</c>. Prints one summary line and exits 1 if any behaviour threw, 2 on bad arguments.
+/// <see cref="HeadlessOptions"/>. Prints one summary line and exits 1 if any behaviour threw or the dump could
+/// not be written, 2 on bad arguments or files. Ctrl+C or SIGTERM ends the run at the end of a frame, with the
+/// trace complete.
 /// Without --settings (or HOUSEESCAPE_SETTINGS) the store is in memory, so a run starts as a fresh install
 /// and never touches the player's own options.
 /// </summary>
 public static class HeadlessRunner
 {
     const float FrameSeconds = 1f / 60f;
-    const string Usage = "usage: --headless --scene NAME --seconds N [--seed S] [--trace FILE] [--settings FILE] [--script FILE] [--dump-scene FILE]";
-    static readonly string[] Options = { "--scene", "--seconds", "--seed", "--trace", "--settings", "--script", "--dump-scene" };
 
-    public static int Run(string[] args, TextWriter output) => Run(args, output, GameScenes.Register);
+    public static int Run(string[] args, TextWriter output, TextWriter error) => Run(args, output, GameScenes.Register, error: error);
 
-    /// <summary>Runs with another scene list or log (tests).</summary>
-    internal static int Run(string[] args, TextWriter output, Action<World> registerScenes, GameLog? log = null)
+    /// <summary>Runs with another scene list or log (tests). Problems go to <paramref name="error"/> (default: the output).</summary>
+    internal static int Run(string[] args, TextWriter output, Action<World> registerScenes, GameLog? log = null, TextWriter? error = null)
     {
-        var opts = new Dictionary<string, string>();
-        for (int i = 0; i < args.Length; i++)
+        error ??= output;
+        HeadlessOptions o;
+        try { o = HeadlessOptions.Parse(args); }
+        catch (ArgumentException e)
         {
-            if (args[i] == "--headless") continue;
-            if (Array.IndexOf(Options, args[i]) < 0 || i + 1 >= args.Length)
-            {
-                output.WriteLine($"unknown or incomplete option {args[i]}\n{Usage}");
-                return 2;
-            }
-            opts[args[i]] = args[++i];
-        }
-        string scene = opts.GetValueOrDefault("--scene", GameScenes.House);
-        if (!float.TryParse(opts.GetValueOrDefault("--seconds", "10"), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0
-            || !int.TryParse(opts.GetValueOrDefault("--seed", "1"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
-        {
-            output.WriteLine(Usage);
+            error.WriteLine(e.Message);
+            error.WriteLine("usage: " + HeadlessOptions.Usage);
             return 2;
         }
 
         InputScriptPlayer? script = null;
-        if (opts.TryGetValue("--script", out var scriptPath))
+        if (o.ScriptPath is { } scriptPath)
         {
-            try { script = new InputScriptPlayer(InputScript.Load(scriptPath)); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-            {
-                output.WriteLine($"script {scriptPath}: {e.Message}");
-                return 2;
-            }
+            script = ScriptHook.Create(scriptPath, error);
+            if (script is null) return 2;
+        }
+        if (o.DumpPath is { } dumpCheck && OutputPath.Problem("--dump-scene", dumpCheck) is { } dumpProblem)
+        {
+            error.WriteLine(dumpProblem);
+            return 2;
         }
 
-        string? settingsPath = opts.GetValueOrDefault("--settings") ?? NullIfEmpty(Environment.GetEnvironmentVariable("HOUSEESCAPE_SETTINGS"));
+        string? settingsPath = o.SettingsPath ?? NullIfEmpty(Environment.GetEnvironmentVariable("HOUSEESCAPE_SETTINGS"));
         Trace? trace = null;
-        if (opts.TryGetValue("--trace", out var tracePath))
+        if (o.TracePath is { } tracePath)
         {
+            if (OutputPath.Problem("--trace", tracePath) is { } traceProblem) { error.WriteLine(traceProblem); return 2; }
             try { trace = Trace.ToFile(tracePath); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                output.WriteLine($"trace {tracePath}: {e.Message}");
+                error.WriteLine($"--trace: {tracePath} cannot be written ({e.Message})");
                 return 2;
             }
         }
 
+        using var stop = StopSignal.Listen();
         using (trace)
         {
             var world = new World(new WorldOptions
             {
-                Seed = seed,
+                Seed = o.Seed,
                 Log = log,
                 SettingsPath = settingsPath,
                 Settings = settingsPath is null ? SettingsStore.InMemory() : null,
                 Trace = trace,
             });
             registerScenes(world);
-            var def = int.TryParse(scene, out var index) ? world.Scenes.Get(index) : world.Scenes.Get(scene);
+            var def = int.TryParse(o.Scene, out var index) ? world.Scenes.Get(index) : world.Scenes.Get(o.Scene);
             if (def is null)
             {
-                output.WriteLine($"no scene \"{scene}\"; scenes: {string.Join(", ", world.Scenes.All.Select(s => $"{s.Index} {s.Name}"))}");
+                error.WriteLine($"--scene: no scene \"{o.Scene}\"; scenes: {string.Join(", ", world.Scenes.All.Select(s => $"{s.Index} {s.Name}"))}");
                 return 2;
             }
             world.Scenes.LoadNow(def.Name);
 
-            int frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-3);
+            int frames = (int)Math.Ceiling(o.Seconds / FrameSeconds - 1e-3);
             var sw = System.Diagnostics.Stopwatch.StartNew();
             int done = 0, engineFaults = 0;
-            for (; done < frames; done++)
+            bool dumpFailed = false;
+            for (; done < frames && !stop.Requested; done++)
             {
                 try
                 {
@@ -100,26 +94,28 @@ public static class HeadlessRunner
                     world.Log.Error($"frame {world.Time.frameCount}: {e}");
                     break;
                 }
-                if (done == 0 && opts.TryGetValue("--dump-scene", out var dumpPath)) Dump(world, dumpPath, output);
+                if (done == 0 && o.DumpPath is { } dumpPath) dumpFailed = !Dump(world, dumpPath, error);
             }
-            if (frames == 0 && opts.TryGetValue("--dump-scene", out var dumpAtStart)) Dump(world, dumpAtStart, output);
+            if (frames == 0 && o.DumpPath is { } dumpAtStart) dumpFailed = !Dump(world, dumpAtStart, error);
             int exceptions = world.ExceptionCount + engineFaults;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"frames {done}, game seconds {world.Time.time:0.00}, wall seconds {sw.Elapsed.TotalSeconds:0.00}, exceptions {exceptions}"));
-            return exceptions > 0 ? 1 : 0;
+                $"frames {done}, game seconds {world.Time.time:0.00}, wall seconds {sw.Elapsed.TotalSeconds:0.00}, exceptions {exceptions}{(stop.Requested ? ", stopped by a signal" : "")}"));
+            return exceptions > 0 || dumpFailed ? 1 : 0;
         }
     }
 
-    static void Dump(World world, string path, TextWriter output)
+    static bool Dump(World world, string path, TextWriter error)
     {
         try
         {
             using var f = File.Create(path);
             SceneDump.Write(world, f);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            output.WriteLine($"dump {path}: {e.Message}");
+            error.WriteLine($"--dump-scene: {path} cannot be written ({e.Message})");
+            return false;
         }
     }
 

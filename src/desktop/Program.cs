@@ -4,12 +4,17 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Contains("--headless")) return HeadlessRunner.Run(args, Console.Out);
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            Console.Out.Write(DesktopOptions.Help);
+            return 0;
+        }
+        if (args.Contains("--headless")) return HeadlessRunner.Run(args, Console.Out, Console.Error);
         // Top-down plans of the house into a folder (docs/ keeps them): builds the scene, draws no window.
         if (args is ["--floor-plan", .. var rest]) return HouseEscape.Scenes.House.FloorPlan.Run(rest.Length > 0 ? rest[0] : "docs", Console.Out);
         DesktopOptions options;
         try { options = DesktopOptions.Parse(args); }
-        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
+        catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(DesktopOptions.Usage);

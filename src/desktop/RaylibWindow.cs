@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace HouseEscape.Desktop;
@@ -8,16 +9,40 @@ internal static class RaylibWindow
     public const string Title = "HouseEscape";
     public const string NoDisplayMessage = "No display to open a window on; run with --headless to play without one.";
 
-    /// <summary>Whether a window can open here at all; without a display raylib would only print noise.</summary>
-    public static bool DisplayAvailable()
-        => !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-           || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-           || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>Null when a window can open here, else the one line to print. The window library is built for
+    /// X11 and crashes inside its start on a display it cannot reach, so the display is opened and closed
+    /// once first.</summary>
+    public static string? DisplayProblem() => DisplayProblem(Environment.GetEnvironmentVariable, CanOpenX11);
 
-    /// <summary>Opens the window, or returns false when there is no display.</summary>
+    internal static string? DisplayProblem(Func<string, string?> env, Func<string, bool> canOpen)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        var display = env("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return string.IsNullOrEmpty(env("WAYLAND_DISPLAY"))
+                ? NoDisplayMessage
+                : "Wayland without an X server (DISPLAY is not set): start XWayland, or run with --headless to play without a window.";
+        return canOpen(display) ? null : $"Cannot open display \"{display}\" (no X server answers there); run with --headless to play without a window.";
+    }
+
+    static bool CanOpenX11(string display)
+    {
+        try
+        {
+            IntPtr d = XOpenDisplay(display);
+            if (d == IntPtr.Zero) return false;
+            XCloseDisplay(d);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
+    }
+
+    [DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+    [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr display);
+
+    /// <summary>Opens the window (the display was checked with <see cref="DisplayProblem()"/>); false if it failed.</summary>
     public static bool TryOpen(int width, int height, bool vsync, bool hidden)
     {
-        if (!DisplayAvailable()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;

@@ -12,7 +12,7 @@ internal static class ScriptHook
         try { return new InputScriptPlayer(InputScript.Load(path)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
-            err.WriteLine($"script {path}: {e.Message}");
+            err.WriteLine($"--script: {e.Message}");
             return null;
         }
     }

@@ -19,7 +19,7 @@ public class NoSoundCardTests
         var outText = new StringWriter();
         string settings = Path.Combine(Path.GetTempPath(), $"he-audio-{Guid.NewGuid():N}.json");
         int rc;
-        try { rc = HeadlessRunner.Run(new[] { "--headless", "--seconds", "3", "--seed", "7", "--settings", settings }, outText); }
+        try { rc = HeadlessRunner.Run(new[] { "--headless", "--seconds", "3", "--seed", "7", "--settings", settings }, outText, outText); }
         finally { File.Delete(settings); }
         Assert.Equal(0, rc);
         Assert.Contains("exceptions 0", outText.ToString());

@@ -58,6 +58,9 @@ public sealed class HeadlessRunnerTests : IDisposable
     [InlineData(false, new[] { "--scene", "Nowhere" }, 2)]
     [InlineData(false, new[] { "--seconds", "soon" }, 2)]
     [InlineData(false, new[] { "--fast" }, 2)]
+    [InlineData(false, new[] { "--dump-scene", "/proc/nope/d.json" }, 2)]
+    [InlineData(false, new[] { "--trace", "/proc/nope/t.jsonl" }, 2)]
+    [InlineData(false, new[] { "--script", "/dev/zero" }, 2)]
     public void Run_ExitsNonZero_WhenABehaviourThrowsOrTheArgumentsAreBad(bool throws, string[] extra, int expected)
     {
         var args = new[] { "--headless", "--scene", "Scene", "--seconds", "2" }.Concat(extra).ToArray();

@@ -32,7 +32,11 @@ public sealed class InputScript
 
     InputScript(List<ScriptAction> actions) => Actions = actions;
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>Scripts are small; a bigger file is refused rather than read into memory.</summary>
+    public const int MaxFileBytes = 4 * LocalFile.MiB;
+
+    /// <summary>Reads a regular file of at most <see cref="MaxFileBytes"/>; a pipe, a device or a bigger file throws an IOException.</summary>
+    public static InputScript Load(string path) => Parse(LocalFile.ReadAllText(path, MaxFileBytes));
 
     /// <summary>Reads a script; a malformed line throws a <see cref="FormatException"/> naming it.</summary>
     public static InputScript Parse(string text)

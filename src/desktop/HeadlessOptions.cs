@@ -1,0 +1,51 @@
+namespace HouseEscape.Desktop;
+
+/// <summary>The headless run's command line.</summary>
+internal sealed record HeadlessOptions
+{
+    public const float MaxSeconds = 1_000_000f;
+
+    public string Scene { get; init; } = HouseEscape.Scenes.GameScenes.House;
+    public float Seconds { get; init; } = 10f;
+    public int Seed { get; init; } = 1;
+    public string? TracePath { get; init; }
+    public string? SettingsPath { get; init; }
+    public string? ScriptPath { get; init; }
+    public string? DumpPath { get; init; }
+
+    /// <summary>Reads the options; a wrong one throws an <see cref="ArgumentException"/> saying which and why.</summary>
+    public static HeadlessOptions Parse(string[] args)
+    {
+        var o = new HeadlessOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string opt = args[i];
+            string Next() => ArgValues.Next(args, ref i);
+            o = opt switch
+            {
+                "--headless" => o,
+                "--scene" => o with { Scene = Next() },
+                "--seconds" => o with { Seconds = ArgValues.Seconds(opt, Next(), MaxSeconds) },
+                "--seed" => o with { Seed = ArgValues.Int(opt, Next()) },
+                "--trace" => o with { TracePath = Next() },
+                "--settings" => o with { SettingsPath = Next() },
+                "--script" => o with { ScriptPath = Next() },
+                "--dump-scene" => o with { DumpPath = Next() },
+                _ => throw new ArgumentException($"unknown option {opt}"),
+            };
+        }
+        return o;
+    }
+
+    public const string Usage =
+        "HouseEscape --headless [--scene NAME] [--seconds S] [--seed N] [--trace FILE] [--settings FILE] [--script FILE] [--dump-scene FILE]";
+
+    public const string Help =
+        "  --scene NAME              scene by name or list index (default Scene, the house)\n" +
+        "  --seconds S               game seconds to run, 0 to 1000000 (default 10)\n" +
+        "  --seed N                  seed of the game's randomness (default 1)\n" +
+        "  --trace FILE              write one JSON event a line to FILE\n" +
+        "  --settings FILE           options file (default: HOUSEESCAPE_SETTINGS, else a fresh store in memory)\n" +
+        "  --script FILE             play timed input from FILE (format: src/engine/Scripting/InputScript.cs)\n" +
+        "  --dump-scene FILE         write every object after the first frame to FILE as JSON\n";
+}
