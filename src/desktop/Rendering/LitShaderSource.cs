@@ -102,6 +102,16 @@ internal static class LitShaderSource
         void main() { finalColor = vec4(0.0); }
         """;
 
+    /// <summary>The flat fill the benchmark compares against: the same positions, one colour, no light, no
+    /// texture. It is the near limit of what the scene's triangles and draws can cost.</summary>
+    public const string FlatFragment = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(colDiffuse.rgb * fragColor.rgb, 1.0); }
+        """;
+
     /// <summary>Fog variants: off, linear, exponential, exponential squared.</summary>
     public const int FogModes = 4;
 

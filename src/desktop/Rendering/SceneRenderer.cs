@@ -31,7 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly OccluderSet _occluders = new();
     readonly ShaderProgram?[] _lit = new ShaderProgram?[(LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
     readonly ShaderProgram?[] _instanced = new ShaderProgram?[(LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
-    ShaderProgram? _depth;
+    ShaderProgram? _depth, _flat, _flatInstanced;
     readonly Func<Renderer, DrawItem> _itemOf;
     readonly List<DrawRef> _opaque = new(1024), _transparent = new(128);
     readonly List<OpaqueDraw> _draws = new(1024);
@@ -58,6 +58,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // The depth-only program of the first opaque pass.
     ShaderProgram Depth => _depth ??= new ShaderProgram(LitShaderSource.DepthVertex, LitShaderSource.DepthFragment, instanced: false);
 
+    ShaderProgram Flat(bool instanced) => instanced
+        ? _flatInstanced ??= new ShaderProgram(LitShaderSource.VertexSource(true), LitShaderSource.FlatFragment, instanced: true)
+        : _flat ??= new ShaderProgram(LitShaderSource.VertexSource(false), LitShaderSource.FlatFragment, instanced: false);
+
     // One compiled program per lamp count and fog mode, made on first use.
     ShaderProgram Lit(int lights) => _lit[_fog * (LitShaderSource.MaxLights + 1) + lights]
         ??= new ShaderProgram(LitShaderSource.VertexSource(false), LitShaderSource.FragmentFor(lights, _fog), instanced: false);
@@ -73,7 +77,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Whether boxes hidden behind the big opaque surfaces are left out (on unless a test or a
     /// developer compares).</summary>
     public bool OcclusionCulling { get; set; } = true;
+    /// <summary>Draws the same triangles and calls with one flat colour and no light (the benchmark's
+    /// measure of what the lit shading costs).</summary>
+    public bool FlatFill { get; set; }
     public int StaticRebuilds => _statics.Rebuilds;
+    /// <summary>Milliseconds the last bake of the static light took on its worker threads (0: none yet).</summary>
+    public double BakeMs { get; private set; }
     public int Uploads => _gpu.Uploads;
 
     /// <summary>Clears and draws the 3D scene into the current target of <paramref name="width"/>×<paramref name="height"/>.
@@ -238,6 +247,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The program for a draw over a box: only the frame's lamps that reach it are evaluated.</summary>
     ShaderProgram Use(bool instanced, Vector3 center, Vector3 extents)
     {
+        if (FlatFill) return Flat(instanced);
         int mask = _lights.MaskFor(center, extents);
         int n = System.Numerics.BitOperations.PopCount((uint)mask);
         var p = instanced ? Instanced(n) : Lit(n);
@@ -334,6 +344,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var p in _lit) p?.Dispose();
         foreach (var p in _instanced) p?.Dispose();
         _depth?.Dispose();
+        _flat?.Dispose();
+        _flatInstanced?.Dispose();
     }
 
     /// <summary>One opaque draw: a batch chunk (Start −1), one renderer, or an instanced run of the sorted list.</summary>
