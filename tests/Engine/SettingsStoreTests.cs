@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using HouseEscape.Tests.Fixtures;
 
@@ -50,6 +51,14 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("")]
     [InlineData("{\"ints\": {\"DiffData\": \"three\"}}")]
     [InlineData("\u0000\u0001\u00ff\u00fe")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"DiffData\": 2, \"fogOnOff\": 1}")]                                 // another shape: flat
+    [InlineData("{\"Ints\": {\"DiffData\": 2}}")]                                       // a misspelt section
+    [InlineData("{\"ints\": {\"DiffData\": 2}, \"ints\": {\"fogOnOff\": 1}}")]          // a section twice
+    [InlineData("{\"ints\": {\"DiffData\": 2, \"DiffData\": 3}}")]                      // a key twice
+    [InlineData("{\"ints\": {\"DiffData\": 2147483648}}")]
+    [InlineData("{\"ints\": [2]}")]
+    [InlineData("{\"strings\": {\"Agree to the privacy policy\": 1}}")]
     public void BadFile_IsKeptAsideWithAWarning_AndTheGameGoesOnWithDefaults(string content)
     {
         File.WriteAllText(FilePath, content);
@@ -114,5 +123,68 @@ public sealed class SettingsStoreTests : IDisposable
         var e = t.Last(TraceEvents.SettingsSet)!;
         Assert.Equal("Agree to the privacy policy", e.Str("key"));
         Assert.Equal("Agreed", e.Str("value"));
+    }
+
+    [Fact]
+    public void SectionsThisVersionDoesNotKnow_AreWrittenBackUnchanged()
+    {
+        File.WriteAllText(FilePath, "{\"ints\": {\"DiffData\": 2}, \"window\": {\"x\": [1, 2], \"name\": \"big\"}}");
+        var log = GameLog.Memory();
+        new SettingsStore(FilePath, log).SetInt("fogOnOff", 1);
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
+        Assert.Equal("{\"x\":[1,2],\"name\":\"big\"}", JsonSerializer.Serialize(doc.RootElement.GetProperty("window")));
+        Assert.Equal(2, doc.RootElement.GetProperty("ints").GetProperty("DiffData").GetInt32());
+        Assert.Equal(0, log.WarningCount);
+    }
+
+    [Fact]
+    public void TooBigAFile_IsSetAsideUnread()
+    {
+        File.WriteAllText(FilePath, "{\"ints\": {}, \"pad\": \"" + new string('x', SettingsStore.MaxFileBytes) + "\"}");
+        var log = GameLog.Memory();
+        var s = new SettingsStore(FilePath, log);
+        Assert.Contains("larger than 4 MiB", Assert.Single(log.Lines).text);
+        Assert.Single(Directory.GetFiles(_dir, "settings.json.bad-*"));
+        s.SetInt("DiffData", 1);
+        Assert.Equal(1, new SettingsStore(FilePath, log).GetInt("DiffData"));
+    }
+
+    [Fact]
+    public void ALinkedFile_IsWrittenThroughTheLink_AndStaysALink()
+    {
+        string target = Path.Combine(_dir, "real.json");
+        File.WriteAllText(target, "{\"ints\": {\"DiffData\": 2}}");
+        File.CreateSymbolicLink(FilePath, target);
+
+        new SettingsStore(FilePath, GameLog.Memory()).SetInt("fogOnOff", 1);
+
+        Assert.NotNull(new FileInfo(FilePath).LinkTarget);
+        var again = new SettingsStore(target, GameLog.Memory());
+        Assert.Equal((2, 1), (again.GetInt("DiffData"), again.GetInt("fogOnOff")));
+    }
+
+    [DllImport("libc", SetLastError = true)] static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public void APipeOrADevice_IsNeverOpened_OneWarning_AndValuesStayInMemory(string where)
+    {
+        string path = where;
+        if (where == "fifo")
+        {
+            path = FilePath;
+            Assert.Equal(0, mkfifo(path, 0x1B6));
+        }
+        var log = GameLog.Memory();
+        var s = new SettingsStore(path, log);
+        Assert.Contains("not a regular file", Assert.Single(log.Lines).text);
+        if (where != "fifo") return; // a device is only read here: nothing may ever be written over it
+        s.SetInt("DiffData", 3);
+        Assert.Equal(3, s.GetInt("DiffData"));
+        Assert.Equal(LocalFileKind.Special, LocalFile.KindOf(path));
+        Assert.Single(log.Lines);
     }
 }

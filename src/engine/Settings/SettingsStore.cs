@@ -16,6 +16,7 @@ public sealed class SettingsStore
     World? _world;
     bool _writeWarned;
     bool _readOnly;
+    bool _notAFile;
 
     public SettingsStore(string? path, GameLog? log = null)
     {
@@ -74,32 +75,36 @@ public sealed class SettingsStore
     public IReadOnlyDictionary<string, int> Ints => _ints;
     public IReadOnlyDictionary<string, string> Strings => _strings;
 
-    sealed class FileShape
-    {
-        public Dictionary<string, int>? ints { get; set; }
-        public Dictionary<string, string>? strings { get; set; }
-    }
+    /// <summary>A settings file is small; a bigger one is damaged or not ours, and is not read into memory.</summary>
+    public const int MaxFileBytes = 4 * LocalFile.MiB;
+
+    // Top-level sections this version does not know (written by a newer one, or by hand): kept and written back.
+    readonly Dictionary<string, JsonElement> _other = new(StringComparer.Ordinal);
 
     void Load()
     {
         if (Path is null) return;
-        if (Directory.Exists(Path))
+        switch (LocalFile.KindOf(Path))
         {
-            _log.Warning($"settings file {Path} is a folder and cannot be read; using defaults, values kept in memory");
-            return;
+            case LocalFileKind.Missing: return;
+            case LocalFileKind.Folder:
+                _log.Warning($"settings file {Path} is a folder and cannot be read; using defaults, values kept in memory");
+                return;
+            case LocalFileKind.Special:
+                // A pipe would block the game and a device never ends; neither is replaced by a file of ours.
+                _notAFile = true;
+                _log.Warning($"settings file {Path} is not a regular file (a pipe or a device); it was not read; using defaults, values kept in memory");
+                return;
         }
-        if (!File.Exists(Path)) return;
         try
         {
-            var text = File.ReadAllText(Path);
-            var shape = JsonSerializer.Deserialize<FileShape>(text) ?? throw new JsonException("empty settings file");
-            foreach (var (k, v) in shape.ints ?? new()) _ints[k] = v;
-            foreach (var (k, v) in shape.strings ?? new()) _strings[k] = v ?? "";
+            ReadShape(LocalFile.ReadAllText(Path, MaxFileBytes));
         }
         catch (Exception e)
         {
             _ints.Clear();
             _strings.Clear();
+            _other.Clear();
             _log.Warning($"settings file {Path} could not be read ({e.Message}); {KeepAside()}; using defaults");
             return;
         }
@@ -110,15 +115,78 @@ public sealed class SettingsStore
         }
     }
 
+    /// <summary>Takes the file only when it is plainly ours: an object with an "ints" and/or a "strings" section,
+    /// each named once. Anything else (another program's JSON, a misspelt section) would read as empty and be
+    /// overwritten at the first write, losing the player's options, so it throws and is set aside.</summary>
+    void ReadShape(string text)
+    {
+        using var doc = JsonDocument.Parse(text);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException($"it holds a JSON {root.ValueKind.ToString().ToLowerInvariant()}, not a settings object");
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        bool ours = false, any = false;
+        foreach (var p in root.EnumerateObject())
+        {
+            any = true;
+            if (!seen.Add(p.Name)) throw new JsonException($"it has two \"{p.Name}\" sections");
+            if (p.Name is "ints")
+            {
+                ours = true;
+                foreach (var (k, v) in Section(p)) _ints[k] = v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n)
+                    ? n : throw new JsonException($"\"ints\".\"{k}\" is not a whole number");
+            }
+            else if (p.Name is "strings")
+            {
+                ours = true;
+                foreach (var (k, v) in Section(p)) _strings[k] = v.ValueKind switch
+                {
+                    JsonValueKind.String => v.GetString() ?? "",
+                    JsonValueKind.Null => "",
+                    _ => throw new JsonException($"\"strings\".\"{k}\" is not a string"),
+                };
+            }
+            else if (p.Name.Equals("ints", StringComparison.OrdinalIgnoreCase) || p.Name.Equals("strings", StringComparison.OrdinalIgnoreCase))
+                throw new JsonException($"it has a section \"{p.Name}\"; the sections are \"ints\" and \"strings\"");
+            else _other[p.Name] = p.Value.Clone();
+        }
+        if (any && !ours) throw new JsonException("it has neither an \"ints\" nor a \"strings\" section");
+    }
+
+    static IEnumerable<(string key, JsonElement value)> Section(JsonProperty section)
+    {
+        if (section.Value.ValueKind == JsonValueKind.Null) yield break;
+        if (section.Value.ValueKind != JsonValueKind.Object) throw new JsonException($"\"{section.Name}\" is not an object");
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var p in section.Value.EnumerateObject())
+        {
+            if (!seen.Add(p.Name)) throw new JsonException($"\"{section.Name}\" names \"{p.Name}\" twice");
+            yield return (p.Name, p.Value);
+        }
+    }
+
+    /// <summary>The file the store really writes: the final target when the path is a symbolic link, so the link
+    /// stays a link and its target does not go stale.</summary>
+    string RealPath()
+    {
+        try
+        {
+            var info = new FileInfo(Path!);
+            if (info.LinkTarget is null) return Path!;
+            return File.ResolveLinkTarget(Path!, returnFinalTarget: true)?.FullName ?? Path!;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Path!; }
+    }
+
     /// <summary>Moves the unreadable file out of the way (a copy if it cannot be moved) so that a person
     /// can look at it and the next write starts a clean file.</summary>
     string KeepAside()
     {
-        string aside = Path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-        try { File.Move(Path!, aside, true); return "kept aside as " + aside; }
+        string real = RealPath();
+        string aside = real + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        try { File.Move(real, aside, true); return "kept aside as " + aside; }
         catch (Exception)
         {
-            try { File.Copy(Path!, aside, true); return "copied aside as " + aside; }
+            try { File.Copy(real, aside, true); return "copied aside as " + aside; }
             catch (Exception) { return "it could not be kept aside"; }
         }
     }
@@ -136,22 +204,31 @@ public sealed class SettingsStore
 
     void Save()
     {
-        if (Path is null || _readOnly) return;
-        string tmp = Path + ".tmp";
+        if (Path is null || _readOnly || _notAFile) return;
+        string real = RealPath();
+        string tmp = real + ".tmp";
         try
         {
-            var dir = System.IO.Path.GetDirectoryName(Path);
+            var dir = System.IO.Path.GetDirectoryName(real);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var json = JsonSerializer.Serialize(new FileShape { ints = new(_ints), strings = new(_strings) }, s_json);
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var w = new StreamWriter(fs))
             {
-                w.Write(json);
-                w.Flush();
+                using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
+                {
+                    w.WriteStartObject();
+                    w.WriteStartObject("ints");
+                    foreach (var (k, v) in _ints) w.WriteNumber(k, v);
+                    w.WriteEndObject();
+                    w.WriteStartObject("strings");
+                    foreach (var (k, v) in _strings) w.WriteString(k, v);
+                    w.WriteEndObject();
+                    foreach (var (k, v) in _other) { w.WritePropertyName(k); v.WriteTo(w); }
+                    w.WriteEndObject();
+                }
                 fs.Flush(true);
             }
             // A rename replaces the file whole: a crash leaves either the old file or the new one.
-            File.Move(tmp, Path, true);
+            File.Move(tmp, real, true);
         }
         catch (Exception e)
         {
@@ -160,6 +237,4 @@ public sealed class SettingsStore
             _writeWarned = true;
         }
     }
-
-    static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
 }

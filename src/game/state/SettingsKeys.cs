@@ -46,6 +46,8 @@ public static class SettingsKeys
     public static readonly IReadOnlyDictionary<string, (int min, int max)> Ranges = new Dictionary<string, (int, int)>
     {
         [DiffData] = (0, 4), [RandomNR] = (0, 5), [DiffGOsceneData] = (0, 3),
+        // A sensitivity of -500 turns the look backwards and one of 2147483647 spins the view; 0 (unset) reads as 150.
+        [SlideData] = (10, 600), [GraphSettings] = (0, 2),
     };
 
     /// <summary>Every integer key with its default, for tools and tests.</summary>

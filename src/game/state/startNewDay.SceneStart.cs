@@ -33,7 +33,7 @@ public partial class startNewDay
         var sensitivity = savedValue?.GetComponent<saveSensitivityData>();
         if (sensitivity is not null)
         {
-            int slide = Settings.GetInt(SettingsKeys.SlideData);
+            int slide = Settings.GetIntChecked(SettingsKeys.SlideData);
             sensitivity.sliderValue = slide == 0 ? SettingsKeys.DefaultSensitivity : slide;
         }
 

@@ -52,7 +52,13 @@ public class FadeAndSettingsTests
     [InlineData("DiffGOsceneData",  3,      3)]
     [InlineData("DiffGOsceneData",  4,      0)]
     [InlineData("DiffGOsceneData",  int.MinValue, 0)]
-    [InlineData("slideData",        600,    600)]     // no range: read as stored
+    [InlineData("slideData",        600,    600)]
+    [InlineData("slideData",        10,     10)]
+    [InlineData("slideData",        -500,   0)]       // 0 then reads as the default 150
+    [InlineData("slideData",        int.MaxValue, 0)]
+    [InlineData("graphSettings",    2,      2)]
+    [InlineData("graphSettings",    3,      0)]
+    [InlineData("fogOnOff",         7,      7)]       // no range: read as stored
     public void CheckedRead_OutOfRangeValue_ReadsAsTheKeysDefault(string key, int stored, int read)
     {
         var store = SettingsStore.InMemory();

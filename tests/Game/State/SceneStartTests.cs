@@ -119,6 +119,8 @@ public class SceneStartTests
     [Theory]
     [InlineData(0, 150f)]
     [InlineData(320, 320f)]
+    [InlineData(-500, 150f)]
+    [InlineData(int.MaxValue, 150f)]
     public void Sensitivity_IsTheStoredValueOr150(int stored, float expected)
     {
         var s = Started(st => st.SetInt(SettingsKeys.SlideData, stored));
