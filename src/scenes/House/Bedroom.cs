@@ -18,6 +18,13 @@ public static class Bedroom
             var d = b.Drawer("Loda", stand, true, new Vector3(0, 0.5f, 0.05f), new Vector3(0.5f, 0.16f, 0.4f), new Vector3(0, 0, 0.32f), p.Wood);
             b.Context.Alias($"loda{i + 9}", d);
         }
+        // A candle by the bed, lit when he wakes; it burns down and goes out early on the first night.
+        var candle = b.Object("BedCandle", room, new Vector3(15.55f, Y + 0.7f, 0.4f));
+        b.Shape("CandleDish", candle.transform, Primitive.Cylinder, new Vector3(0, 0.01f, 0), new Vector3(0.14f, 0.01f, 0.14f), p.Metal);
+        b.Shape("CandleWax", candle.transform, Primitive.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(0.04f, 0.05f, 0.04f), p.Linen);
+        var flame = b.Object("BedCandleFlame", candle.transform, new Vector3(0, 0.13f, 0));
+        b.Shape("Flame", flame.transform, Primitive.Sphere, Vector3.Zero, new Vector3(0.018f, 0.035f, 0.018f), p.Get("CandleFlame", new Color(1f, 0.75f, 0.35f), emission: new Color(1f, 0.7f, 0.3f)));
+        b.Lamp("BedCandleLight", flame.transform, new Vector3(0, 0.05f, 0), new Color(1f, 0.7f, 0.4f), 0.35f, 2.5f);
         var lampStand = b.Object("BedroomLamp", room, new Vector3(19.3f, Y + 0.71f, 0.45f));
         LivingRoom.TableLamp(b, lampStand.transform);
 

@@ -41,6 +41,18 @@ public static class FurnitureWiring
             }
         }
         DrawerJunk(b, ctx);
+        Sheets(ctx);
+        ctx.Get("BedCandle").AddComponent<destroyObjects>().SetTo(ctx.Get("BedCandleFlame"), CandleBurnsSeconds);
+    }
+
+    /// <summary>How long the candle by the bed burns after the house is built.</summary>
+    public const float CandleBurnsSeconds = 150f;
+
+    /// <summary>The attic sheets: each stops the player until he has stepped into its volume.</summary>
+    static void Sheets(HouseContext ctx)
+    {
+        for (int i = 1; ctx.Find($"LakanVind{i}") is { } sheet; i++)
+            ctx.Get($"LakanVolume{i}").AddComponent<ignoreCollider>().trap = sheet;
     }
 
     /// <summary>Odds and ends on the floor of each drawer (a letter, a candle stub, a spoon): they ride out with
