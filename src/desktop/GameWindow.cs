@@ -103,7 +103,7 @@ internal sealed class GameWindow
             if (capture && world.ExceptionCount > 0) _err.WriteLine($"exceptions {world.ExceptionCount}");
         }
         (audio as IDisposable)?.Dispose();
-        return rc;
+        return stop.Requested ? stop.ExitCode : rc;
     }
 
     static void HandleWindowKeys(World world, FrameDrawer drawer, FreeFlyCamera free, ref bool flying)

@@ -8,7 +8,7 @@ namespace HouseEscape.Desktop;
 /// Runs a scene with no window on the manual clock (fixed 1/60 s frames), as fast as the machine allows:
 /// <see cref="HeadlessOptions"/>. Prints one summary line and exits 1 if any behaviour threw or the dump could
 /// not be written, 2 on bad arguments or files. Ctrl+C or SIGTERM ends the run at the end of a frame, with the
-/// trace complete.
+/// trace complete, and exits 130 or 143 as the shell expects.
 /// Without --settings (or HOUSEESCAPE_SETTINGS) the store is in memory, so a run starts as a fresh install
 /// and never touches the player's own options.
 /// </summary>
@@ -100,6 +100,7 @@ public static class HeadlessRunner
             int exceptions = world.ExceptionCount + engineFaults;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"frames {done}, game seconds {world.Time.time:0.00}, wall seconds {sw.Elapsed.TotalSeconds:0.00}, exceptions {exceptions}{(stop.Requested ? ", stopped by a signal" : "")}"));
+            if (stop.Requested) return stop.ExitCode;
             return exceptions > 0 || dumpFailed ? 1 : 0;
         }
     }

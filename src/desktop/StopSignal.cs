@@ -10,8 +10,12 @@ internal sealed class StopSignal : IDisposable
 {
     readonly List<PosixSignalRegistration> _registrations = new();
     volatile bool _requested;
+    volatile int _exitCode;
 
     public bool Requested => _requested;
+
+    /// <summary>The shell's code for a run ended by the signal (128 + its number): 130 for Ctrl+C, 143 for SIGTERM.</summary>
+    public int ExitCode => _exitCode;
 
     public static StopSignal Listen()
     {
@@ -27,6 +31,7 @@ internal sealed class StopSignal : IDisposable
     void Handle(PosixSignalContext context)
     {
         if (_requested) return;
+        _exitCode = context.Signal == PosixSignal.SIGINT ? 130 : 143;
         _requested = true;
         context.Cancel = true;
     }

@@ -76,4 +76,16 @@ public sealed class HeadlessRunnerTests : IDisposable
         Assert.True(rc == 0, output + string.Join("\n", log.Lines.Where(l => l.level == LogLevel.Error).Take(3).Select(l => l.text)));
         Assert.StartsWith("frames 3600, game seconds 60.00", output.ToString());
     }
+
+    [Fact]
+    public void TheHouse_WithATraceOnAFullDisk_RunsToItsEnd_WithOneWarning()
+    {
+        if (!File.Exists("/dev/full")) return;
+        var output = new StringWriter();
+        var log = GameLog.Memory();
+        int rc = HeadlessRunner.Run(new[] { "--headless", "--scene", "Scene", "--seconds", "120", "--trace", "/dev/full" }, output, HouseEscape.Scenes.GameScenes.Register, log);
+        Assert.True(rc == 0, output + string.Join("\n", log.Lines.Take(3).Select(l => l.text)));
+        Assert.StartsWith("frames 7200, game seconds 120.00", output.ToString());
+        Assert.Single(log.Lines, l => l.text.Contains("the trace could not be written"));
+    }
 }

@@ -32,7 +32,10 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         try
         {
-            Raylib.InitAudioDevice();
+            // The game's warning below is the one line a player without a sound card sees.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            using (QuietStderr.Begin()) Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady())
             {
                 log.Warning("no audio device could be opened; the game plays on without sound");

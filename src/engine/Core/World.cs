@@ -371,6 +371,7 @@ public sealed class World
         EndOfFrame();
         Time.EndFrame();
         Input.EndFrame();
+        Trace.EndFrame();
     }
 
     void EndOfFrame()

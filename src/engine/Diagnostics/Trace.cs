@@ -13,17 +13,22 @@ public sealed record TraceEvent(double T, int Frame, string Name, IReadOnlyDicti
 /// <summary>
 /// The structured event trace: one JSON object a line, <c>{"t": game seconds, "frame": n, "event": name, ...}</c>.
 /// Event names are listed in <see cref="TraceEvents"/>. Written to a file with --trace, kept in memory for tests.
+/// The file is flushed at the end of every frame that wrote to it, so a run that is killed keeps its events.
+/// A file that stops taking lines (a full disk) is closed with one warning; the game never sees the fault.
 /// </summary>
 public sealed class Trace : IDisposable
 {
-    readonly TextWriter? _file;
+    TextWriter? _file;
     readonly List<TraceEvent>? _memory;
     World? _world;
+    GameLog? _log;
+    bool _dirty;
 
-    public Trace(TextWriter? file = null, bool keepInMemory = false)
+    public Trace(TextWriter? file = null, bool keepInMemory = false, GameLog? log = null)
     {
         _file = file;
         _memory = keepInMemory ? new() : null;
+        _log = log;
     }
 
     public static Trace Memory() => new(null, true);
@@ -31,7 +36,14 @@ public sealed class Trace : IDisposable
     public static Trace ToFile(string path, bool keepInMemory = false)
         => new(new StreamWriter(path, false, new UTF8Encoding(false)) { AutoFlush = false }, keepInMemory);
 
-    internal void Bind(World w) => _world = w;
+    internal void Bind(World w)
+    {
+        _world = w;
+        _log ??= w.Log;
+    }
+
+    /// <summary>True once the file failed and was closed.</summary>
+    public bool FileFailed { get; private set; }
 
     public bool Enabled => _file is not null || _memory is not null;
     public IReadOnlyList<TraceEvent> Events => (IReadOnlyList<TraceEvent>?)_memory ?? Array.Empty<TraceEvent>();
@@ -52,7 +64,31 @@ public sealed class Trace : IDisposable
         foreach (var (k, v) in fields)
             sb.Append(", ").Append(JsonSerializer.Serialize(k)).Append(": ").Append(Json(v));
         sb.Append('}');
-        lock (_file) _file.WriteLine(sb.ToString());
+        lock (this)
+        {
+            if (_file is null) return;
+            try
+            {
+                _file.WriteLine(sb.ToString());
+                _dirty = true;
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException) { Fail(e); }
+        }
+    }
+
+    /// <summary>The end of a frame: what the frame traced goes to the file.</summary>
+    public void EndFrame()
+    {
+        if (_dirty) Flush();
+    }
+
+    void Fail(Exception e)
+    {
+        var file = _file;
+        _file = null;
+        FileFailed = true;
+        try { file?.Dispose(); } catch (Exception) { }
+        (_log ?? new GameLog()).Warning($"the trace could not be written ({e.Message}); tracing to the file is off, the game plays on");
     }
 
     static string Json(object? v) => v switch
@@ -67,11 +103,28 @@ public sealed class Trace : IDisposable
 
     public IEnumerable<TraceEvent> Named(string name) => Events.Where(e => e.Name == name);
 
-    public void Flush() { if (_file is not null) lock (_file) _file.Flush(); }
+    public void Flush()
+    {
+        lock (this)
+        {
+            if (_file is null) return;
+            try
+            {
+                _file.Flush();
+                _dirty = false;
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException) { Fail(e); }
+        }
+    }
 
     public void Dispose()
     {
         Flush();
-        _file?.Dispose();
+        lock (this)
+        {
+            try { _file?.Dispose(); }
+            catch (Exception e) when (e is IOException or ObjectDisposedException) { Fail(e); }
+            _file = null;
+        }
     }
 }
