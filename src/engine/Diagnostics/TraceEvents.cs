@@ -69,4 +69,14 @@ public static class TraceEvents
     public const string DoorMotion = "door.motion";
     /// <summary>The furniture clean-up put fallen pieces back. Fields: pieces (names, comma-separated).</summary>
     public const string FurnitureReset = "furniture.reset";
+
+    // ---- weapons and knock-outs ----
+    /// <summary>The player fired. Fields: weapon (gun, crossbow, spray), hit (the object's name, or none).</summary>
+    public const string Shot = "shot";
+    /// <summary>Vetla was knocked out. Fields: cause (arrow, gun, explosion, car, freeze, sauna), returnAfter (seconds).</summary>
+    public const string Knockout = "knockout";
+    /// <summary>Vetla is back on her feet after a knock-out. Fields: place.</summary>
+    public const string VetlaReturn = "vetla.return";
+    /// <summary>Pepper spray on Vetla. Fields: state (stagger, blind, seen).</summary>
+    public const string Pepper = "pepper";
 }
