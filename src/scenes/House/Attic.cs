@@ -50,12 +50,12 @@ public static class Attic
         b.Marker("AtticChestPlace", chest.transform, new Vector3(0, 0.4f, 0), plan: PlanKind.Item, label: "chest");
         // Old sheets on a line across the middle: they hide the player from her eyes, and he slips through them.
         var sheetCloth = p.Get("OldSheet", new Color(0.46f, 0.44f, 0.38f));
-        b.Box("LakanLine", attic, new Vector3(12f, Y + 2.1f, 12f), new Vector3(4.6f, 0.02f, 0.02f), p.Earth, solid: false);
+        b.Box("LakanLine", attic, new Vector3(6.6f, Y + 2.1f, 12.5f), new Vector3(4.6f, 0.02f, 0.02f), p.Earth, solid: false);
         for (int i = 0; i < 2; i++)
         {
-            var sheet = b.Box($"LakanVind{i + 1}", attic, new Vector3(10.9f + i * 2.2f, Y + 1.35f, 12f), new Vector3(2f, 1.5f, 0.03f), sheetCloth, isStatic: false, euler: new Vector3(0, i * 4 - 2, 0));
+            var sheet = b.Box($"LakanVind{i + 1}", attic, new Vector3(5.5f + i * 2.2f, Y + 1.35f, 12.5f), new Vector3(2f, 1.5f, 0.03f), sheetCloth, isStatic: false, euler: new Vector3(0, i * 4 - 2, 0));
             b.Kinematic(sheet);
-            b.Trigger($"LakanVolume{i + 1}", attic, new Vector3(10.9f + i * 2.2f, Y + 1.2f, 12f), new Vector3(2.2f, 2.4f, 1.4f));
+            b.Trigger($"LakanVolume{i + 1}", attic, new Vector3(5.5f + i * 2.2f, Y + 1.2f, 12.5f), new Vector3(2.2f, 2.4f, 1.4f));
         }
         for (int i = 0; i < 6; i++)
             b.Box("AtticJunk", attic, new Vector3(3f + i * 2.6f, Y + 0.35f, 7f + (i % 3) * 1.5f), new Vector3(0.8f, 0.7f, 0.7f), i % 2 == 0 ? p.PaleWood : p.Fabric, euler: new Vector3(0, i * 17, 0));
