@@ -11,12 +11,15 @@ public static class GameScenes
     public const string House = "Scene";
     public const string End = "EndScene";
 
+    /// <summary>The splash is loaded by its place in the list, not by name.</summary>
+    public const int FirstIndex = 0, SplashIndex = 1;
+
     /// <summary>Index 0 is the privacy gate's first scene, index 1 the splash.</summary>
     public static void Register(World world)
     {
-        world.Scenes.Register(0, Gate, w => { w.CreateObject("PrivacyGate"); });
-        world.Scenes.Register(1, Splash, w => { w.CreateObject("Splash"); });
-        world.Scenes.Register(2, Menu, w => { w.CreateObject("MenuController"); HouseEscape.Scenes.Content.Sound.MenuSounds.Build(w); });
+        world.Scenes.Register(FirstIndex, Gate, HouseEscape.Scenes.Startup.FirstScene.Build);
+        world.Scenes.Register(SplashIndex, Splash, HouseEscape.Scenes.Startup.SplashScene.Build);
+        world.Scenes.Register(2, Menu, HouseEscape.Scenes.Menu.MenuScene.Build);
         world.Scenes.Register(3, House, w => HouseEscape.Scenes.House.HouseBuilder.Build(w));
         world.Scenes.Register(4, End, w => { w.CreateObject("EndSceneController"); });
         world.Scenes.Register(5, Privacy, w => { w.CreateObject("JPrivacyPolicy"); });

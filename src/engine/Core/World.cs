@@ -298,6 +298,18 @@ public sealed class World
         if (!go._isTemplate) Objects.Remove(go);
     }
 
+    /// <summary>True once something asked the application to close; the front end ends after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the application to close at the end of the frame. Settings are written whole on every
+    /// change, so nothing is left half-saved.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Trace.Write(TraceEvents.AppQuit, ("scene", Scenes.ActiveName));
+    }
+
     /// <summary>Keeps a root object (and its subtree) alive across scene loads.</summary>
     public void KeepAcrossLoads(GameObject go)
     {

@@ -21,6 +21,18 @@ public static class TraceEvents
     public const string Sound = "sound";
     /// <summary>The walkable surface was baked. Fields: colliders, cells, regions.</summary>
     public const string NavBaked = "nav.baked";
+    /// <summary>The application was asked to close. Fields: scene.</summary>
+    public const string AppQuit = "app.quit";
+
+    // ---- menus and options ----
+    /// <summary>A menu page was shown. Fields: page (main, difficulty, options, help).</summary>
+    public const string MenuPage = "menu.page";
+    /// <summary>An option was changed by its control. Fields: key, value.</summary>
+    public const string OptionSet = "option.set";
+    /// <summary>The player continued into the house. Fields: difficulty, fog, twoLocks, nightmare, music, graphics.</summary>
+    public const string GameStart = "game.start";
+    /// <summary>A command for the publisher's side. Fields: name, parameter.</summary>
+    public const string BridgeCommand = "bridge.command";
 
     // ---- the day ----
     /// <summary>The house scene set itself up. Fields: difficulty, layout, fog, nightmare.</summary>

@@ -243,5 +243,5 @@ public class Joystick : Behaviour
     }
 
     public virtual bool IsPointInRectTransform(Vector2 screenPoint, RectTransform? rect, Camera? camera)
-        => rect is not null && world.UI.GetScreenRect(rect).Contains(screenPoint);
+        => world.UI.IsPointInRectTransform(screenPoint, rect, camera);
 }

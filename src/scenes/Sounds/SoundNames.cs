@@ -288,6 +288,8 @@ public static class SoundNames
     // ---- interface ----
     /// <summary>A button press (`knappLjud`, `ButtonClicks.buttonclick`).</summary>
     public const string ButtonClick = "buttonClick";
+    /// <summary>The maker's splash: a low swell, a burst of static on the logo's glitch and a fading bell (`splashScreenStart.sound2`).</summary>
+    public const string SplashSting = "splashSting";
 
     /// <summary>The whole catalogue, in the order above.</summary>
     public static readonly IReadOnlyList<SoundInfo> All = new SoundInfo[]
@@ -423,5 +425,6 @@ public static class SoundNames
         new(Rain, "Rain on the roof and windows.", Loop: true),
         new(Wind, "A cold wind (`GameOverScene4.vindSound`).", Loop: true),
         new(ButtonClick, "A button press (`knappLjud`, `ButtonClicks.buttonclick`)."),
+        new(SplashSting, "The maker's splash: a low swell, a burst of static on the logo's glitch and a fading bell (`splashScreenStart.sound2`)."),
     };
 }

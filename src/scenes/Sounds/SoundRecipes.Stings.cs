@@ -140,5 +140,19 @@ internal static partial class SoundRecipes
             Mix(b, Knock(ref r, 900f, 0.08f, 0.008f, 0.1f), 0.003f, 0.4f);
             return b;
         });
+        d[SoundNames.SplashSting] = (0.75f, static (ref SoundRng r, int take) =>
+        {
+            // Played 2 s before the logo's glitch frame: a swell that breaks into static on it, then a bell.
+            var b = Buf(5f);
+            var m = new MusicKit(60f, 5);
+            foreach (var note in new[] { 36f, 43f, 48f }) m.Pad(ref r, 0f, 2.1f, note, 0.45f, 900f, 0.12f, 1.6f);
+            Mix(b, m.Buffer, 0f, 0.8f);
+            var hiss = HighPass(White(ref r, N(0.25f)), 1800f);
+            for (int i = 0; i < hiss.Length; i++) hiss[i] *= ((i / 300) % 3 == 0 ? 0.2f : 1f) * Decay(i * Dt, 0.09f);
+            Mix(b, hiss, 2f, 0.7f);
+            Mix(b, Click(ref r, 4200f, 0.03f), 2f, 0.6f);
+            Mix(b, Bell(ref r, 392f, 2.8f), 2.05f, 0.45f);
+            return Edges(Room(b, 1.1f, 0.7f, 0.35f), 0.05f, 0.6f);
+        });
     }
 }

@@ -1,0 +1,15 @@
+namespace HouseEscape.UI;
+
+/// <summary>
+/// The menu's and the options panel's advert points: the one place where these controls hand a command to
+/// the publisher's side. Every point is the native-advert command in its test form with the point's code.
+/// Until the publisher channel is in the game, the command is only traced.
+/// </summary>
+public static class AdvertPoints
+{
+    public const string Command = "ADShowNative", TestCommand = "TestADShowNative";
+    public const string OptionsPanel = "101", Continue = "102", Play = "105", BackToMenu = "106", Continue2 = "108";
+
+    public static void ShowNative(World world, string code)
+        => world.Trace.Write(TraceEvents.BridgeCommand, ("name", TestCommand), ("parameter", code));
+}
