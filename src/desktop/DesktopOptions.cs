@@ -7,7 +7,11 @@ internal sealed record DesktopOptions
 {
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
-    public string Scene { get; init; } = GameScenes.House;
+    /// <summary>The scene asked for on the command line, if any; see <see cref="StartScene"/>.</summary>
+    public string? Scene { get; init; }
+    /// <summary>A game starts at the first scene of the list (splash, then menu); the picture and free-camera
+    /// options are for looking at the house, so without --scene they start there.</summary>
+    public string StartScene => Scene ?? (View is not null || FreeCamera || ScreenshotPath is not null ? GameScenes.House : GameScenes.FirstIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
     public int? Seed { get; init; }
     public string? SettingsPath { get; init; }
     public string? ScriptPath { get; init; }
@@ -78,7 +82,8 @@ internal sealed record DesktopOptions
         "window options:\n" +
         "  --width W, --height H     window size in pixels, 64 to 8192 (default 1280 x 720)\n" +
         "  --fullscreen              start fullscreen (F11 or Alt+Enter switches)\n" +
-        "  --scene NAME              scene by name or list index (default Scene, the house)\n" +
+        "  --scene NAME              scene by name or list index (default 0: the splash, then the menu;\n" +
+        "                            with --view, --free-camera or --screenshot: Scene, the house)\n" +
         "  --seed N                  seed of the game's randomness (default: the clock)\n" +
         "  --settings FILE           options file (default $XDG_CONFIG_HOME/houseescape/settings.json,\n" +
         "                            or HOUSEESCAPE_SETTINGS)\n" +

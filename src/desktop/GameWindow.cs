@@ -59,10 +59,10 @@ internal sealed class GameWindow
         if (_o.Quality is { } q) world.Render.qualityLevel = q;
         GameScenes.Register(world);
         RenderFixtureScenes.Register(world);
-        var def = int.TryParse(_o.Scene, out var index) ? world.Scenes.Get(index) : world.Scenes.Get(_o.Scene);
+        var def = int.TryParse(_o.StartScene, out var index) ? world.Scenes.Get(index) : world.Scenes.Get(_o.StartScene);
         if (def is null)
         {
-            _err.WriteLine($"no scene \"{_o.Scene}\"; scenes: {string.Join(", ", world.Scenes.All.Select(s => $"{s.Index} {s.Name}"))}");
+            _err.WriteLine($"no scene \"{_o.StartScene}\"; scenes: {string.Join(", ", world.Scenes.All.Select(s => $"{s.Index} {s.Name}"))}");
             return 2;
         }
 
@@ -83,7 +83,7 @@ internal sealed class GameWindow
 
             int frame = 0;
             bool done = false;
-            while (!done && !RaylibWindow.ShouldClose && !stop.Requested)
+            while (!done && !RaylibWindow.ShouldClose && !stop.Requested && !world.QuitRequested)
             {
                 HandleWindowKeys(world, drawer, free, ref flying);
                 drawer.SyncScreen();

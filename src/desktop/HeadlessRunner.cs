@@ -80,7 +80,7 @@ public static class HeadlessRunner
             var sw = System.Diagnostics.Stopwatch.StartNew();
             int done = 0, engineFaults = 0;
             bool dumpFailed = false;
-            for (; done < frames && !stop.Requested; done++)
+            for (; done < frames && !stop.Requested && !world.QuitRequested; done++)
             {
                 try
                 {

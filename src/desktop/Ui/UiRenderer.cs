@@ -110,7 +110,8 @@ internal sealed class UiRenderer : IDisposable, ITextMeasurer
         if (tex is not null)
         {
             rtex = _textures.Get(tex);
-            src = c.sprite is { } s ? new RlRect(s.rect.X, s.rect.Y, s.rect.Width, s.rect.Height) : new RlRect(0, 0, tex.width, tex.height);
+            // A sprite's rectangle counts from the bottom row, as the pixels do; the GPU copy is top first.
+            src = c.sprite is { } s ? new RlRect(s.rect.X, tex.height - s.rect.Y - s.rect.Height, s.rect.Width, s.rect.Height) : new RlRect(0, 0, tex.width, tex.height);
             if (c.preserveAspect && src.Height > 0 && dest.height > 0) dest = FitAspect(dest, src.Width / src.Height);
         }
         var color = ToRl(c.color);

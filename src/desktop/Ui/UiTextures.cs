@@ -3,8 +3,9 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace HouseEscape.Desktop.Ui;
 
-/// <summary>GPU copies of the textures the UI draws, uploaded on first use and again after a change
-/// (row 0 of the pixels is the top row, as in the 3D renderer).</summary>
+/// <summary>GPU copies of the textures the UI draws, uploaded on first use and again after a change. The
+/// engine's pictures keep row 0 at the bottom; the GPU copy has its top row first, so rows are turned over
+/// on upload and a picture drawn by code stands the right way up.</summary>
 internal sealed class UiTextures : IDisposable
 {
     readonly Dictionary<HouseEscape.Engine.Texture2D, (RlTexture tex, int version)> _cache = new(ReferenceEqualityComparer.Instance);
@@ -16,10 +17,14 @@ internal sealed class UiTextures : IDisposable
         if (e.tex.Id != 0) Raylib.UnloadTexture(e.tex);
         int n = t.width * t.height;
         if (_buffer.Length < n) _buffer = new Raylib_cs.Color[n];
-        for (int i = 0; i < n; i++)
+        for (int y = 0; y < t.height; y++)
         {
-            var c = t.pixels[i];
-            _buffer[i] = new Raylib_cs.Color(UiRenderer.ToByte(c.r), UiRenderer.ToByte(c.g), UiRenderer.ToByte(c.b), UiRenderer.ToByte(c.a));
+            int from = y * t.width, to = (t.height - 1 - y) * t.width;
+            for (int x = 0; x < t.width; x++)
+            {
+                var c = t.pixels[from + x];
+                _buffer[to + x] = new Raylib_cs.Color(UiRenderer.ToByte(c.r), UiRenderer.ToByte(c.g), UiRenderer.ToByte(c.b), UiRenderer.ToByte(c.a));
+            }
         }
         RlTexture tex;
         fixed (Raylib_cs.Color* p = _buffer)

@@ -81,7 +81,7 @@ public static class MakerLogo
         for (int y = 0; y < Height; y++)
         for (int x = 0; x < Width; x++)
         {
-            float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy) * 1.8f);
+            float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy) * 4f);
             float g = MathF.Max(0f, 1f - d / 150f);
             g *= g * 0.35f;
             px[y * Width + x] = new Color(Glow.r * g, Glow.g * g, Glow.b * g, 1f);
@@ -101,21 +101,32 @@ public static class MakerLogo
         return px;
     }
 
-    /// <summary>Whether a point (offset from the moth's centre, x mirrored) lies on a wing.</summary>
+    /// <summary>Whether a point (offset from the moth's centre, x mirrored, y down) lies on a wing: a broad
+    /// fore wing swept up and out, a smaller hind wing below it, each with a dark rim and the fore wing an eye.</summary>
     static bool MothWing(float dx, float dy, out bool dark, out bool eye)
     {
         dark = eye = false;
-        // Fore wing up and out, hind wing smaller and lower.
-        float fx = (dx - 62f) / 64f, fy = (dy + 14f) / 36f;
-        float hx = (dx - 42f) / 40f, hy = (dy - 30f) / 26f;
-        bool fore = fx * fx + fy * fy < 1f && dx > 4f;
-        bool hind = hx * hx + hy * hy < 1f && dx > 4f;
-        if (!fore && !hind) return false;
-        float ex = (dx - 70f) / 13f, ey = (dy + 12f) / 13f;
-        float e2 = ex * ex + ey * ey;
-        eye = fore && e2 < 0.35f;
-        dark = (fore && e2 < 1f) || (fore && fx * fx + fy * fy > 0.72f) || (hind && hx * hx + hy * hy > 0.6f);
+        if (dx < 5f) return false;
+        float fore = Ellipse(dx, dy, 68f, -18f, 70f, 34f, -0.42f);
+        float hind = Ellipse(dx, dy, 40f, 30f, 40f, 24f, 0.5f);
+        if (fore >= 1f && hind >= 1f) return false;
+        if (fore < 1f)
+        {
+            float e = ((dx - 84f) * (dx - 84f) + (dy + 28f) * (dy + 28f)) / (15f * 15f);
+            eye = e < 0.3f;
+            dark = e < 1f && !eye || fore > 0.78f || MathF.Abs(fore - 0.45f) < 0.04f;
+            return true;
+        }
+        dark = hind > 0.7f;
         return true;
+    }
+
+    /// <summary>A rotated ellipse's value at a point: below 1 inside.</summary>
+    static float Ellipse(float x, float y, float cx, float cy, float rx, float ry, float angle)
+    {
+        float c = MathF.Cos(angle), s = MathF.Sin(angle);
+        float u = (x - cx) * c + (y - cy) * s, v = -(x - cx) * s + (y - cy) * c;
+        return u * u / (rx * rx) + v * v / (ry * ry);
     }
 
     static void Words(Color[] px, string text, int scale, int top)
