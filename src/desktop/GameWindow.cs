@@ -59,6 +59,7 @@ internal sealed class GameWindow
         if (_o.Quality is { } q) world.Render.qualityLevel = q;
         GameScenes.Register(world);
         RenderFixtureScenes.Register(world);
+        HouseEscape.Desktop.Ui.UiFixtureScenes.Register(world);
         var def = int.TryParse(_o.StartScene, out var index) ? world.Scenes.Get(index) : world.Scenes.Get(_o.StartScene);
         if (def is null)
         {

@@ -15,6 +15,9 @@ public class DesktopControlsTests
     [InlineData(new[] { Key.W, Key.S }, 0f, 0f)]               // opposed keys cancel but still hold the pad
     [InlineData(new[] { Key.W, Key.D }, 0.70f, 0.72f)]         // forward leads so the diagonal walks, not shuffles
     [InlineData(new[] { Key.S, Key.Left }, -0.70f, -0.72f)]
+    [InlineData(new[] { Key.W, Key.LeftShift }, 0f, 0.35f)]    // the walk key: the pad's slowest band
+    [InlineData(new[] { Key.S, Key.LeftAlt }, 0f, -0.35f)]
+    [InlineData(new[] { Key.W, Key.D, Key.LeftShift }, 0.245f, 0.252f)]
     public void MovementKeys_SetThePadPosition(Key[] keys, float x, float y)
     {
         var t = new TestWorld();
@@ -22,7 +25,11 @@ public class DesktopControlsTests
         c.Apply(Frame(keys));
         var pad = t.World.Input.padOverride;
         if (float.IsNaN(x)) Assert.Null(pad);
-        else Assert.Equal(new Vector2(x, y), pad!.Value);
+        else
+        {
+            Assert.Equal(x, pad!.Value.X, 3);
+            Assert.Equal(y, pad.Value.Y, 3);
+        }
     }
 
     [Fact]
@@ -88,7 +95,7 @@ public class DesktopControlsTests
     [Theory]
     // mouse pixels, time scale, expected axes
     [InlineData(10f, 5f, 1f, 0.096f, 0.096f)]
-    [InlineData(-1000f, 0f, 1f, -1f, 0f)]
+    [InlineData(-1000f, 0f, 1f, -9.6f, 0f)]   // a fast flick is not capped at the touchpad's full axis
     [InlineData(10f, 0f, 0f, 0f, 0f)]      // paused: no look
     public void CapturedMouse_FeedsTheLookAxes_SoTheLookCodeTurnsByDegreesPerPixel(float dx, float dy, float timeScale, float h, float v)
     {
@@ -98,7 +105,7 @@ public class DesktopControlsTests
         c.Apply(new DesktopFrame { Keys = new HashSet<Key>(), Captured = true, MouseDelta = new Vector2(dx, dy), FrameSeconds = 1f / 60f });
         Assert.Equal(h, t.World.Input.GetAxis("Horizontal"), 3);
         Assert.Equal(v, t.World.Input.GetAxis("Vertical"), 3);
-        if (timeScale > 0 && MathF.Abs(h) < 1)
+        if (timeScale > 0)
         {
             // The look code: yaw = dt × h × sensitivity × 5, pitch = dt × v × sensitivity × 0.5 × 5.
             Assert.Equal(dx * DesktopControls.DegreesPerPixel, 1f / 60f * h * 150f * 5f, 3);
@@ -116,10 +123,92 @@ public class DesktopControlsTests
         var c = new DesktopControls(t.World, new KeyBindings());
         c.Apply(Frame(Key.F1));
         Assert.Contains("Drop the held item:  Q, G", t.World.UI.overlayText);
+        Assert.Contains("Walk slowly (hold):  LeftAlt, LeftShift", t.World.UI.overlayText);
+        Assert.Contains("Jump:  Space", t.World.UI.overlayText);
         c.Apply(Frame(Key.F1));
         Assert.NotNull(t.World.UI.overlayText);   // held, not pressed again
         c.Apply(Frame());
         c.Apply(Frame(Key.F1));
         Assert.Null(t.World.UI.overlayText);
+    }
+
+    [Fact]
+    public void UseKey_SkipsAButtonWhosePictureIsOff_AndPressesTheDoor()
+    {
+        var ui = new UI.UiScene();
+        var door = ui.Button("OpenDoorButton", new Vector2(100, 100), new Vector2(50, 50));
+        var trap = ui.Button("TrapButton", new Vector2(300, 100), new Vector2(50, 50));
+        trap.GetComponent<Image>()!.enabled = false;   // active, waiting for the trap to come into view
+        int doorClicks = 0, trapClicks = 0;
+        door.onClick.AddListener(() => doorClicks++);
+        trap.onClick.AddListener(() => trapClicks++);
+        var c = new DesktopControls(ui.World, new KeyBindings());
+
+        c.Apply(Frame(Key.E)); ui.T.Step();
+        c.Apply(Frame()); ui.T.Step();
+        trap.GetComponent<Image>()!.enabled = true;
+        c.Apply(Frame(Key.E)); ui.T.Step();
+        c.Apply(Frame()); ui.T.Step();
+
+        Assert.Equal((1, 1), (doorClicks, trapClicks));
+    }
+
+    [Fact]
+    public void SpaceKey_AsksTheBodyForOneJump()
+    {
+        var t = new TestWorld();
+        var c = new DesktopControls(t.World, new KeyBindings());
+        c.Apply(Frame(Key.Space));
+        Assert.True(t.World.Input.jumpRequested);
+        t.World.Input.jumpRequested = false;
+        c.Apply(Frame(Key.Space));   // held: no second jump
+        Assert.False(t.World.Input.jumpRequested);
+    }
+
+    [Fact]
+    public void KeyboardAndMouse_HideThePadsAndNameTheKeys_UntilTheMouseBecomesAFinger()
+    {
+        var ui = new UI.UiScene();
+        foreach (var (name, caption) in new[] { ("PickUpButton", "Take"), ("OpenDoorButton", "Open"), ("ShootButton", "Shoot") })
+        {
+            var b = ui.Button(name, new Vector2(100, 100), new Vector2(120, 120));
+            ui.Add<Text>(name + "Caption", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120), b.transform).text = caption;
+        }
+        var padImage = ui.Add<Image>("JoystickParent", Vector2.Zero, new Vector2(200, 200), new Vector2(300, 300));
+        var pad = padImage.gameObject.AddComponent<HouseEscape.Game.Player.Joystick>();
+        pad.gui = padImage;
+        var swipe = ui.Add<Image>("LookTouchpad", new Vector2(0.75f, 0.5f), Vector2.Zero, new Vector2(640, 720));
+        swipe.gameObject.AddComponent<LookTouchpad>();
+        var c = new DesktopControls(ui.World, new KeyBindings());
+        string Caption(string button) => ui.World.FindIncludingInactive(button + "Caption")!.GetComponent<Text>()!.text;
+
+        c.Apply(Frame());
+        Assert.Equal(("E Take", "F Open", "RMB Shoot"), (Caption("PickUpButton"), Caption("OpenDoorButton"), Caption("ShootButton")));
+        Assert.False(padImage.enabled);
+        Assert.False(swipe.enabled);
+
+        c.Apply(Frame(Key.F2));
+        Assert.Equal(("Take", "Open"), (Caption("PickUpButton"), Caption("OpenDoorButton")));
+        Assert.True(padImage.enabled && swipe.enabled);
+    }
+
+    [Fact]
+    public void FirstRun_ShowsTheHelpHintOnce_WhenThePlayerFirstGetsControl()
+    {
+        var ui = new UI.UiScene();
+        var pad = ui.Add<Image>("JoystickParent", Vector2.Zero, new Vector2(200, 200), new Vector2(300, 300)).gameObject;
+        pad.AddComponent<HouseEscape.Game.Player.Joystick>();
+        pad.SetActive(false);   // the wake-up: no control yet
+        var c = new DesktopControls(ui.World, new KeyBindings(), firstRun: true);
+        string? Hint() => ui.World.Find("KeysHint")?.GetComponent<Text>()?.text;
+
+        c.Apply(Frame()); ui.T.Step();
+        Assert.Null(Hint());
+        pad.SetActive(true);
+        c.Apply(Frame()); ui.T.Step();
+        Assert.Equal("F1: keys", Hint());
+        ui.T.RunFor(KeyHints.FirstRunSeconds + 0.5f);
+        c.Apply(Frame()); ui.T.Step();
+        Assert.Null(Hint());
     }
 }

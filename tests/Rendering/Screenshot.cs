@@ -39,6 +39,7 @@ public sealed class Screenshot
             var world = new World(new WorldOptions { Seed = 1, Settings = SettingsStore.InMemory(), Log = GameLog.Memory(), ScreenWidth = Width, ScreenHeight = Height });
             GameScenes.Register(world);
             RenderFixtureScenes.Register(world);
+            HouseEscape.Desktop.Ui.UiFixtureScenes.Register(world);
             world.Scenes.LoadNow(scene);
             return new Screenshot(img, world);
         }

@@ -5,7 +5,7 @@ namespace HouseEscape.Desktop.Input;
 internal sealed record DesktopAction(string Name, string Description, string DefaultKeys, params string[] Buttons)
 {
     // Movement and window actions.
-    public const string Forward = "forward", Back = "back", Left = "left", Right = "right";
+    public const string Forward = "forward", Back = "back", Left = "left", Right = "right", Walk = "walk", Jump = "jump";
     public const string Help = "help", FreeMouse = "freeMouse", TouchMouse = "touchMouse";
 
     /// <summary>The defaults, in the order the help page lists them.</summary>
@@ -15,6 +15,8 @@ internal sealed record DesktopAction(string Name, string Description, string Def
         new(Back, "Walk back", "S, Down"),
         new(Left, "Step left", "A, Left"),
         new(Right, "Step right", "D, Right"),
+        new(Walk, "Walk slowly (hold)", "LeftAlt, LeftShift"),
+        new(Jump, "Jump", "Space"),
         new("use", "Use or pick up", "E, MouseLeft",
             "PickUpButton", "pickUpButton", "pickupButton", "FillFuelButton", "fillFuelButton", "PlankButton", "placeObjectButton",
             "RemoteButton", "remoteButton", "useRemoteButton", "WinchButton", "brunnsvevButton", "vevButton", "TrapButton", "trapButton",

@@ -19,10 +19,16 @@ internal sealed class DesktopControls
     // The look code turns dt × axis × sensitivity × 5 degrees of yaw, half that of pitch.
     const float YawFactor = 5f, PitchFactor = 2.5f;
 
-    public DesktopControls(World world, KeyBindings bindings)
+    /// <summary>How far the walk key holds the pad: inside its slowest band (forward below 0.4).</summary>
+    public const float WalkShare = 0.35f;
+
+    readonly KeyHints _hints;
+
+    public DesktopControls(World world, KeyBindings bindings, bool firstRun = false)
     {
         _world = world;
         Bindings = bindings;
+        _hints = new KeyHints(world, bindings, firstRun);
     }
 
     public KeyBindings Bindings { get; }
@@ -52,6 +58,7 @@ internal sealed class DesktopControls
         if (pad is not null || _padWritten) _world.Input.padOverride = pad;
         _padWritten = pad is not null;
         ApplyLook(f);
+        _hints.Update(keyboardAndMouse: !TouchMouse);
     }
 
     /// <summary>Lets go of everything (focus lost).</summary>
@@ -71,6 +78,11 @@ internal sealed class DesktopControls
             _world.UI.overlayText = HelpVisible ? Bindings.HelpText() : null;
             return;
         }
+        if (a.Name == DesktopAction.Jump)
+        {
+            _world.Input.jumpRequested = true;
+            return;
+        }
         if (a.Name == DesktopAction.TouchMouse)
         {
             TouchMouse = !TouchMouse;
@@ -79,11 +91,20 @@ internal sealed class DesktopControls
         }
         foreach (var name in a.Buttons)
         {
-            if (_world.UI.FindButton(name) is not { } b || !b.IsInteractable()) continue;
+            if (_world.UI.FindButton(name) is not { } b || !IsShown(b)) continue;
             _heldButton[a.Name] = name;
             _world.Input.HoldButton(name);
             return;
         }
+    }
+
+    /// <summary>A key presses only what the player can see: an interactable button whose picture is drawn (the
+    /// bear-trap button waits active with its picture off until the trap is in view).</summary>
+    internal static bool IsShown(Button b)
+    {
+        if (!b.IsInteractable()) return false;
+        var img = b.GetComponent<Image>();
+        return img is null || (img.enabled && img.drawColor.a > 0.01f);
     }
 
     void OnRelease(DesktopAction a)
@@ -103,8 +124,8 @@ internal sealed class DesktopControls
             return any ? Vector2.Zero : null;
         }
         // The pad's speed bands treat an exact diagonal as a slow shuffle, so the forward or back part leads a little.
-        if (x != 0 && y != 0) return new Vector2(0.70f * x, 0.72f * y);
-        return new Vector2(x, y);
+        var p = x != 0 && y != 0 ? new Vector2(0.70f * x, 0.72f * y) : new Vector2(x, y);
+        return _held.Contains(DesktopAction.Walk) ? p * WalkShare : p;
     }
 
     void ApplyLook(in DesktopFrame f)
@@ -118,9 +139,8 @@ internal sealed class DesktopControls
         float dt = MathF.Min(f.FrameSeconds, time.maximumDeltaTime) * time.timeScale;
         if (dt <= 0f) { WriteLook(Vector2.Zero); return; }
         float deg = DegreesPerPixel / DefaultSensitivity;
-        WriteLook(new Vector2(
-            Mathf.Clamp(f.MouseDelta.X * deg / (YawFactor * dt), -1f, 1f),
-            Mathf.Clamp(f.MouseDelta.Y * deg / (PitchFactor * dt), -1f, 1f)));
+        // Not clamped to the touchpad's −1..1: a fast flick of the mouse turns as far as the hand moved.
+        WriteLook(new Vector2(f.MouseDelta.X * deg / (YawFactor * dt), f.MouseDelta.Y * deg / (PitchFactor * dt)));
     }
 
     void WriteLook(Vector2 axes)

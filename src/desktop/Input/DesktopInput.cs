@@ -23,8 +23,13 @@ internal sealed class DesktopInput
     public DesktopInput(World world) => _world = world;
 
     /// <summary>The key bindings and help page; loaded from the keys file on first use.</summary>
-    public DesktopControls Controls => _controls ??= new DesktopControls(_world,
-        KeyBindings.Load(KeyBindings.DefaultPath(), w => _world.Log.Warning(w)));
+    public DesktopControls Controls => _controls ??= Load();
+
+    DesktopControls Load()
+    {
+        var keys = KeyBindings.Load(KeyBindings.DefaultPath(), w => _world.Log.Warning(w));
+        return new DesktopControls(_world, keys, keys.FirstRun);
+    }
 
     public bool MouseCaptured => _captured;
 

@@ -43,15 +43,19 @@ internal sealed class KeyBindings
         }
     }
 
+    /// <summary>True when there was no keys file yet, so this is the first run on this install.</summary>
+    public bool FirstRun { get; private set; }
+
     /// <summary>Reads the keys file if there is one; otherwise writes one with the defaults so players can find it.</summary>
     public static KeyBindings Load(string path, Action<string> warn)
     {
         var b = new KeyBindings();
         try
         {
-            if (File.Exists(path)) b.Apply(File.ReadAllText(path), warn);
+            if (File.Exists(path)) b.Apply(LocalFile.ReadAllText(path, LocalFile.MiB), warn);
             else
             {
+                b.FirstRun = true;
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 File.WriteAllText(path, DefaultFileText());
             }

@@ -68,6 +68,10 @@ public sealed class InputState
     /// null when nothing but the touch pad drives it.</summary>
     public Vector2? padOverride { get; set; }
 
+    /// <summary>A jump asked for by a key (Space on the desktop); the player's body takes it at its next physics
+    /// step, and drops it if he is in the air then. Keys never jump by double-tapping the movement pad.</summary>
+    public bool jumpRequested { get; set; }
+
     /// <summary>Look input in degrees this frame from the mouse or a script, added to the touchpad's.</summary>
     public Vector2 lookDegrees { get; set; }
 

@@ -5,7 +5,7 @@ using HouseEscape.UI;
 namespace HouseEscape.Game.Player;
 
 /// <summary>The player's body: walks by the movement pad on a character capsule, bobs the head by speed,
-/// falls, jumps on a double tap, dies of a long counted fall and reports the surface underfoot.</summary>
+/// falls, jumps on a double tap (or the jump key), dies of a long counted fall and reports the surface underfoot.</summary>
 public class FPSControllerNEW : Behaviour
 {
     public Joystick? moveTouchPad;
@@ -74,8 +74,15 @@ public class FPSControllerNEW : Behaviour
 
         bool grounded = character.isGrounded;
         var gravity = world.Physics.gravity;
+        bool keyJump = Input.jumpRequested;
+        Input.jumpRequested = false;
         if (grounded)
         {
+            if (keyJump)
+            {
+                var v = character.velocity;
+                velocity = new Vector3(v.X, jumpSpeed, v.Z);
+            }
             var jumpPad = rotateTouchPad is not null && rotateTouchPad ? rotateTouchPad : moveTouchPad;
             if (jumpPad is not null && jumpPad)
             {

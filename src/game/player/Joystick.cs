@@ -137,7 +137,7 @@ public class Joystick : Behaviour
 
     void SteerByKeys(Vector2 keys)
     {
-        if (lastFingerId != KeysFingerId) FingerDown(KeysFingerId, Vector2.Zero);
+        if (lastFingerId != KeysFingerId) FingerDown(KeysFingerId, Vector2.Zero, countsAsTap: false);
         position = new Vector2(Mathf.Clamp(keys.X, -1f, 1f), Mathf.Clamp(keys.Y, -1f, 1f));
     }
 
@@ -173,7 +173,9 @@ public class Joystick : Behaviour
         }
     }
 
-    void FingerDown(int fingerId, Vector2 at)
+    /// <summary>A finger lands. Keys land too but are no taps: letting go of W and pressing it again is not a
+    /// double tap (the jump has its own key).</summary>
+    void FingerDown(int fingerId, Vector2 at, bool countsAsTap = true)
     {
         if (touchPad)
         {
@@ -182,7 +184,7 @@ public class Joystick : Behaviour
             fingerDownTime = Time.time;
         }
         lastFingerId = fingerId;
-        if (tapTimeWindow > 0f) tapCount++;
+        if (tapTimeWindow > 0f) { if (countsAsTap) tapCount++; }
         else
         {
             tapCount = 1;

@@ -70,6 +70,46 @@ public class MovementTests
         Assert.True(top > ground + 0.5f, $"rose only to {top - ground:0.00} m");
     }
 
+    static int JumpsWithin(PlayerRigFixture r, int frames)
+    {
+        int jumps = 0;
+        bool wasGrounded = r.Body.PlayerIsGrounded;
+        for (int i = 0; i < frames; i++)
+        {
+            r.T.Step();
+            if (wasGrounded && !r.Body.PlayerIsGrounded) jumps++;
+            wasGrounded = r.Body.PlayerIsGrounded;
+        }
+        return jumps;
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void MovementKeys_LetGoAndPressedAgainQuickly_DoNotJump(int gapFrames)
+    {
+        var r = new PlayerRigFixture();
+        r.T.Input.padOverride = new Vector2(0, 1); r.T.Step(2);
+        r.T.Input.padOverride = null; r.T.Step(gapFrames);
+        r.T.Input.padOverride = new Vector2(0, 1);
+        Assert.Equal(0, JumpsWithin(r, 120));
+    }
+
+    [Fact]
+    public void JumpKey_JumpsOncePerPress_AndNotInTheAir()
+    {
+        var r = new PlayerRigFixture();
+        r.T.Input.jumpRequested = true;
+        r.T.Step();
+        Assert.False(r.Body.PlayerIsGrounded);
+        r.T.Step(5);
+        r.T.Input.jumpRequested = true; // pressed again in the air: dropped, not kept for the landing
+        Assert.Equal(0, JumpsWithin(r, 240));
+        Assert.True(r.Body.PlayerIsGrounded);
+        r.T.Input.jumpRequested = true;
+        Assert.Equal(1, JumpsWithin(r, 240));
+    }
+
     [Theory]
     [InlineData(1.0f, false)]
     [InlineData(8f, true)]
