@@ -28,6 +28,8 @@ internal sealed record DesktopOptions
     public bool NoUi { get; init; }
     /// <summary>Draws everything in view, hidden or not (to compare against occlusion culling).</summary>
     public bool NoOcclusion { get; init; }
+    /// <summary>Listens for a publisher program on 127.0.0.1 at this port instead of the built-in desktop side.</summary>
+    public int? BridgePort { get; init; }
 
     public const int MinSize = 64, MaxSize = 8192, MaxFrames = 1_000_000;
 
@@ -56,6 +58,7 @@ internal sealed record DesktopOptions
                 "--view" => o with { View = ArgValues.Floats(opt, Next(), 5, "five numbers x,y,z,yaw,pitch"), FreeCamera = true },
                 "--no-ui" => o with { NoUi = true },
                 "--no-occlusion" => o with { NoOcclusion = true },
+                "--bridge-port" => o with { BridgePort = ArgValues.Int(opt, Next(), 0, 65535) },
                 _ => throw new ArgumentException($"unknown option {opt}"),
             };
         }
@@ -66,7 +69,7 @@ internal sealed record DesktopOptions
     public const string Usage =
         "usage: HouseEscape [--width W] [--height H] [--scene NAME] [--seed N] [--settings FILE] [--script FILE] [--trace FILE]\n" +
         "                   [--screenshot FILE.png --frames N] [--quality 0|1|2] [--free-camera] [--view x,y,z,yaw,pitch] [--fullscreen]\n" +
-        "                   [--no-ui] [--no-occlusion]\n" +
+        "                   [--no-ui] [--no-occlusion] [--bridge-port N]\n" +
         "       " + HeadlessOptions.Usage + "\n" +
         "       HouseEscape --help";
 
@@ -95,6 +98,8 @@ internal sealed record DesktopOptions
         "  --view x,y,z,yaw,pitch    start the free camera at a pose (degrees)\n" +
         "  --no-ui                   leave the UI out of the picture\n" +
         "  --no-occlusion            draw every object in view, hidden or not\n" +
+        "  --bridge-port N           talk to a publisher program on 127.0.0.1:N instead of the built-in desktop\n" +
+        "                            side; it must first send {\"token\": ...} from the token file named on start\n" +
         "\n" +
         "headless options (after --headless):\n" +
         HeadlessOptions.Help +

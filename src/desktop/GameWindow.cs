@@ -57,6 +57,8 @@ internal sealed class GameWindow
             ScreenHeight = Raylib.GetScreenHeight(),
         });
         if (_o.Quality is { } q) world.Render.qualityLevel = q;
+        if (!BridgeSetup.TryAttach(world, _o.BridgePort, _err, out var bridge)) return 2;
+        using var bridgeLifetime = bridge;
         GameScenes.Register(world);
         RenderFixtureScenes.Register(world);
         HouseEscape.Desktop.Ui.UiFixtureScenes.Register(world);

@@ -12,6 +12,8 @@ internal sealed record HeadlessOptions
     public string? SettingsPath { get; init; }
     public string? ScriptPath { get; init; }
     public string? DumpPath { get; init; }
+    /// <summary>Listens for a publisher program on 127.0.0.1 at this port (0: any free one).</summary>
+    public int? BridgePort { get; init; }
 
     /// <summary>Reads the options; a wrong one throws an <see cref="ArgumentException"/> saying which and why.</summary>
     public static HeadlessOptions Parse(string[] args)
@@ -31,6 +33,7 @@ internal sealed record HeadlessOptions
                 "--settings" => o with { SettingsPath = Next() },
                 "--script" => o with { ScriptPath = Next() },
                 "--dump-scene" => o with { DumpPath = Next() },
+                "--bridge-port" => o with { BridgePort = ArgValues.Int(opt, Next(), 0, 65535) },
                 _ => throw new ArgumentException($"unknown option {opt}"),
             };
         }
@@ -38,7 +41,7 @@ internal sealed record HeadlessOptions
     }
 
     public const string Usage =
-        "HouseEscape --headless [--scene NAME] [--seconds S] [--seed N] [--trace FILE] [--settings FILE] [--script FILE] [--dump-scene FILE]";
+        "HouseEscape --headless [--scene NAME] [--seconds S] [--seed N] [--trace FILE] [--settings FILE] [--script FILE] [--dump-scene FILE] [--bridge-port N]";
 
     public const string Help =
         "  --scene NAME              scene by name or list index (default Scene, the house)\n" +
@@ -47,5 +50,7 @@ internal sealed record HeadlessOptions
         "  --trace FILE              write one JSON event a line to FILE\n" +
         "  --settings FILE           options file (default: HOUSEESCAPE_SETTINGS, else a fresh store in memory)\n" +
         "  --script FILE             play timed input from FILE (format: src/engine/Scripting/InputScript.cs)\n" +
-        "  --dump-scene FILE         write every object after the first frame to FILE as JSON\n";
+        "  --dump-scene FILE         write every object after the first frame to FILE as JSON\n" +
+        "  --bridge-port N           talk to a publisher program on 127.0.0.1:N (0 picks a free port); it must\n" +
+        "                            first send {\"token\": ...} from the token file named on start\n";
 }

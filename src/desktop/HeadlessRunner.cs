@@ -68,6 +68,8 @@ public static class HeadlessRunner
                 Trace = trace,
             });
             registerScenes(world);
+            if (!BridgeSetup.TryAttach(world, o.BridgePort, error, out var bridge)) return 2;
+            using var bridgeLifetime = bridge;
             var def = int.TryParse(o.Scene, out var index) ? world.Scenes.Get(index) : world.Scenes.Get(o.Scene);
             if (def is null)
             {

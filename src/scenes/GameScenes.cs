@@ -23,5 +23,6 @@ public static class GameScenes
         world.Scenes.Register(3, House, w => HouseEscape.Scenes.House.HouseBuilder.Build(w));
         world.Scenes.Register(4, End, w => { w.CreateObject("EndSceneController"); });
         world.Scenes.Register(5, Privacy, w => { w.CreateObject("JPrivacyPolicy"); });
+        HouseEscape.Scenes.Wiring.BridgeWiring.Install(world);
     }
 }

@@ -91,4 +91,14 @@ public static class TraceEvents
     public const string VetlaReturn = "vetla.return";
     /// <summary>Pepper spray on Vetla. Fields: state (stagger, blind, seen).</summary>
     public const string Pepper = "pepper";
+
+    // ---- the publisher channel ----
+    /// <summary>A native message reached the receiver. Fields: method, length (of its argument).</summary>
+    public const string BridgeMessage = "bridge.message";
+    /// <summary>Channel information arrived. Fields: valid, channel, platform (or reason when invalid).</summary>
+    public const string Channel = "channel";
+    /// <summary>The privacy gate moved on. Fields: state (shown, agreed, skipped).</summary>
+    public const string Privacy = "privacy";
+    /// <summary>A native advert view changed. Fields: state (shown, clicked, closed, download), id, view (native, icon).</summary>
+    public const string Advert = "advert";
 }
