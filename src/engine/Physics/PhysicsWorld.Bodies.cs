@@ -261,6 +261,7 @@ public sealed partial class PhysicsWorld
             if (p.Solid is { MotionType: MotionType.Kinematic } k) k.Velocity = JVector.Zero;
         if (_bodies.Count == 0) return;
         foreach (var bs in _bodies) PushToSolver(bs, dt);
+        if (_hinges.Count > 0) UpdateHinges();
         _contacts.Clear();
         _contactSeen.Clear();
         _sim.Gravity = ToJ(gravity);
