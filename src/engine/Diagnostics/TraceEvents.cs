@@ -77,6 +77,9 @@ public static class TraceEvents
     public const string ItemPickup = "item.pickup";
     /// <summary>An item was dropped. Fields: tag.</summary>
     public const string ItemDrop = "item.drop";
+    /// <summary>The context button was pressed on a use target. Fields: tag, item (the held item's tag, or empty),
+    /// result (done: its effect ran; missing: its item was not held and its hint shows; refused: nothing to do here).</summary>
+    public const string ItemUse = "use";
     /// <summary>A door, drawer or cupboard finished noticing a motion. Fields: object, clip, tag.</summary>
     public const string DoorMotion = "door.motion";
     /// <summary>The furniture clean-up put fallen pieces back. Fields: pieces (names, comma-separated).</summary>

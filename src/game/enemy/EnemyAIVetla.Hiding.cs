@@ -1,3 +1,4 @@
+using HouseEscape.Game.Escape;
 using HouseEscape.Game.State;
 
 namespace HouseEscape.Game.Enemy;
@@ -26,7 +27,7 @@ public partial class EnemyAIVetla
         else if (playerHidingInCoffinBackyard) InspectCoffin(dt, () => playerHidingInCoffinBackyard, null);
         else if (playerHidingInCar)
         {
-            if (vetlaStandBesideCar && !LateLinks.Get(gameController, "checkTheCar", "carMoving"))
+            if (vetlaStandBesideCar && gameController?.GetComponent<checkTheCar>() is not { carMoving: true })
                 InspectCoffin(dt, () => playerHidingInCar, new[] { startCarButton, forwardButton, reverseButton });
         }
         else followPlayer();

@@ -22,7 +22,7 @@ public partial class InventoryController
         CrossbowText, TranquilizerDartText, weaponKeyText, screwdriverText, plankText, batteryText, tavelbitText,
         playhouseKeyText, melonText, teddyText, cogwheelText, winchhandleText, PartOfShotgunText, ShotgunText, AmmoText,
         carKeyText, EnginePartText, SparkPlugText, GasolineCanText, CarBatteryText, WrenchText, MeatText, specialKeyText,
-        bookText, peppersprayText, RemoteControlText, BirdSeedText, freezeTrapText,
+        bookText, peppersprayText, RemoteControlText, BirdSeedText, freezeTrapText, kofotText,
     };
 
     static readonly Dictionary<string, System.Reflection.FieldInfo> s_fields =
@@ -55,6 +55,22 @@ public partial class InventoryController
     {
         MaybeUsePlanksText?.SetActive(true);
         textTimerOnOff = true;
+    }
+
+    /// <summary>Lays the held plank across the gap when its place is lit up.</summary>
+    public void placePlankaHole()
+    {
+        if (!plankaHighlighted) return;
+        highlightedPlanka?.SetActive(false);
+        highlightedPlankaTrigger?.SetActive(false);
+        plankaHole?.SetActive(true);
+        if (ItemSlot.ByTag("plankawalk") is { } slot) Consume(slot);
+        plankaHighlighted = false;
+        placeObject = false;
+        placeObjectButton?.SetActive(false);
+        dropObjectButton?.SetActive(false);
+        mittenRing?.SetActive(false);
+        world.Trace.Write(TraceEvents.ItemUse, ("tag", "plankplace"), ("item", "plankawalk"), ("result", "done"));
     }
 
     /// <summary>Labels and hints vanish 3 seconds after an item changes hands; a restart does not lengthen it.</summary>

@@ -104,6 +104,8 @@ public partial class InventoryController : Behaviour
     public bool havebirdSeed;
     public GameObject? freezeTrap, newfreezeTrap;
     public bool havefreezeTrap;
+    public GameObject? kofot, newkofot;
+    public bool havekofot;
 
     // Hints, hidden together by NoText().
     public GameObject? NeedShotgunText, NeedhangLockKeyText, NeedpadlockCodeText, NeedhammerText, NeedsafeKeyText,
@@ -120,7 +122,7 @@ public partial class InventoryController : Behaviour
         tavelbitText, playhouseKeyText, melonText, teddyText, cogwheelText, winchhandleText, PartOfShotgunText,
         ShotgunText, AmmoText, carKeyText, EnginePartText, SparkPlugText, GasolineCanText, CarBatteryText,
         WrenchText, MeatText, specialKeyText, bookText, peppersprayText, RemoteControlText, BirdSeedText,
-        freezeTrapText;
+        freezeTrapText, kofotText;
 
     public bool textTimerOnOff;
     public float textTimer;

@@ -47,6 +47,8 @@ public static class ItemCatalogue
         new("remotecontrol", "remote", "RemoteControlText"),
         new("birdseed", "birdSeed", "BirdSeedText"),
         new("freezetrap", "freezeTrap", "freezeTrapText"),
+        // The crowbar of the three crowbar places: held against the sauna bar, it wrenches the bar off.
+        new("kofot", "kofot", "kofotText"),
     };
 
     static readonly Dictionary<string, ItemEntry> s_byTag = Items.ToDictionary(i => i.Tag, StringComparer.Ordinal);

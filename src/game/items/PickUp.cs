@@ -33,10 +33,6 @@ public partial class PickUp : Behaviour
     public GameObject? arrowArmborst, Armborstladdad, ArmborstOladdad;
     public GameObject? sprayParticle;
 
-    /// <summary>The effect of a target used with its item (or one that needs none): the tag and the hit object.
-    /// Set by the use subsystem.</summary>
-    public Action<string, GameObject>? useTarget;
-
     /// <summary>The painting frame asks the day controller whether every piece is in place.</summary>
     public Func<bool>? allPiecesInPlace;
 
@@ -111,8 +107,8 @@ public partial class PickUp : Behaviour
         Show(mittenRing, true);
         if (!pickUp) return;
         pickUp = false;
-        if (use.Flags.Length == 0 || use.Flags.Any(inv.Has)) useTarget?.Invoke(use.Tag, target);
-        else Hint(inv, inv.Label(use.Hint));
+        if (use.Flags.Length == 0 || use.Flags.Any(inv.Has)) Use(inv, use, target);
+        else Missing(inv, use);
     }
 
     void Special(InventoryController inv, string tag)
@@ -128,6 +124,7 @@ public partial class PickUp : Behaviour
                     pickUp = false;
                     Show(inv.missinTavelbitarText, true);
                     textTimerOnOff = true;
+                    TraceRefused(inv, tag);
                 }
                 break;
             case "prisondoorlocked":
@@ -144,6 +141,7 @@ public partial class PickUp : Behaviour
                 {
                     pickUp = false;
                     if (!inv.havegascan) Hint(inv, inv.NeedGasolineText);
+                    TraceRefused(inv, tag, inv.havegascan ? "refused" : "missing");
                 }
                 break;
             case "Untagged":
@@ -165,6 +163,9 @@ public partial class PickUp : Behaviour
         Show(label, true);
         textTimerOnOff = true;
     }
+
+    void TraceRefused(InventoryController inv, string tag, string result = "refused")
+        => world.Trace.Write(TraceEvents.ItemUse, ("tag", tag), ("item", inv.HeldSlot()?.Entry.Tag ?? ""), ("result", result));
 
     static void Show(GameObject? go, bool on) => go?.SetActive(on);
 

@@ -1,3 +1,4 @@
+using HouseEscape.Game.Items;
 using HouseEscape.UI;
 
 namespace HouseEscape.Game.Noise;
@@ -17,7 +18,7 @@ public class triggerFallFloor : Behaviour
             var body = bit?.GetComponent<Rigidbody>();
             if (body is not null) { body.isKinematic = false; body.WakeUp(); }
         }
-        LateBound.SetField(placePlankTrigger, "placePlanka", "holeOpen", true);
+        if (placePlankTrigger?.GetComponent<placePlanka>() is { } place) place.holeOpen = true;
         soundHolder?.GetComponent<soundEffects>()?.playerFallFloor();
         Destroy(gameObject);
     }

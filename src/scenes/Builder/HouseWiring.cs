@@ -15,5 +15,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.NoiseWiring.Wire,
         HouseEscape.Scenes.Wiring.FurnitureWiring.Wire,
         HouseEscape.Scenes.Wiring.CaptureWiring.Wire,
+        HouseEscape.Scenes.Wiring.UseWiring.Wire,
     };
 }

@@ -43,10 +43,14 @@ public static class Attic
         var lockBox = b.Object("specialkeyLock", attic, new Vector3(9f, Y + 1.0f, 0.2f));
         b.Box("vind2lock", lockBox.transform, Vector3.Zero, new Vector3(0.16f, 0.2f, 0.08f), p.Gold, tag: "vind2lock", isStatic: false);
         lockBox.AddClips(Clips.Turn("vind2LockOpen", 0.5f, "", Vector3.Zero, new Vector3(0, 0, 60)));
+        b.Sound(lockBox);
+        var keyIn = b.Inactive(b.Object("specialkeyInPlace", lockBox.transform, new Vector3(0, 0, 0.06f), new Vector3(-90, 0, 0)));
+        HouseEscape.Scenes.Content.Items.ItemModels.Draw(b, "specialkey", keyIn.transform, 0.8f);
         var chest = b.Cabinet("AtticChest", attic, new Vector3(9f, Y, 0.8f), new Vector3(1.4f, 0.7f, 0.8f), p.Wood);
         var lid = b.Object("specialkeyDoor", chest.transform, new Vector3(0, 0.72f, 0.4f));
         b.Shape("ChestLid", lid.transform, Primitive.Box, new Vector3(0, 0, -0.4f), new Vector3(1.42f, 0.06f, 0.82f), p.Wood);
         lid.AddClips(Clips.Turn("vind2DoorOpen", 1f, "", Vector3.Zero, new Vector3(-100, 0, 0)));
+        b.Sound(lid);
         b.Marker("AtticChestPlace", chest.transform, new Vector3(0, 0.4f, 0), plan: PlanKind.Item, label: "chest");
         // Old sheets on a line across the middle: they hide the player from her eyes, and he slips through them.
         var sheetCloth = p.Get("OldSheet", new Color(0.46f, 0.44f, 0.38f));

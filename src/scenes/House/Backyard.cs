@@ -34,22 +34,29 @@ public static class Backyard
         b.Box("WellWall", well, new Vector3(0, 0.5f, 0.75f), new Vector3(1.7f, 1f, 0.2f), p.Stone);
         b.Box("WellWall", well, new Vector3(0, 0.5f, -0.75f), new Vector3(1.7f, 1f, 0.2f), p.Stone);
         b.Box("WellWall", well, new Vector3(0.75f, 0.5f, 0), new Vector3(0.2f, 1f, 1.3f), p.Stone);
-        var front = b.Box("brunn", well, new Vector3(-0.75f, 0.5f, 0), new Vector3(0.2f, 1f, 1.3f), p.Stone, tag: "brunn");
-        front.name = "brunn";
+        b.Box("WellWall", well, new Vector3(-0.75f, 0.5f, 0), new Vector3(0.2f, 1f, 1.3f), p.Stone);
         b.Box("water", well, new Vector3(0, -2.5f, 0), new Vector3(1.3f, 0.1f, 1.3f), p.Water, tag: "water");
         b.Box("WellPost", well, new Vector3(0, 1.3f, 0.7f), new Vector3(0.12f, 1.6f, 0.12f), p.DarkWood);
         b.Box("WellPost", well, new Vector3(0, 1.3f, -0.7f), new Vector3(0.12f, 1.6f, 0.12f), p.DarkWood);
         b.Box("WellRoof", well, new Vector3(0, 2.2f, 0), new Vector3(1.8f, 0.1f, 1.8f), p.DarkWood, solid: false);
         var winch = b.Object("winch", well, new Vector3(0, 1.7f, 0), new Vector3(90, 0, 0));
         b.Shape("WinchDrum", winch.transform, Primitive.Cylinder, Vector3.Zero, new Vector3(0.25f, 0.7f, 0.25f), p.Wood);
-        var handle = b.Inactive(b.Box("brunnsvevInPlace", well, new Vector3(-0.15f, 1.7f, -0.8f), new Vector3(0.06f, 0.35f, 0.06f), p.Iron, isStatic: false));
-        handle.name = "brunnsvevInPlace";
+        // The drum's shaft comes out by the post: the winch handle fits there.
+        b.Box("brunn", well, new Vector3(0, 1.7f, -0.85f), new Vector3(0.12f, 0.12f, 0.12f), p.Iron, tag: "brunn", isStatic: false);
+        var handle = b.Inactive(b.Object("brunnsvevInPlace", well, new Vector3(0, 1.7f, -0.9f)));
+        handle.tag = "brunnsvev";
+        var hc = handle.AddComponent<BoxCollider>(); hc.center = new Vector3(0, -0.15f, 0); hc.size = new Vector3(0.1f, 0.4f, 0.1f);
+        b.Shape("HandleArm", handle.transform, Primitive.Box, new Vector3(0, -0.15f, 0), new Vector3(0.05f, 0.35f, 0.05f), p.Iron);
+        b.Shape("HandleGrip", handle.transform, Primitive.Cylinder, new Vector3(0, -0.3f, -0.08f), new Vector3(0.05f, 0.12f, 0.05f), p.Wood, new Vector3(90, 0, 0));
         b.Context.Alias("vev", handle);
-        var rope = b.Object("rope", well, new Vector3(0, 1.0f, 0));
-        b.Shape("Rope", rope.transform, Primitive.Cylinder, new Vector3(0, -0.8f, 0), new Vector3(0.03f, 0.8f, 0.03f), p.Fabric);
-        var ropeEnd = b.Trigger("stoprope", rope.transform, new Vector3(0, -1.6f, 0), new Vector3(0.2f, 0.2f, 0.2f), tag: "stoprope");
-        b.Shape("Bucket", ropeEnd.transform, Primitive.Cylinder, Vector3.Zero, new Vector3(0.3f, 0.15f, 0.3f), p.Rust);
-        b.Trigger("stopRopeTrigger", well, new Vector3(0, 1.75f, 0), new Vector3(0.4f, 0.2f, 0.4f));
+        // The rope's forward points down the shaft, so winding moves it back up; the bucket at its end stops it at the rim.
+        var rope = b.Object("rope", well, new Vector3(0, 1.55f, 0), new Vector3(90, 0, 0));
+        b.Kinematic(rope);
+        b.Shape("Rope", rope.transform, Primitive.Cylinder, new Vector3(0, 0, 1.9f), new Vector3(0.03f, 1.9f, 0.03f), p.Fabric, new Vector3(90, 0, 0));
+        var ropeEnd = b.Trigger("stoprope", rope.transform, new Vector3(0, 0, 3.8f), new Vector3(0.2f, 0.2f, 0.2f), tag: "stoprope");
+        b.Shape("Bucket", ropeEnd.transform, Primitive.Cylinder, Vector3.Zero, new Vector3(0.3f, 0.15f, 0.3f), p.Rust, new Vector3(-90, 0, 0));
+        b.Marker("BucketPlace", ropeEnd.transform, Vector3.Zero);
+        b.Trigger("stopRopeTrigger", well, new Vector3(0, 1.0f, 0), new Vector3(0.4f, 0.2f, 0.4f));
     }
 
     static void BuildCoffin(SceneBuilder b, Transform yard)
@@ -146,11 +153,8 @@ public static class Backyard
         b.WallZ(ph, 0, -1.5f, -1.2f, 1.2f, p.WallpaperRed, 2.2f);
         b.WallZ(ph, 0, 1.5f, -1.2f, 1.2f, p.WallpaperRed, 2.2f, Opening.Door(0, 1.0f, 1.8f));
         b.Box("PlayhouseRoof", ph, new Vector3(0, 2.3f, 0), new Vector3(3.4f, 0.15f, 2.8f), p.DarkWood);
-        var door = b.Object("PlayhouseDoor", ph, new Vector3(1.5f, 0, -0.5f), new Vector3(0, -90, 0));
-        var dc = door.AddComponent<BoxCollider>(); dc.center = new Vector3(0.5f, 0.9f, 0); dc.size = new Vector3(1f, 1.8f, 0.06f);
-        b.Shape("PlayhouseDoorLeaf", door.transform, Primitive.Box, new Vector3(0.5f, 0.9f, 0), new Vector3(1f, 1.8f, 0.05f), p.PaleWood);
-        b.Kinematic(door);
-        door.AddClips(Clips.Turn("openToyLock", 1f, "", new Vector3(0, -90, 0), new Vector3(0, -180, 0)));
+        // Shut fast (untagged) until its padlock is off; then an ordinary door.
+        b.HingedDoor("PlayhouseDoor", ph, DoorKind.Inner, new Vector3(1.5f, 0, -0.5f), V3.Forward, V3.Right, 1f, 1.8f, 0.05f, p.PaleWood, tag: "Untagged");
         b.Box("phpadlock", ph, new Vector3(1.58f, 1.0f, 0.45f), new Vector3(0.06f, 0.12f, 0.08f), p.Iron, tag: "phpadlock", isStatic: false);
         b.Marker("PlayhouseItemPlace", ph, new Vector3(0, 0.3f, 0), plan: PlanKind.Item, label: "playhouse");
     }

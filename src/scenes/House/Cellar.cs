@@ -21,6 +21,12 @@ public static class Cellar
         b.Context.Alias("steelDoor", steel);
         var plate = b.Trigger("Skjutplatta", hall, new Vector3(18f + 0.95f, Y + 1.5f, 7.85f), new Vector3(0.3f, 0.3f, 0.1f));
         b.Shape("LockPlate", plate.transform, Primitive.Box, Vector3.Zero, new Vector3(0.28f, 0.28f, 0.04f), p.Rust);
+        b.Sound(plate);
+        // The two bolts the plate drives through the steel door's frame; unlocked, they slide back.
+        var del1 = b.Box("lockDel1", hall, new Vector3(18f + 0.3f, Y + 1.5f, 7.9f), new Vector3(0.5f, 0.08f, 0.08f), p.Iron, solid: false, isStatic: false);
+        del1.AddClips(Clips.Slide("skjutPlatta", 0.6f, "", del1.transform.localPosition, del1.transform.localPosition + new Vector3(0.4f, 0, 0)));
+        var del2 = b.Box("lockDel2", hall, new Vector3(18f + 0.3f, Y + 1.2f, 7.9f), new Vector3(0.5f, 0.08f, 0.08f), p.Iron, solid: false, isStatic: false);
+        del2.AddClips(Clips.Slide("skjutPlattaDel1", 0.6f, "", del2.transform.localPosition, del2.transform.localPosition + new Vector3(0.4f, 0, 0)));
         b.LoosePiece("LjusstakeCellar", "LjusstakeCellar", "LjusstakeCellarPos", hall, new Vector3(8.4f, Y + 1.0f, 9f), 0,
             (sb, t) => sb.Shape("Candle", t, Primitive.Cylinder, new Vector3(0, 0.15f, 0), new Vector3(0.08f, 0.15f, 0.08f), sb.Palette.Linen),
             new Vector3(0, 0.15f, 0), new Vector3(0.12f, 0.3f, 0.12f));
@@ -75,7 +81,10 @@ public static class Cellar
         b.Plan(door, PlanKind.Door, "sauna door");
         var bom = b.Lever("bastuBom", b.Get("Laundry").transform, new Vector3(2f, Y + 1.6f, 5.15f), new Vector3(1.8f, 0.12f, 0.12f), p.DarkWood, "bastubomUppe",
             new Vector3(0, 0, 80), Vector3.Zero, "BastuBomNer", "BastuBomUpp", 1f);
-        _ = bom;
+        // The crowbar wrenches the bar off: a volume round it for the bar in the hand, and a body to fall with.
+        b.Kinematic(bom);
+        b.Sound(bom);
+        b.Trigger("bomDestroyTrigger", bom.transform, Vector3.Zero, new Vector3(1.9f, 0.3f, 0.4f));
         var spak = b.Lever("bastuSpak", b.Get("Laundry").transform, new Vector3(4.2f, Y + 1.3f, 5.2f), new Vector3(0.06f, 0.3f, 0.06f), p.Iron, "bastuspakOff",
             new Vector3(0, 0, 30), new Vector3(0, 0, -30), "BastuSpakOn", "BastuSpakOff");
         _ = spak;

@@ -108,6 +108,12 @@ public static class Garage
         for (int i = 0; i < 6; i++)
             b.Box("topplocksskruv", ct, new Vector3(-0.05f + (i % 3) * 0.25f, 1.07f, 1.15f + (i / 3) * 0.3f), new Vector3(0.05f, 0.05f, 0.05f), p.Iron, tag: "topplocksskruv", isStatic: false);
         b.Trigger("sparkplugPlace", ct, new Vector3(0.55f, 0.95f, 1.6f), new Vector3(0.15f, 0.2f, 0.15f), tag: "sparkplugPlace").layer = 0;
+        // The engine bay: the empty places show what is missing, the fitted parts appear as they go in.
+        b.Shape("EngineBlock", ct, Primitive.Box, new Vector3(0.1f, 0.8f, 1.4f), new Vector3(1.0f, 0.25f, 0.6f), p.Iron);
+        b.Inactive(b.Shape("topplockInPlace", ct, Primitive.Box, new Vector3(0.2f, 0.97f, 1.3f), new Vector3(0.55f, 0.1f, 0.22f), p.Metal));
+        b.Inactive(b.Shape("carbatteryInPlace", ct, Primitive.Box, new Vector3(-0.5f, 0.95f, 1.5f), new Vector3(0.3f, 0.18f, 0.18f), p.Get("CarBatteryBlack", new Color(0.05f, 0.05f, 0.05f))));
+        b.Inactive(b.Shape("sparkPlugInPlace", ct, Primitive.Cylinder, new Vector3(0.55f, 1.0f, 1.6f), new Vector3(0.03f, 0.05f, 0.03f), p.Linen));
+        b.Shape("sparkPlugCable", ct, Primitive.Box, new Vector3(0.55f, 1.02f, 1.45f), new Vector3(0.015f, 0.015f, 0.3f), p.AlarmRed, new Vector3(20, 0, 0));
 
         // Views and rigs of the drive.
         var headRig = b.Object("DriverHead", ct, new Vector3(-0.4f, 1.45f, -0.2f));

@@ -81,8 +81,17 @@ public static class Hall
         b.Box("KabelToCellar", ft, new Vector3(1.3f, 1.7f, 0.12f), new Vector3(0.04f, 3.0f, 0.04f), p.Cable, solid: false);
 
         // Two planks nailed across, the hang lock on its bar.
-        b.Kinematic(b.Box("planka", ft, new Vector3(0, 1.0f, 0.2f), new Vector3(2.1f, 0.22f, 0.06f), p.PaleWood, tag: "planka", euler: new Vector3(0, 0, 8), isStatic: false));
-        b.Kinematic(b.Box("planka", ft, new Vector3(0, 2.2f, 0.2f), new Vector3(2.1f, 0.22f, 0.06f), p.PaleWood, tag: "planka", euler: new Vector3(0, 0, -6), isStatic: false));
+        // Each is nailed fast at both ends; the first blow frees one end and it swings on the other's nails.
+        foreach (var (y, roll, end) in new[] { (1.0f, 8f, -1f), (2.2f, -6f, 1f) })
+        {
+            var plank = b.Box("planka", ft, new Vector3(0, y, 0.4f), new Vector3(2.1f, 0.22f, 0.06f), p.PaleWood, tag: "planka", euler: new Vector3(0, 0, roll), isStatic: false);
+            b.Kinematic(plank);
+            var nails = plank.AddComponent<HingeJoint>();
+            nails.anchor = new Vector3(end * 0.98f, 0, 0);
+            nails.axis = Vector3.UnitZ;
+            b.Shape("Nail", plank.transform, Primitive.Cylinder, new Vector3(end * 0.98f, 0, 0.03f), new Vector3(0.03f, 0.01f, 0.03f), p.Iron, new Vector3(90, 0, 0));
+            b.Shape("Nail", plank.transform, Primitive.Cylinder, new Vector3(-end * 0.98f, 0, 0.03f), new Vector3(0.03f, 0.01f, 0.03f), p.Iron, new Vector3(90, 0, 0));
+        }
         b.Kinematic(b.Box("Bom", ft, new Vector3(0, 1.6f, 0.25f), new Vector3(2.2f, 0.12f, 0.12f), p.Iron, isStatic: false));
         b.Kinematic(b.Box("hanglock", ft, new Vector3(0.3f, 1.5f, 0.33f), new Vector3(0.14f, 0.2f, 0.06f), p.Iron, tag: "hanglock", isStatic: false));
 

@@ -25,6 +25,7 @@ public static class HouseBuilder
         UpperFloor.Build,
         Attic.Build,
         HiddenPlaces.Build,
+        UseTargets.Build,
         Waypoints.Build,
         ItemPlaces.Build,
         Lighting.Build,

@@ -34,9 +34,9 @@ public static class LivingRoom
             (sb, t) => sb.Picture("Frame", t, Vector3.Zero, new Vector2(1.1f, 0.8f)), Vector3.Zero, new Vector3(1.1f, 0.8f, 0.06f));
 
         // The painting frame for the four pieces, on the south wall beside the window.
-        var tavla = b.Inactive(b.Picture("tavla", vr, new Vector3(1.6f, Y + 2.0f, 0.13f), new Vector2(1.2f, 1.0f)));
-        for (int i = 1; i <= 4; i++)
-            b.Trigger($"tavelbitTrigger{i}", tavla.transform, new Vector3((i % 2 == 0 ? 0.25f : -0.25f), (i <= 2 ? 0.22f : -0.22f), 0.05f), new Vector3(0.5f, 0.42f, 0.2f), tag: $"tavelbitplace{i}");
+        // Standing in front of it with a piece puts the piece in.
+        var tavla = HouseEscape.Scenes.Content.Day.DayProps.Painting(b, vr, new Vector3(1.6f, Y + 2.0f, 0.15f), 0f);
+        b.Trigger("tavelbitTrigger", tavla.transform, new Vector3(0, -1.1f, 1.0f), new Vector3(1.8f, 2.4f, 1.6f));
         b.Plan(tavla, PlanKind.Feature, "painting");
 
         var sofa = b.Object("Sofa", vr, new Vector3(3.5f, Y, 4.2f)).transform;

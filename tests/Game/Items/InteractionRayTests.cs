@@ -102,15 +102,16 @@ public class InteractionRayTests
     public void TargetWithItsItem_RunsItsEffect_AndAnUnknownTagKeepsThePress()
     {
         var r = ItemRig.Standing();
-        var used = new List<string>();
-        r.Ray.useTarget = (tag, _) => used.Add(tag);
         r.Inv.haveAvbitare = true;
         var target = r.Block("bluekabel");
         r.T.Step();
         r.Press();
-        Assert.Equal(new[] { "bluekabel" }, used);
+        r.T.Step();
+        Assert.True(target.IsDestroyed);
+        Assert.True(r.Ray.ExitDoor!.lampa1ok);
         Assert.False(r.Visible("NeedAvbitarTongText"));
-        target.tag = "car";
+        r.Block("car");
+        r.T.Step();
         r.Press();
         Assert.True(r.Ray.pickUp);
     }

@@ -40,11 +40,13 @@ public static class DayProps
 
     // ---- the painting ---------------------------------------------------------------------------
 
-    /// <summary>The empty frame on the living room's north wall, its four pieces shown as they are put in.</summary>
-    public static GameObject Painting(SceneBuilder b)
+    /// <summary>The empty frame, its four pieces shown as they are put in; by default on the living room's north wall.</summary>
+    public static GameObject Painting(SceneBuilder b) => Painting(b, null, new Vector3(5.5f, G + 2.1f, 7.87f), 180f);
+
+    public static GameObject Painting(SceneBuilder b, Transform? parent, Vector3 position, float yaw)
     {
         var p = b.Palette;
-        var tavla = b.Object("tavla", null, new Vector3(5.5f, G + 2.1f, 7.87f), new Vector3(0, 180, 0));
+        var tavla = b.Object("tavla", parent, position, new Vector3(0, yaw, 0));
         b.Box("TavlaBack", tavla.transform, Vector3.Zero, new Vector3(1.2f, 0.9f, 0.03f), p.Painting, tag: "tavelbitar", isStatic: false);
         foreach (var (pos, size) in new[] { (new Vector3(0, 0.48f, 0.02f), new Vector3(1.32f, 0.08f, 0.06f)), (new Vector3(0, -0.48f, 0.02f), new Vector3(1.32f, 0.08f, 0.06f)),
                                              (new Vector3(0.62f, 0, 0.02f), new Vector3(0.08f, 0.9f, 0.06f)), (new Vector3(-0.62f, 0, 0.02f), new Vector3(0.08f, 0.9f, 0.06f)) })

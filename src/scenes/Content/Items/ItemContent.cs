@@ -108,7 +108,7 @@ public static class ItemContent
                 Lay(LayoutItems[i], place.transform, place.transform.position, 37f * i);
             }
         }
-        foreach (var (prefix, count, tag) in new[] { ("keyPlace", 3, "exitkey"), ("dunkPlace", 4, "gascan"), ("padlockCodePL", 5, "dpadlockCode"), ("battery", 5, "battery") })
+        foreach (var (prefix, count, tag) in new[] { ("keyPlace", 3, "exitkey"), ("dunkPlace", 4, "gascan"), ("padlockCodePL", 5, "dpadlockCode"), ("battery", 5, "battery"), ("kofotPlace", 3, "kofot") })
             for (int i = 1; i <= count; i++)
                 if (ctx.Find(prefix + i) is { } place && place.transform.childCount == 0)
                     Lay(tag, place.transform, place.transform.position);

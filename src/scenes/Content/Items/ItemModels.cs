@@ -67,6 +67,7 @@ public static class ItemModels
         ["remote"] = new[] { B(0, 0.01f, 0, 0.05f, 0.02f, 0.12f, Black), C(0, 0.022f, 0.03f, 0.018f, 0.005f, Red), B(0, 0.01f, 0.07f, 0.005f, 0.005f, 0.04f, Steel, 0, 0) },
         ["birdSeed"] = new[] { B(0, 0.09f, 0, 0.16f, 0.18f, 0.08f, new Color(0.75f, 0.65f, 0.4f)), B(0, 0.19f, 0, 0.14f, 0.02f, 0.06f, Yellow) },
         ["freezeTrap"] = new[] { C(0, 0.02f, 0, 0.4f, 0.04f, new Color(0.5f, 0.75f, 0.95f)), C(0, 0.06f, 0, 0.12f, 0.06f, Blue) },
+        ["kofot"] = new[] { B(0, 0.015f, 0, 0.03f, 0.03f, 0.6f, Red), B(0, 0.03f, 0.31f, 0.03f, 0.06f, 0.04f, Red, 0, 0), B(0, 0.015f, -0.32f, 0.03f, 0.02f, 0.08f, Steel, 25) },
         ["arrow"] = new[] { C(0, 0.01f, 0, 0.012f, 0.45f, Wood, 90), C(0, 0.01f, 0.23f, 0.02f, 0.04f, Steel, 90), B(0, 0.01f, -0.2f, 0.04f, 0.002f, 0.05f, Red) },
         ["ammo"] = new[] { C(-0.015f, 0.03f, 0, 0.022f, 0.06f, Red), C(0.015f, 0.03f, 0, 0.022f, 0.06f, Red), C(0, 0.003f, 0, 0.06f, 0.006f, Brass) },
     };

@@ -13,7 +13,7 @@ public static class ItemTexts
         ["PartOfShotgunText"] = "Part of a shotgun", ["ShotgunText"] = "Shotgun", ["AmmoText"] = "Shotgun shells", ["carKeyText"] = "Car key",
         ["EnginePartText"] = "Cylinder head", ["SparkPlugText"] = "Spark plug", ["GasolineCanText"] = "Gas can", ["CarBatteryText"] = "Car battery",
         ["WrenchText"] = "Wrench", ["MeatText"] = "Meat", ["specialKeyText"] = "Strange key", ["bookText"] = "Book", ["peppersprayText"] = "Pepper spray",
-        ["RemoteControlText"] = "Remote control", ["BirdSeedText"] = "Bird seed", ["freezeTrapText"] = "Freeze trap",
+        ["RemoteControlText"] = "Remote control", ["BirdSeedText"] = "Bird seed", ["freezeTrapText"] = "Freeze trap", ["kofotText"] = "Crowbar",
         ["emptyBowlText"] = "The bowl is empty.",
     };
 
