@@ -39,13 +39,16 @@ public static class Backyard
         b.Box("WellPost", well, new Vector3(0, 1.3f, 0.7f), new Vector3(0.12f, 1.6f, 0.12f), p.DarkWood);
         b.Box("WellPost", well, new Vector3(0, 1.3f, -0.7f), new Vector3(0.12f, 1.6f, 0.12f), p.DarkWood);
         b.Box("WellRoof", well, new Vector3(0, 2.2f, 0), new Vector3(1.8f, 0.1f, 1.8f), p.DarkWood, solid: false);
-        var winch = b.Object("winch", well, new Vector3(0, 1.7f, 0), new Vector3(90, 0, 0));
-        b.Shape("WinchDrum", winch.transform, Primitive.Cylinder, Vector3.Zero, new Vector3(0.25f, 0.7f, 0.25f), p.Wood);
+        // The drum turns about its own z, along the axle between the posts.
+        var winch = b.Object("winch", well, new Vector3(0, 1.7f, 0));
+        b.Shape("WinchDrum", winch.transform, Primitive.Cylinder, Vector3.Zero, new Vector3(0.25f, 0.7f, 0.25f), p.Wood, new Vector3(90, 0, 0));
+        b.Shape("WinchRope", winch.transform, Primitive.Cylinder, Vector3.Zero, new Vector3(0.28f, 0.3f, 0.28f), p.Fabric, new Vector3(90, 0, 0));
         // The drum's shaft comes out by the post: the winch handle fits there.
         b.Box("brunn", well, new Vector3(0, 1.7f, -0.85f), new Vector3(0.12f, 0.12f, 0.12f), p.Iron, tag: "brunn", isStatic: false);
         var handle = b.Inactive(b.Object("brunnsvevInPlace", well, new Vector3(0, 1.7f, -0.9f)));
         handle.tag = "brunnsvev";
-        var hc = handle.AddComponent<BoxCollider>(); hc.center = new Vector3(0, -0.15f, 0); hc.size = new Vector3(0.1f, 0.4f, 0.1f);
+        // Its collider covers the whole turn, so the look stays on it while it goes round.
+        var hc = handle.AddComponent<BoxCollider>(); hc.size = new Vector3(0.7f, 0.7f, 0.1f);
         b.Shape("HandleArm", handle.transform, Primitive.Box, new Vector3(0, -0.15f, 0), new Vector3(0.05f, 0.35f, 0.05f), p.Iron);
         b.Shape("HandleGrip", handle.transform, Primitive.Cylinder, new Vector3(0, -0.3f, -0.08f), new Vector3(0.05f, 0.12f, 0.05f), p.Wood, new Vector3(90, 0, 0));
         b.Context.Alias("vev", handle);

@@ -114,7 +114,7 @@ public static class Cellar
         _ = blade;
         g.AddClips(Clips.Slide("giljotinOn", 0.4f, "giljotinklinga", new Vector3(0, 2.8f, 0), new Vector3(0, 1.05f, 0)));
         b.Lever("giljotinspak", room, new Vector3(20.5f, Y + 1.2f, 3.5f), new Vector3(0.06f, 0.5f, 0.06f), p.Iron, "giljotinspak", new Vector3(0, 0, 30), new Vector3(0, 0, -30), "GiljotinSpak");
-        b.Trigger("giljocutarea", g.transform, new Vector3(0, 0.9f, 0), new Vector3(0.4f, 0.25f, 0.4f), tag: "giljocutarea").layer = 0;
+        b.Box("giljocutarea", g.transform, new Vector3(0, 0.9f, 0), new Vector3(0.4f, 0.25f, 0.4f), null, tag: "giljocutarea");
         b.Inactive(b.Shape("melonInPlace", g.transform, Primitive.Sphere, new Vector3(0, 0.95f, 0), new Vector3(0.3f), b.Palette.Get("Melon", new Color(0.2f, 0.45f, 0.15f))));
         b.Marker("MelonPlace", g.transform, new Vector3(0, 0.9f, 0), plan: PlanKind.Item, label: "melon place");
     }

@@ -67,9 +67,13 @@ public static class Garage
         var p = b.Palette;
         var car = b.Object("Car", garage, CarStart, new Vector3(0, 90, 0));
         car.tag = "car";
+        // The body stops short of the engine bay, so a look under the open bonnet reaches the parts' places.
         var body = car.AddComponent<BoxCollider>();
-        body.center = new Vector3(0, 0.8f, 0);
-        body.size = new Vector3(1.8f, 1.3f, 4.2f);
+        body.center = new Vector3(0, 0.8f, -0.5f);
+        body.size = new Vector3(1.8f, 1.3f, 3.2f);
+        var nose = car.AddComponent<BoxCollider>();
+        nose.center = new Vector3(0, 0.45f, 1.6f);
+        nose.size = new Vector3(1.8f, 0.6f, 1.0f);
         b.Kinematic(car);
         b.Sound(car, maxDistance: 40f);
         var ct = car.transform;
@@ -100,14 +104,13 @@ public static class Garage
         glove.AddClips(Clips.Turn("handskfackOpen", 0.5f, "", Vector3.Zero, new Vector3(60, 0, 0)));
         var cap = b.Box("tanklockAnim", ct, new Vector3(0.92f, 0.95f, -1.4f), new Vector3(0.04f, 0.16f, 0.16f), p.Metal, solid: false, isStatic: false);
         cap.AddClips(Clips.Turn("tanklockOpen", 0.5f, "", Vector3.Zero, new Vector3(0, -100, 0)), Clips.Turn("tanklockClose", 0.5f, "", new Vector3(0, -100, 0), Vector3.Zero));
-        b.Trigger("fueltankPlace", ct, new Vector3(1.05f, 0.95f, -1.4f), new Vector3(0.3f, 0.4f, 0.4f), tag: "fueltankPlace").layer = 0;
+        b.Box("fueltankPlace", ct, new Vector3(1.05f, 0.95f, -1.4f), new Vector3(0.3f, 0.4f, 0.4f), null, tag: "fueltankPlace");
         // Parts' places under the bonnet: battery, cylinder head with its six bolts, spark plug.
-        b.Trigger("carbatteryPlace", ct, new Vector3(-0.5f, 0.95f, 1.5f), new Vector3(0.4f, 0.3f, 0.35f), tag: "carbatteryPlace").layer = 0;
-        var head = b.Trigger("topplockPlace", ct, new Vector3(0.2f, 0.95f, 1.3f), new Vector3(0.6f, 0.2f, 0.4f), tag: "topplockPlace");
-        head.layer = 0;
+        b.Box("carbatteryPlace", ct, new Vector3(-0.5f, 0.95f, 1.5f), new Vector3(0.4f, 0.3f, 0.35f), null, tag: "carbatteryPlace");
+        b.Box("topplockPlace", ct, new Vector3(0.2f, 0.95f, 1.3f), new Vector3(0.6f, 0.2f, 0.4f), null, tag: "topplockPlace");
         for (int i = 0; i < 6; i++)
             b.Box("topplocksskruv", ct, new Vector3(-0.05f + (i % 3) * 0.25f, 1.07f, 1.15f + (i / 3) * 0.3f), new Vector3(0.05f, 0.05f, 0.05f), p.Iron, tag: "topplocksskruv", isStatic: false);
-        b.Trigger("sparkplugPlace", ct, new Vector3(0.55f, 0.95f, 1.6f), new Vector3(0.15f, 0.2f, 0.15f), tag: "sparkplugPlace").layer = 0;
+        b.Box("sparkplugPlace", ct, new Vector3(0.55f, 0.95f, 1.6f), new Vector3(0.15f, 0.2f, 0.15f), null, tag: "sparkplugPlace");
         // The engine bay: the empty places show what is missing, the fitted parts appear as they go in.
         b.Shape("EngineBlock", ct, Primitive.Box, new Vector3(0.1f, 0.8f, 1.4f), new Vector3(1.0f, 0.25f, 0.6f), p.Iron);
         b.Inactive(b.Shape("topplockInPlace", ct, Primitive.Box, new Vector3(0.2f, 0.97f, 1.3f), new Vector3(0.55f, 0.1f, 0.22f), p.Metal));

@@ -44,7 +44,7 @@ public static class HiddenPlaces
         b.Kinematic(wall); b.Sound(wall);
         b.Plan(wall, PlanKind.Door, "fake wall");
         b.Box("StorageShelf", storage, new Vector3(19f, C + 1.2f, 15.6f), new Vector3(3f, 2.4f, 0.6f), p.Wood);
-        b.Trigger("bookplace", storage, new Vector3(19f, C + 1.5f, 15.2f), new Vector3(0.4f, 0.4f, 0.3f), tag: "bookplace").layer = 0;
+        b.Box("bookplace", storage, new Vector3(19f, C + 1.5f, 15.2f), new Vector3(0.4f, 0.4f, 0.3f), null, tag: "bookplace");
         b.Inactive(b.Shape("bookInPlace", storage, Primitive.Box, new Vector3(19f, C + 1.5f, 15.3f), new Vector3(0.1f, 0.3f, 0.22f), p.WallpaperRed));
         b.Plan(b.Object("TunnelMark", b.Get("CrawlTunnel").transform, new Vector3(24, C, 12)), PlanKind.Hiding, "crawl tunnel");
         b.Box("TunnelLock", b.Get("RootCellar").transform, new Vector3(26.2f, C + 1f, 12f), new Vector3(0.08f, 0.2f, 0.2f), p.Iron, isStatic: false)
