@@ -53,6 +53,9 @@ public static class TraceEvents
     public const string PlayerSurface = "player.surface";
     /// <summary>The player crouched or stood up. Fields: posture (crouch, stand).</summary>
     public const string PlayerPosture = "player.posture";
+    /// <summary>The player went into or came out of a hiding place. Fields: place (bed1, bed2, bed3, coffin,
+    /// coffinBY, wardrobe, spot, window), state (in, out; at the window, out when he climbs out of the house).</summary>
+    public const string Hide = "hide";
     /// <summary>The ambience changed area. Fields: from, to (the two loops' objects).</summary>
     public const string AmbienceFade = "ambience.fade";
 

@@ -164,10 +164,12 @@ public partial class openDoors
         }
         ShowButton();
         if (!PressedOnce()) return;
-        if (canJumpOut) canJumpOut = false;
-        else canJumpIn = false;
+        var climb = winController?.GetComponent<PlayerWindowController>();
+        if (canJumpOut) { climb?.jumpOut(); canJumpOut = false; }
+        else { climb?.jumpIn(); canJumpIn = false; }
         openDoorButton?.SetActive(false);
-        checkPcrouch?.SetActive(false);
+        // The crouch control as a whole (its parent holder), which the window shows again on the far side.
+        (checkPcrouch?.transform.parent?.gameObject ?? checkPcrouch)?.SetActive(false);
     }
 
     void SaunaSwitch(GameObject target, bool on)

@@ -35,6 +35,9 @@ public partial class EnemyAIVetla
         {
             if (!playerHidingUnderBed)
             {
+                // A hidden body runs no capture: she takes him out of the coffin or the car first.
+                if (playerHidingInCoffin || playerHidingInCoffinBackyard) OpenCoffin();
+                else if (playerHidingInCar) { PutPlayer(PlayerCarPos); carHead?.SetActive(false); }
                 StandPlayerUp();
                 if (!Moving) Anim?.CrossFade("idle");
                 HandOver();
@@ -47,11 +50,7 @@ public partial class EnemyAIVetla
         if (playerHidingUnderBed) { Halt(); yield break; }
         if (playerHidingInCoffin || playerHidingInCoffinBackyard)
         {
-            bool house = playerHidingInCoffin;
-            PutPlayer(house ? PlayerCoffinPos : PlayerCoffinBYPos);
-            (house ? coffinHead1 : coffinHead2)?.SetActive(false);
-            var lid = house ? coffinLock : coffinLockBY;
-            if (lid is not null) lid.localRotation = Rot.Euler(house ? CoffinLockOpen : CoffinLockBYOpen);
+            OpenCoffin();
             Halt();
             if (!Hit("Hit")) { Halt(); yield break; }
             yield return Wait.Seconds(0.6f);
@@ -124,6 +123,16 @@ public partial class EnemyAIVetla
     {
         playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
         playerHukaKnappParent?.SetActive(false);
+    }
+
+    /// <summary>The lid flung open and the player stood beside the coffin he hid in.</summary>
+    void OpenCoffin()
+    {
+        bool house = playerHidingInCoffin;
+        PutPlayer(house ? PlayerCoffinPos : PlayerCoffinBYPos);
+        (house ? coffinHead1 : coffinHead2)?.SetActive(false);
+        var lid = house ? coffinLock : coffinLockBY;
+        if (lid is not null) lid.localRotation = Rot.Euler(house ? CoffinLockOpen : CoffinLockBYOpen);
     }
 
     void PutPlayer(Transform? place)

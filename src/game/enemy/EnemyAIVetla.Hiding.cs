@@ -1,4 +1,5 @@
 using HouseEscape.Game.Escape;
+using HouseEscape.Game.Player;
 using HouseEscape.Game.State;
 
 namespace HouseEscape.Game.Enemy;
@@ -58,7 +59,7 @@ public partial class EnemyAIVetla
             if (!soundPlaying)
             {
                 soundPlaying = true;
-                LateLinks.Call(sounds[i], "soundEffectsBeds", "playerCaught");
+                sounds[i]?.GetComponent<soundEffectsBeds>()?.playerCaught();
             }
         }
         var under = gameController?.GetComponent<playerCaughtUnderBed>();

@@ -112,9 +112,9 @@ public class endDay : Behaviour
         Show(remoteAndSprayButtonParent);
         Show(remoteButton, false);
 
-        LateLinks.Set(coffinButton1, "coffinButton", "PlayerHiding", false);
+        coffinButton1?.GetComponent<coffinButton>()?.ResetHiding();
         Show(coffinButton1, false);
-        LateLinks.Set(coffinButton2, "coffinButtonBackyard", "PlayerHiding", false);
+        coffinButton2?.GetComponent<coffinButtonBackyard>()?.ResetHiding();
         Show(coffinButton2, false);
         LateLinks.Set(carButton, "insideCarButton", "PlayerHiding", false);
         Show(carButton, false);

@@ -33,7 +33,6 @@ public class playerCaughtUnderBed : Behaviour
     public GameObject? allBedButtons;
 
     static readonly string[] EyeScripts = { "bedEyes", "bedEyes2", "bedEyes3" };
-    static readonly string[] ButtonScripts = { "bedButton", "bedButton2", "bedButton3" };
     static readonly float[] BedCamYaw = { -90f, 90f, 270f };
 
     public IEnumerator<object?> EndDayUnderBed()
@@ -127,7 +126,7 @@ public class playerCaughtUnderBed : Behaviour
             }
             if (buttons[i] is { activeSelf: true } button)
             {
-                LateLinks.Set(button, ButtonScripts[i], "PlayerHiding", false);
+                button.GetComponent<BedHidingButton>()?.ResetHiding();
                 button.SetActive(false);
             }
         }

@@ -16,5 +16,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.FurnitureWiring.Wire,
         HouseEscape.Scenes.Wiring.CaptureWiring.Wire,
         HouseEscape.Scenes.Wiring.UseWiring.Wire,
+        HouseEscape.Scenes.Wiring.HidingWiring.Wire,
     };
 }

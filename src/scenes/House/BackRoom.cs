@@ -24,12 +24,8 @@ public static class BackRoom
         var coffin = b.Object("CoffinHouse", room, new Vector3(16f, Y, 12.5f)).transform;
         b.Plan(coffin.gameObject, PlanKind.Hiding, "coffin");
         b.Box("Trestles", coffin, new Vector3(0, 0.3f, 0), new Vector3(0.7f, 0.6f, 1.9f), p.DarkWood);
-        b.Box("CoffinBox", coffin, new Vector3(0, 0.9f, 0), new Vector3(0.8f, 0.6f, 2.1f), p.DarkWood);
-        var lid = b.Object("coffinLock", coffin, new Vector3(0.4f, 1.22f, 0));
-        b.Box("CoffinLid", lid.transform, new Vector3(-0.4f, 0.03f, 0), new Vector3(0.85f, 0.06f, 2.15f), p.DarkWood, solid: false, isStatic: false);
+        Coffins.Build(b, coffin, 0.6f, "coffinLock", "coffinHead1", "coffinCamHouse", hingeAtMinusZ: true);
         b.Marker("PlayerCoffinPos", room, new Vector3(17.6f, Y + PlayerRig.Height / 2f + 0.02f, 12.5f), -90);
-        var inCoffin = b.Inactive(b.Object("coffinHead1", coffin, new Vector3(0, 1.0f, 0.6f)));
-        b.Object("coffinCamHouse", inCoffin.transform).AddComponent<Camera>().fieldOfView = 60f;
         b.Marker("coffintargetTemp4", room, new Vector3(17.3f, Y, 12.5f));
         b.Trigger("coffinTrigger", room, new Vector3(17f, Y + 1f, 12.5f), new Vector3(2.4f, 2f, 3f));
 

@@ -67,12 +67,8 @@ public static class Backyard
         var p = b.Palette;
         var coffin = b.Object("CoffinBackyard", yard, Coffin, new Vector3(0, 90, 0)).transform;
         b.Plan(coffin.gameObject, PlanKind.Hiding, "coffin");
-        b.Box("CoffinBox", coffin, new Vector3(0, 0.35f, 0), new Vector3(0.8f, 0.7f, 2.1f), p.DarkWood);
-        var lid = b.Object("coffinLockBY", coffin, new Vector3(0.4f, 0.72f, 0));
-        b.Box("CoffinLid", lid.transform, new Vector3(-0.4f, 0.03f, 0), new Vector3(0.85f, 0.06f, 2.15f), p.DarkWood, solid: false, isStatic: false);
-        b.Marker("PlayerCoffinBYPos", coffin, new Vector3(0, 0, -1.7f), 180);
-        var inCoffin = b.Inactive(b.Object("coffinHead2", coffin, new Vector3(0, 0.45f, 0.6f)));
-        b.Object("coffinCamBY", inCoffin.transform).AddComponent<Camera>().fieldOfView = 60f;
+        Coffins.Build(b, coffin, 0f, "coffinLockBY", "coffinHead2", "coffinCamBY", hingeAtMinusZ: false);
+        b.Marker("PlayerCoffinBYPos", coffin, new Vector3(0, PlayerRig.Height / 2f + 0.02f, -1.7f), 180);
         b.Marker("coffintargetTempBY", coffin, new Vector3(0, 0, -1.4f));
         b.Trigger("coffinTriggerBY", coffin, new Vector3(0, 1f, 0), new Vector3(2.4f, 2f, 3.2f));
     }

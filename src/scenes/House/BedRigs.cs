@@ -17,6 +17,24 @@ public static class BedRigs
         (new(21.0f, Y, 6.2f), 180, new(19.4f, Y, 6.2f), -90),
     };
 
+    /// <summary>A bed standing on four legs with room under its frame for a man to lie; one solid block for
+    /// the body and Vetla's walks, the frame and legs drawn over it.</summary>
+    static GameObject HidingBed(SceneBuilder b, string name, Transform room, Vector3 at, float yaw, float length = 2.5f, float width = 1.4f)
+    {
+        var p = b.Palette;
+        var bed = b.Object(name, room, at, new Vector3(0, yaw, 0));
+        var t = bed.transform;
+        b.Box("BedBlock", t, new Vector3(0, 0.3f, 0), new Vector3(width, 0.6f, length), null);
+        b.Box("BedFrame", t, new Vector3(0, 0.5f, 0), new Vector3(width, 0.2f, length), p.DarkWood, solid: false);
+        foreach (var (x, z) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
+            b.Box("BedLeg", t, new Vector3(x * (width / 2 - 0.05f), 0.2f, z * (length / 2 - 0.05f)), new Vector3(0.08f, 0.4f, 0.08f), p.DarkWood, solid: false);
+        b.Box("Mattress", t, new Vector3(0, 0.68f, 0.05f), new Vector3(width - 0.1f, 0.16f, length - 0.2f), p.Linen, solid: false);
+        b.Box("Blanket", t, new Vector3(0, 0.77f, 0.35f), new Vector3(width - 0.05f, 0.05f, length * 0.62f), p.Fabric, solid: false);
+        b.Box("Pillow", t, new Vector3(0, 0.82f, -length / 2 + 0.35f), new Vector3(width * 0.7f, 0.14f, 0.45f), p.Linen, solid: false);
+        b.Box("Headboard", t, new Vector3(0, 0.8f, -length / 2 + 0.04f), new Vector3(width + 0.1f, 1.6f, 0.08f), p.DarkWood);
+        return bed;
+    }
+
     public static void Build(SceneBuilder b)
     {
         var p = b.Palette;
@@ -25,11 +43,16 @@ public static class BedRigs
         {
             int n = i + 1;
             var (at, yaw, exit, exitYaw) = Beds[i];
-            var bed = b.Bed($"Bed{n}", room, at, yaw);
+            var bed = HidingBed(b, $"Bed{n}", room, at, yaw);
             b.Plan(bed, PlanKind.Hiding, $"bed {n}");
-            var holder = b.Inactive(b.Object($"bedCam{n}Holder", bed.transform, new Vector3(0, 0.2f, 0)));
-            var cam = b.Object($"BedCam{n}", holder.transform);
-            cam.AddComponent<Camera>().fieldOfView = 60f;
+            // The hiding camera lies on the floor under the frame at the side he crawled in by, looking out
+            // along the floor: the lower half of the room and her feet. The button turns it to yaw -90 in its
+            // holder, so the holder faces the side the exit is on.
+            var toExit = Vector3.Transform(exit - at, Quaternion.Inverse(Rot.Euler(0, yaw, 0)));
+            float side = toExit.X < 0 ? -1f : 1f;
+            var holder = b.Inactive(b.Object($"bedCam{n}Holder", bed.transform, new Vector3(side * 0.45f, 0.16f, 0.2f), new Vector3(0, side < 0 ? 0 : 180, 0)));
+            var cam = b.Object($"BedCam{n}", holder.transform, Vector3.Zero, new Vector3(0, -90, 0));
+            cam.AddComponent<Camera>().fieldOfView = 65f;
             b.Marker($"bedtargetTemp{n}", room, at + (exit - at) * 0.6f);
             b.Marker($"bedExitPos{n}", room, exit + new Vector3(0, PlayerRig.Height / 2f + 0.02f, 0), exitYaw);
             var sound = b.Object($"soundHolder{n}", bed.transform, new Vector3(0, 0.5f, 0));

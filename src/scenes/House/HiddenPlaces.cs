@@ -65,5 +65,15 @@ public static class HiddenPlaces
         // A dark hollow under the cellar stairs to squeeze into.
         b.Trigger("hideTrigger", b.Get("CellarHall").transform, new Vector3(11.4f, C + 1.0f, 15.2f), new Vector3(1.2f, 2f, 1.2f));
         b.Plan(b.Object("HideSpotMark", b.Get("CellarHall").transform, new Vector3(11.4f, C, 15.2f)), PlanKind.Hiding, "hiding spot");
+
+        // A corner of the guillotine room walled off by a stack of crates, a tarpaulin hung across its mouth.
+        var gr = b.Get("GuillotineRoom").transform;
+        b.Cabinet("NookCrate1", gr, new Vector3(14.47f, C, 2.0f), new Vector3(0.85f, 1.3f, 0.8f), p.Wood, 4f);
+        b.Cabinet("NookCrate2", gr, new Vector3(14.5f, C + 1.3f, 2.0f), new Vector3(0.7f, 0.6f, 0.7f), p.PaleWood, -6f);
+        b.Cabinet("NookCrate3", gr, new Vector3(16.4f, C, 0.6f), new Vector3(0.8f, 1.1f, 1.1f), p.Wood, -3f);
+        b.Box("NookBeam", gr, new Vector3(15.45f, C + 2.3f, 1.65f), new Vector3(1.2f, 0.08f, 0.08f), p.DarkWood, solid: false);
+        b.Box("NookTarp", gr, new Vector3(15.45f, C + 1.4f, 1.68f), new Vector3(1.1f, 1.8f, 0.02f), p.Fabric, solid: false, euler: new Vector3(4, 0, 0));
+        b.Trigger("hideTrigger2", gr, new Vector3(15.0f, C + 1.0f, 0.8f), new Vector3(1.6f, 2f, 1.3f));
+        b.Plan(b.Object("HideSpotMark2", gr, new Vector3(15.0f, C, 0.8f)), PlanKind.Hiding, "hiding spot");
     }
 }

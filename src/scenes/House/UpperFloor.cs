@@ -49,6 +49,8 @@ public static class UpperFloor
         var d = b.HingedDoor("Garde1Door", t, DoorKind.Garde1, new Vector3(-0.58f, 0.05f, -0.4f), V3.Right, V3.Back, 1.15f, 2.7f, 0.04f, b.Palette.DarkWood);
         b.Context.Alias(doorKey, d);
         b.Marker(name + "Shelf", t, new Vector3(0, 1.7f, 0.1f), plan: PlanKind.Item, label: "wardrobe");
+        // Room for a man to stand in with the door pulled to; inside, Vetla counts him as hiding.
+        b.Trigger("gardeTrigger", t, new Vector3(0, 1.4f, 0), new Vector3(1.0f, 2.6f, 0.6f));
         return w;
     }
 
