@@ -18,19 +18,21 @@ if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null 2>&1; then
   done
 fi
 out=$(mktemp)
-dotnet test HouseEscape.sln --nologo -v q "$@" 2>&1 | tee "$out"
+# Progress as the tests finish: a dot per passed test (a count every hundred), an "s" per skipped one,
+# each failure in full as it happens; build errors are shown too.
+dotnet test HouseEscape.sln --nologo -v q --logger "console;verbosity=normal" "$@" 2>&1 | tee "$out" | awk '
+  function dot(c) { printf "%s", c; n++; col++; if (col == 100) { printf " %d\n", n; col = 0 } fflush() }
+  /^  Passed / { infail = 0; dot("."); next }
+  /^  Skipped / { infail = 0; dot("s"); next }
+  /^  Failed / { infail = 1; n++; if (col) printf "\n"; col = 0; print; fflush(); next }
+  /^\[xUnit|^Test Run|^Total tests|^Results File/ { infail = 0 }
+  infail || /: error [A-Z]+[0-9]+|Test Run Aborted|crashed/ { print; fflush() }
+  END { if (col) printf "\n" }'
 rc=${PIPESTATUS[0]}
-# One summary line per test assembly: "Passed!  - Failed: 0, Passed: 181, Skipped: 0, Total: 181 ...".
-read -r passed failed < <(awk '
-  /(Passed|Failed)! +- +Failed: +[0-9]+, +Passed: +[0-9]+/ {
-    for (i = 1; i <= NF; i++) {
-      if ($i == "Failed:") { v = $(i + 1); gsub(/[^0-9]/, "", v); f += v }
-      if ($i == "Passed:") { v = $(i + 1); gsub(/[^0-9]/, "", v); p += v }
-    }
-  }
-  END { print p + 0, f + 0 }' "$out")
+passed=$(grep -c '^  Passed ' "$out")
+failed=$(grep -c '^  Failed ' "$out")
 rm -f "$out"
-# A build failure or a crashed test host prints no summary: count it as a failure.
+# A build failure or a crashed test host reports no failed test: count it as a failure.
 if [ "$rc" -ne 0 ] && [ "$failed" -eq 0 ]; then failed=1; fi
 if [ "$rc" -eq 0 ] && [ "$passed" -eq 0 ]; then rc=1; failed=1; fi
 echo "${passed} passed, ${failed} failed"

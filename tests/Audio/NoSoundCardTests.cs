@@ -3,6 +3,7 @@ using HouseEscape.Desktop.Audio;
 
 namespace HouseEscape.Tests.Audio;
 
+[Collection(Fixtures.RaylibProcess.Name)]
 public class NoSoundCardTests
 {
     [Fact]

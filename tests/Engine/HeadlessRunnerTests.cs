@@ -1,10 +1,8 @@
 using System.Text.Json;
 using HouseEscape.Desktop;
-using HouseEscape.Tests.Fixtures;
 
 namespace HouseEscape.Tests.Engine;
 
-[Collection(WholeGame.Name)]
 public sealed class HeadlessRunnerTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("houseescape-headless-").FullName;

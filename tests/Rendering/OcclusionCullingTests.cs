@@ -7,7 +7,7 @@ namespace HouseEscape.Tests.Rendering;
 /// <summary>Leaving out what walls and floors hide must not change the picture: the house is drawn from
 /// rooms on every storey, the stairs, a doorway and the yard with culling on and off, in one hidden
 /// window, and the two pictures compared pixel by pixel.</summary>
-[Collection(Fixtures.WholeGame.Name)]
+[Collection(Fixtures.RaylibProcess.Name)]
 public sealed class OcclusionCullingTests
 {
     const int W = 640, H = 360;
@@ -37,7 +37,9 @@ public sealed class OcclusionCullingTests
             using var drawer = new FrameDrawer(world) { DrawUi = false };
             drawer.SyncScreen();
             var free = new FreeFlyCamera { FarClip = 35f };
-            // Textures are made on worker threads over the first frames: wait until nothing new arrives.
+            // Textures are made on worker threads over the first frames; on a busy machine they may still be
+            // coming when the frames below have run, so wait for them, then until nothing new is uploaded.
+            world.FindObjectOfType<HouseEscape.Scenes.Builder.SurfaceTextures>()?.Finish();
             int stable = 0, last = -1;
             for (int f = 0; f < 600 && stable < 10; f++)
             {

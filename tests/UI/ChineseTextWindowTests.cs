@@ -6,6 +6,7 @@ namespace HouseEscape.Tests.UI;
 
 /// <summary>Draws UI text in a hidden window and counts the lit pixels, so a font that silently fell back
 /// (blank or question-mark glyphs) shows.</summary>
+[Collection(Fixtures.RaylibProcess.Name)]
 public class ChineseTextWindowTests
 {
     const int W = 480, H = 120;

@@ -74,7 +74,7 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine by the name of a parameterless method returning an enumerator.</summary>
     public RoutineHandle StartRoutine(string methodName)
     {
-        var m = GetType().GetMethod(methodName, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = MethodLookup.Parameterless(GetType(), methodName);
         if (m?.Invoke(this, null) is System.Collections.IEnumerator e) return world.Routines.Start(this, e);
         world.Log.Warning($"{name}: no routine named {methodName}");
         return default;

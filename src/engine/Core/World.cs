@@ -28,6 +28,7 @@ public sealed class World
     readonly List<(EngineObject obj, double at)> _delayedDestroy = new();
     readonly List<IWorldSystem> _systems = new();
     readonly Queue<(string obj, string method, string arg, int frame)> _messages = new();
+    readonly Dictionary<Type, object> _classState = new();
 
     internal readonly ObjectRegistry Objects = new();
     internal readonly Lifecycle Lifecycle;
@@ -78,6 +79,16 @@ public sealed class World
     }
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
+
+    /// <summary>The game's class-wide state of one kind (a list the design keeps on a class, a receiver every
+    /// instance shares), made on first use. It belongs to this world, so worlds side by side never share it.</summary>
+    public T ClassState<T>() where T : class, new()
+    {
+        if (_classState.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = new T();
+        _classState[typeof(T)] = made;
+        return made;
+    }
 
     // ---- objects -------------------------------------------------------------------------
 
@@ -346,7 +357,7 @@ public sealed class World
             {
                 // Like contacts, a message reaches a disabled behaviour too, never a hidden object.
                 if (c is not Behaviour b || !b._awoken || b._destroyed) continue;
-                var mi = b.GetType().GetMethod(m.method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, new[] { typeof(string) });
+                var mi = MethodLookup.OneString(b.GetType(), m.method);
                 if (mi is null) continue;
                 heard = true;
                 try { mi.Invoke(b, new object[] { m.arg }); }

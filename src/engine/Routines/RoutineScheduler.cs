@@ -42,8 +42,6 @@ internal sealed class RoutineScheduler
         public bool Alive;
     }
     readonly List<InvokeRec> _invokes = new();
-    static readonly Dictionary<(Type, string), MethodInfo?> s_methods = new();
-
     public RoutineScheduler(World world) => _world = world;
 
     public int AliveCount => _alive;
@@ -216,13 +214,7 @@ internal sealed class RoutineScheduler
 
     public void Invoke(Behaviour owner, string method, float delay, float repeat)
     {
-        var key = (owner.GetType(), method);
-        MethodInfo? info;
-        lock (s_methods)
-        {
-            if (!s_methods.TryGetValue(key, out info))
-                s_methods[key] = info = owner.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        }
+        var info = MethodLookup.Parameterless(owner.GetType(), method);
         if (info is null) { _world.Log.Warning($"{owner.name}: no method {method} to invoke"); return; }
         _invokes.Add(new InvokeRec { Owner = owner, Method = method, Info = info, At = _world.Time.ScaledNow + delay, Repeat = repeat, Alive = true });
     }

@@ -40,7 +40,7 @@ public abstract class DoorMotionWatcher : Behaviour
     {
         _anim = GetComponent<Animation>();
         if (Carves) Innerdoor ??= GetComponent<NavMeshObstacle>();
-        if (Practise && Settings.GetIntChecked(SettingsKeys.DiffData) == 4)
+        if (Practise && Settings.GetIntChecked(SettingsKeys.DiffData) == Difficulty.Practise)
         {
             practise = true;
             var obs = GetComponent<NavMeshObstacle>();

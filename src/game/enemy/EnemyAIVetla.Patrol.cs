@@ -1,4 +1,4 @@
-using HouseEscape.Game.Noise;
+using HouseEscape.Game.World;
 using HouseEscape.UI;
 
 namespace HouseEscape.Game.Enemy;

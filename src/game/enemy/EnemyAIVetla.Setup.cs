@@ -17,10 +17,10 @@ public partial class EnemyAIVetla
     /// Value 5 is an old Extreme.</summary>
     public static (float speed, float clipRate)? HuntingPace(int difficulty) => difficulty switch
     {
-        SettingsKeys.Normal or SettingsKeys.Practise => (4.3f, 2.0f),
-        SettingsKeys.Easy => (3.0f, 1.5f),
-        SettingsKeys.Hard => (5.0f, 2.7f),
-        SettingsKeys.Extreme or 5 => (7.0f, 3.3f),
+        Difficulty.Normal or Difficulty.Practise => (4.3f, 2.0f),
+        Difficulty.Easy => (3.0f, 1.5f),
+        Difficulty.Hard => (5.0f, 2.7f),
+        Difficulty.Extreme or Difficulty.OutOfMenu => (7.0f, 3.3f),
         _ => null,
     };
 
@@ -51,7 +51,7 @@ public partial class EnemyAIVetla
 
         navComponent.speed = PatrolSpeed;
         int raw = Settings.GetInt(SettingsKeys.DiffData);
-        if (HuntingPace(raw == 5 ? 5 : Settings.GetIntChecked(SettingsKeys.DiffData)) is { } pace)
+        if (HuntingPace(raw == Difficulty.OutOfMenu ? Difficulty.OutOfMenu : Settings.GetIntChecked(SettingsKeys.DiffData)) is { } pace)
             (vetlasVarSpeed, vetlasAnimSpeed) = pace;
     }
 

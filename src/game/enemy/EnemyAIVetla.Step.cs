@@ -18,8 +18,8 @@ public partial class EnemyAIVetla
     public bool Moving => navComponent is not null && navComponent.velocity.LengthSquared() >= 9.99999944e-11f;
 
     /// <summary>The difficulty as her decisions read it: Practise, like any other level, is read every step.</summary>
-    int Difficulty => Settings.GetIntChecked(SettingsKeys.DiffData);
-    bool Practise => Difficulty == SettingsKeys.Practise;
+    int StoredDifficulty => Settings.GetIntChecked(SettingsKeys.DiffData);
+    bool Practise => StoredDifficulty == Difficulty.Practise;
 
     protected override void FixedUpdate()
     {

@@ -28,7 +28,7 @@ public class EnemyEye : Behaviour
     {
         layerMask = ~layerMask;
         cam = GetComponent<Camera>();
-        seeRange = Settings.GetIntChecked(SettingsKeys.DiffData) == SettingsKeys.Hard ? 250f : 200f;
+        seeRange = Settings.GetIntChecked(SettingsKeys.DiffData) == Difficulty.Hard ? 250f : 200f;
     }
 
     /// <summary>Squared sight distance for a stance, her suspicion and a difficulty (a raw value 5 counts as
@@ -37,8 +37,8 @@ public class EnemyEye : Behaviour
     {
         int column = difficulty switch
         {
-            SettingsKeys.Hard or SettingsKeys.Extreme => 0,
-            SettingsKeys.Normal => 1,
+            Difficulty.Hard or Difficulty.Extreme => 0,
+            Difficulty.Normal => 1,
             _ => 2,
         };
         int row = crouching && hiding ? 0 : crouching || hiding ? 1 : 2;
@@ -60,7 +60,7 @@ public class EnemyEye : Behaviour
         float d2 = Vector3.DistanceSquared(target.position, myTransform.position);
         bool crouching = playerCrouch?.GetComponent<playerCrawl>()?.PlayerHukarSig ?? false;
         int raw = Settings.GetInt(SettingsKeys.DiffData);
-        seeRange = SeeRange(crouching, brain.playerHiding, raw == 5 ? 5 : Settings.GetIntChecked(SettingsKeys.DiffData));
+        seeRange = SeeRange(crouching, brain.playerHiding, raw == Difficulty.OutOfMenu ? Difficulty.OutOfMenu : Settings.GetIntChecked(SettingsKeys.DiffData));
 
         // Trigger volumes are not in the way of her eyes.
         if (!world.Physics.Linecast(myTransform.position, target.position, out var hit, layerMask, QueryTriggerInteraction.Ignore)) return;

@@ -14,6 +14,13 @@ public class FPSControllerNEW : Behaviour
     public float forwardSpeed = 4f;
     public float backwardSpeed = 1f;
     public float sidestepSpeed = 1f;
+
+    /// <summary>The three walking speeds at once (a posture's <see cref="PlayerSpeeds"/>).</summary>
+    public PlayerSpeeds speeds
+    {
+        get => new(forwardSpeed, backwardSpeed, sidestepSpeed);
+        set => (forwardSpeed, backwardSpeed, sidestepSpeed) = (value.Forward, value.Backward, value.Sidestep);
+    }
     public float jumpSpeed = 8f;
     public float inAirMultiplier = 0.25f;
     public Vector2 rotationSpeed = new(50f, 25f);
@@ -161,9 +168,7 @@ public class FPSControllerNEW : Behaviour
         }
         var caught = Player?.GetComponent<playerCaught>();
         if (caught is not null) caught.StartRoutine(caught.fallingDead());
-        forwardSpeed = 0f;
-        backwardSpeed = 0f;
-        sidestepSpeed = 0f;
+        speeds = PlayerSpeeds.Held;
     }
 
     /// <summary>The second-pad or tilt look, unclamped; with neither pad nor tilt it does nothing.</summary>

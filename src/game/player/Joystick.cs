@@ -8,15 +8,17 @@ namespace HouseEscape.Game.Player;
 /// </summary>
 public class Joystick : Behaviour
 {
-    /// <summary>Every pad of the current scene; rebuilt when a scene's pads wake, so pads of a scene that
-    /// has gone are never kept. A world runs on one thread, so each thread keeps its own list and worlds run
-    /// side by side (tests) never share one.</summary>
-    public static List<Joystick> joysticks => s_joysticks ??= new();
-    public static bool enumeratedJoysticks { get => s_enumerated; set => s_enumerated = value; }
-    public static float tapTimeDelta = 0.3f;
+    /// <summary>Every pad of the current scene, shared by all pads of the world; rebuilt when a scene's pads
+    /// wake, so pads of a scene that has gone are never kept.</summary>
+    public List<Joystick> joysticks => world.ClassState<PadList>().pads;
+    public bool enumeratedJoysticks { get => world.ClassState<PadList>().enumerated; set => world.ClassState<PadList>().enumerated = value; }
+    public const float tapTimeDelta = 0.3f;
 
-    [ThreadStatic] static List<Joystick>? s_joysticks;
-    [ThreadStatic] static bool s_enumerated;
+    sealed class PadList
+    {
+        public readonly List<Joystick> pads = new();
+        public bool enumerated;
+    }
 
     public bool touchPad;
     public ScreenRect touchZone;

@@ -35,9 +35,7 @@ public class playerCrawl : Behaviour
         var body = player?.GetComponent<FPSControllerNEW>();
         if (body is not null)
         {
-            body.forwardSpeed = 1f;
-            body.backwardSpeed = 1f;
-            body.sidestepSpeed = 1f;
+            body.speeds = PlayerSpeeds.Crouching;
             body.playerCrouch = true;
         }
         if (playerHead is not null) playerHead.transform.localPosition = CrouchingHead;
@@ -54,9 +52,7 @@ public class playerCrawl : Behaviour
         var body = player?.GetComponent<FPSControllerNEW>();
         if (body is not null)
         {
-            body.forwardSpeed = 5f;
-            body.backwardSpeed = 4f;
-            body.sidestepSpeed = 5f;
+            body.speeds = PlayerSpeeds.Standing;
             body.playerCrouch = false;
         }
         if (playerHead is not null) playerHead.transform.localPosition = StandingHead;

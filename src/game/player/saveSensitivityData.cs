@@ -14,7 +14,7 @@ public class saveSensitivityData : Behaviour
         foreach (var other in world.FindObjectsOfType<saveSensitivityData>())
             if (other != this && other.gameObject != gameObject) Destroy(other.gameObject);
         world.KeepAcrossLoads(gameObject);
-        int stored = HouseEscape.Game.State.SettingsReads.GetIntChecked(Settings, HouseEscape.Game.State.SettingsKeys.SlideData);
+        int stored = Settings.GetIntChecked(SettingsKeys.SlideData);
         sliderValue = stored == 0 ? DefaultValue : stored;
     }
 }

@@ -41,7 +41,7 @@ public class PlayerFreeze : Behaviour
             var eye = VetlaEye.GetComponent<EnemyEye>();
             if (eye is not null) eye.seeRange = 200f;
         }
-        SetSpeeds(0f, 0f, 0f);
+        SetSpeeds(PlayerSpeeds.Held);
         if (brain is not null)
         {
             // She hears him where he stands.
@@ -92,8 +92,8 @@ public class PlayerFreeze : Behaviour
             Show(joystick); Show(crawlButtonParent); Show(allBedButtons);
             LateLinks.Call(iceBreakSoundHolder, "deactivateIceBreakSound", "playIceBreak");
             float? h = player?.GetComponent<CharacterController>()?.height;
-            if (h == StandingHeight) SetSpeeds(5f, 4f, 5f);
-            else if (h == CrouchingHeight) SetSpeeds(1f, 1f, 1f);
+            if (h == StandingHeight) SetSpeeds(PlayerSpeeds.Standing);
+            else if (h == CrouchingHeight) SetSpeeds(PlayerSpeeds.Crouching);
         }
         Show(doorRay);
         Show(pickUpRay);
@@ -106,13 +106,10 @@ public class PlayerFreeze : Behaviour
         if (FreezeScreen is not null) FreezeScreen.color = FreezeScreen.color.WithAlpha(a);
     }
 
-    void SetSpeeds(float forward, float backward, float sidestep)
+    void SetSpeeds(PlayerSpeeds speeds)
     {
         var body = player?.GetComponent<FPSControllerNEW>();
-        if (body is null) return;
-        body.forwardSpeed = forward;
-        body.backwardSpeed = backward;
-        body.sidestepSpeed = sidestep;
+        if (body is not null) body.speeds = speeds;
     }
 
     static void Hide(GameObject? go) => go?.SetActive(false);

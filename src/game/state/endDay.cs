@@ -80,12 +80,7 @@ public class endDay : Behaviour
         if (playerCam is not null) playerCam.localRotation = Quaternion.Identity;
 
         var body = Player?.GetComponent<FPSControllerNEW>();
-        if (body is not null)
-        {
-            body.forwardSpeed = 5f;
-            body.backwardSpeed = 4f;
-            body.sidestepSpeed = 5f;
-        }
+        if (body is not null) body.speeds = PlayerSpeeds.Standing;
         if (playerHead is not null) playerHead.localRotation = Quaternion.Identity;
 
         var doors = DoorHolder?.GetComponent<openDoors>();

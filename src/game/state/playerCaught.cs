@@ -152,9 +152,7 @@ public partial class playerCaught : Behaviour
         footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
         var body = player?.GetComponent<FPSControllerNEW>();
         if (body is null) return;
-        body.forwardSpeed = 0f;
-        body.backwardSpeed = 0f;
-        body.sidestepSpeed = 0f;
+        body.speeds = PlayerSpeeds.Held;
     }
 
     void HideControls(bool coffinAndCar)

@@ -50,7 +50,7 @@ public partial class startNewDay
         get
         {
             int difficulty = Settings.GetIntChecked(SettingsKeys.DiffData);
-            return difficulty == SettingsKeys.Hard || difficulty == SettingsKeys.Extreme || !AllPiecesPlaced;
+            return difficulty == Difficulty.Hard || difficulty == Difficulty.Extreme || !AllPiecesPlaced;
         }
     }
 
@@ -92,7 +92,7 @@ public partial class startNewDay
         yield return caption.fade(1f, 0f, 2f);
 
         Show(caption.holder, false);
-        if (day == 3 && Settings.GetIntChecked(SettingsKeys.DiffData) != SettingsKeys.Practise && doorRoom2 is not null)
+        if (day == 3 && Settings.GetIntChecked(SettingsKeys.DiffData) != Difficulty.Practise && doorRoom2 is not null)
             doorRoom2.tag = "innerdoorLocked";
         var anim = BedAnimation;
         anim?.CrossFade(day == 3 ? "PlayerInBed3" : "PlayerInBed2");
@@ -226,7 +226,7 @@ public partial class startNewDay
     void GameOver()
     {
         var dead = gameController?.GetComponent<playerDead>();
-        if (Settings.GetIntChecked(SettingsKeys.DiffData) == SettingsKeys.Practise)
+        if (Settings.GetIntChecked(SettingsKeys.DiffData) == Difficulty.Practise)
         {
             dead?.StartRoutine(dead.gameOverNoVetla());
             return;

@@ -13,19 +13,19 @@ public partial class startNewDay
         int difficulty = Settings.GetIntChecked(SettingsKeys.DiffData);
         switch (difficulty)
         {
-            case SettingsKeys.Normal:
+            case Difficulty.Normal:
                 Show(KnarrandeGolv); Show(tavla); DrawPaintingPlace();
                 break;
-            case SettingsKeys.Easy:
+            case Difficulty.Easy:
                 Show(KnarrandeGolv, false); Show(tavla); DrawPaintingPlace();
                 break;
-            case SettingsKeys.Hard:
+            case Difficulty.Hard:
                 Show(KnarrandeGolv);
                 break;
-            case SettingsKeys.Extreme:
+            case Difficulty.Extreme:
                 Show(KnarrandeGolvExtreme); Show(KnarrandeGolv, false);
                 break;
-            case SettingsKeys.Practise:
+            case Difficulty.Practise:
                 Show(KnarrandeGolv); Show(tavla); Show(VetlaMessage); DrawPaintingPlace();
                 break;
         }

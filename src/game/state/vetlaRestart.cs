@@ -19,8 +19,14 @@ public class vetlaRestart : Behaviour
     public bool playerFallDead;
 
     /// <summary>Return times of the first timer by difficulty (Practise keeps the current value).</summary>
-    public static float? FirstTime(int difficulty) => difficulty switch { 0 => 30f, 1 => 90f, 2 => 0f, 3 => 0f, _ => null };
-    public static float? SecondTime(int difficulty) => difficulty switch { 0 => 60f, 1 => 120f, 2 => 30f, 3 => 15f, _ => null };
+    public static float? FirstTime(int difficulty) => difficulty switch
+    {
+        Difficulty.Normal => 30f, Difficulty.Easy => 90f, Difficulty.Hard => 0f, Difficulty.Extreme => 0f, _ => null,
+    };
+    public static float? SecondTime(int difficulty) => difficulty switch
+    {
+        Difficulty.Normal => 60f, Difficulty.Easy => 120f, Difficulty.Hard => 30f, Difficulty.Extreme => 15f, _ => null,
+    };
 
     public void setTime()
     {

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A noisy object with one landing clip.</summary>
 public abstract class FallingObjectNoise : NoiseMaker

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>An object the player carries: a noise at every landing; lost out of the house, it comes back.</summary>
 public class HandObjectFalls : FallingObjectNoise

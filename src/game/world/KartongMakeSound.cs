@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A cardboard box: a noise at every bounce; once kicked, the player walks through it.</summary>
 public class KartongMakeSound : FallingObjectNoise

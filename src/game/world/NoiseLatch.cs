@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>The once-only latch a noisy object sets before its first noise, if any.</summary>
 public enum NoiseLatch { None, TouchGround, AudioPlayed }

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>The common routine of the falling and noisy objects. It sits on a small trigger under the thing
 /// that falls (<see cref="ParentObject"/>); a floor contact plays the landing sound and leaves a noise marker

@@ -1,6 +1,6 @@
 using HouseEscape.Game.Enemy;
 
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>How every noise maker tells Vetla: her noise flags, and the one live marker at the place of the
 /// noise. A newer noise renames the live marker old and removes it half a second later, so the newest wins.</summary>
@@ -24,7 +24,7 @@ public static class NoiseMarkers
     }
 
     /// <summary>Leaves a copy of <paramref name="template"/> at the noise; returns the new live marker.</summary>
-    public static GameObject? Place(World world, Transform? template, Vector3 position, Quaternion rotation, string source)
+    public static GameObject? Place(Engine.World world, Transform? template, Vector3 position, Quaternion rotation, string source)
     {
         if (template is null) return null;
         var live = world.Find(EnemyAIVetla.MarkerName);

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>How one kind of noisy object differs from the common routine. Times in seconds; a negative time
 /// means the step is not taken.</summary>

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>Something that breaks: one noise, it lies still, and its shards go.</summary>
 public class ObjectFallFloorDestroys : FallingObjectNoise

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A dropped tool: a noise at each bounce until it lies still; the clip follows the marker.</summary>
 public class ObjectFallFloorMultiple : FallingObjectNoise

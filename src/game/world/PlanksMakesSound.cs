@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>Loose planks: a noise at every bounce; once kicked, the player walks through them.</summary>
 public class PlanksMakesSound : FallingObjectNoise

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A creaking spot: the player steps in, it groans, and Vetla hears where.</summary>
 public class VetlaHear : Behaviour

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A loose arrow: one clatter; lost out of the house, it comes back.</summary>
 public class arrowFalls : FallingObjectNoise

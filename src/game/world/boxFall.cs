@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A box landing outside on the ground: its clip, once.</summary>
 public class boxFall : Behaviour

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>Removes its object five seconds after it appears.</summary>
 public class destroyTempNav : Behaviour

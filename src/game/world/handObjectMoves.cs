@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>Keeps an object at a fixed offset from the thing that carries it, turning after it smoothly.</summary>
 public class handObjectMoves : Behaviour

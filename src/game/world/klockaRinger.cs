@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>The clock itself: strikes and swings its pendulum when asked.</summary>
 public class klockaRinger : Behaviour

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>The zone before the old clock: passing it makes the clock strike, and Vetla hears it.</summary>
 public class klockaTrigger : Behaviour

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A candlestick: a noise at each bounce until it lies still.</summary>
 public class ljusstakeFallFloar : FallingObjectNoise

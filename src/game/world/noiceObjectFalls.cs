@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A silent thing that still calls her, indoors or on gravel, and then goes.</summary>
 public class noiceObjectFalls : FallingObjectNoise

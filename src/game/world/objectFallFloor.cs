@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A vase or a pot: one noise where it lands, then it lies still.</summary>
 public class objectFallFloor : FallingObjectNoise

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>Junk that clatters, lets the player through, and is gone ten seconds later.</summary>
 public class objectSoundAndDestroys : FallingObjectNoise

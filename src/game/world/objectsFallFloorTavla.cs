@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A painting: a noise, with one of its clips, at every landing; after six seconds it lies still,
 /// its trigger staying on.</summary>

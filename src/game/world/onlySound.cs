@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>A thing that only clatters: its landing clip, once, and Vetla hears nothing.</summary>
 public class onlySound : Behaviour

@@ -1,6 +1,6 @@
 using HouseEscape.UI;
 
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>Under the hole: the falling player is put back on his feet, and the ambience changes room.</summary>
 public class playerResetFloor : Behaviour

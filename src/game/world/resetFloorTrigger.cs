@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>After the fall: the bats fly up and this trigger goes.</summary>
 public class resetFloorTrigger : Behaviour

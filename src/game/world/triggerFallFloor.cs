@@ -1,7 +1,7 @@
 using HouseEscape.Game.Items;
 using HouseEscape.UI;
 
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>The rotten boards: the player steps on them and they fall, leaving a hole a plank can bridge.</summary>
 public class triggerFallFloor : Behaviour

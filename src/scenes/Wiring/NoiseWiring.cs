@@ -1,4 +1,4 @@
-using HouseEscape.Game.Noise;
+using HouseEscape.Game.World;
 using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.Content.Noise;
 using HouseEscape.Scenes.Sounds;

@@ -53,9 +53,7 @@ public static class PlayerWiring
         var body = player.GetComponent<FPSControllerNEW>() ?? player.AddComponent<FPSControllerNEW>();
         body.moveTouchPad = pad;
         body.cameraPivot = head?.transform;
-        body.forwardSpeed = 5f;
-        body.backwardSpeed = 4f;
-        body.sidestepSpeed = 5f;
+        body.speeds = PlayerSpeeds.Standing;
         // The jump speed works against gravity in every step, so it must beat it to leave the ground.
         body.jumpSpeed = 14f;
         body.footstepScriptHolder = cam;

@@ -65,7 +65,7 @@ public static class VetlaWiring
         if (brain.vetlaEye is { } eye && eye.GetComponent<EnemyEye>() is null) eye.AddComponent<EnemyEye>();
 
         // A marker left behind by a forgotten noise is swept up when she next picks a waypoint.
-        if (ctx.Find("TempNavObjects") is { } marker) marker.tag = Game.Noise.NoiseMarkers.NoiseTag;
+        if (ctx.Find("TempNavObjects") is { } marker) marker.tag = Game.World.NoiseMarkers.NoiseTag;
     }
 
     static GameObject? FindWith<T>(HouseContext ctx, string key) where T : class

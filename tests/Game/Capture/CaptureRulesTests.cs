@@ -9,14 +9,14 @@ namespace HouseEscape.Tests.Game.Capture;
 public class CaptureRulesTests
 {
     [Theory]
-    [InlineData(false, false, SettingsKeys.Normal, 700f)]
-    [InlineData(true, false, SettingsKeys.Normal, 500f)]
-    [InlineData(false, true, SettingsKeys.Normal, 500f)]
-    [InlineData(true, true, SettingsKeys.Normal, 300f)]
-    [InlineData(false, false, SettingsKeys.Hard, 800f)]
-    [InlineData(true, true, SettingsKeys.Extreme, 400f)]
-    [InlineData(true, false, SettingsKeys.Easy, 150f)]
-    [InlineData(false, false, SettingsKeys.Practise, 200f)]
+    [InlineData(false, false, Difficulty.Normal, 700f)]
+    [InlineData(true, false, Difficulty.Normal, 500f)]
+    [InlineData(false, true, Difficulty.Normal, 500f)]
+    [InlineData(true, true, Difficulty.Normal, 300f)]
+    [InlineData(false, false, Difficulty.Hard, 800f)]
+    [InlineData(true, true, Difficulty.Extreme, 400f)]
+    [InlineData(true, false, Difficulty.Easy, 150f)]
+    [InlineData(false, false, Difficulty.Practise, 200f)]
     [InlineData(true, true, 5, 100f)]
     public void SeeRange_FollowsStanceSuspicionAndDifficulty(bool crouching, bool hiding, int difficulty, float squared)
         => Assert.Equal(squared, EnemyEye.SeeRange(crouching, hiding, difficulty));
@@ -127,11 +127,11 @@ public class CaptureRulesTests
     }
 
     [Theory]
-    [InlineData(SettingsKeys.Normal, 30f, 60f)]
-    [InlineData(SettingsKeys.Easy, 90f, 120f)]
-    [InlineData(SettingsKeys.Hard, 0f, 30f)]
-    [InlineData(SettingsKeys.Extreme, 0f, 15f)]
-    [InlineData(SettingsKeys.Practise, 7f, 7f)]
+    [InlineData(Difficulty.Normal, 30f, 60f)]
+    [InlineData(Difficulty.Easy, 90f, 120f)]
+    [InlineData(Difficulty.Hard, 0f, 30f)]
+    [InlineData(Difficulty.Extreme, 0f, 15f)]
+    [InlineData(Difficulty.Practise, 7f, 7f)]
     public void ReturnTimers_FollowTheDifficulty_PractiseKeepsTheCurrentValue(int difficulty, float first, float second)
     {
         var t = new TestWorld();

@@ -17,7 +17,7 @@ public class HouseCaptureTests
         public readonly startNewDay Day;
         public readonly Transform Cam;
 
-        public House(int difficulty = SettingsKeys.Normal, int seed = 11)
+        public House(int difficulty = Difficulty.Normal, int seed = 11)
         {
             T = new TestWorld(seed);
             T.World.Settings.SetInt(SettingsKeys.DiffData, difficulty);

@@ -1,5 +1,5 @@
 using HouseEscape.Game.Enemy;
-using HouseEscape.Game.Noise;
+using HouseEscape.Game.World;
 using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.House;
 
@@ -18,8 +18,8 @@ public class VetlaPatrolTests
         (0, 4.3f, 2.0f), (1, 3.0f, 1.5f), (2, 5.0f, 2.7f), (3, 7.0f, 3.3f), (4, 4.3f, 2.0f),
     };
 
-    /// <summary>The five houses run side by side, each on a thread of its own (the game's only class-wide list
-    /// is per thread); each failure is reported with its difficulty.</summary>
+    /// <summary>The five houses run side by side, each on a thread of its own (worlds share no state); each
+    /// failure is reported with its difficulty.</summary>
     [Fact]
     public void TenMinutes_SheVisitsEveryStorey_NeverStandsIdle_AndKeepsThePacesOfTheTable()
     {

@@ -72,8 +72,8 @@ public class PadTests
             t.Step(2);
             if (scene == "Scene") live = t.World.FindObjectsOfType<Joystick>();
         }
-        Assert.Equal(2, Joystick.joysticks.Count);
-        Assert.All(Joystick.joysticks, j => Assert.Contains(j, live));
+        Assert.Equal(2, live[0].joysticks.Count);
+        Assert.All(live[0].joysticks, j => Assert.Contains(j, live));
     }
 
     [Fact]

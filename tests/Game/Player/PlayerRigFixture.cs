@@ -75,9 +75,7 @@ internal sealed class PlayerRigFixture
             Body = player.AddComponent<FPSControllerNEW>();
             Body.moveTouchPad = Pad;
             Body.cameraPivot = Head.transform;
-            Body.forwardSpeed = 5f;
-            Body.backwardSpeed = 4f;
-            Body.sidestepSpeed = 5f;
+            Body.speeds = PlayerSpeeds.Standing;
             Body.jumpSpeed = 14f;
             Body.footstepScriptHolder = cam;
             Body.headBobAnimHolder = cam;

@@ -160,7 +160,7 @@ public class MusicAndAmbienceTests
     public void MenuMusic_PlaysFromTheFirstFrame_UnlessTheMusicOptionIsOff(int option, bool plays)
     {
         var t = new TestWorld();
-        t.World.Settings.SetInt(HouseEscape.Game.State.SettingsKeys.MusikOnOff, option);
+        t.World.Settings.SetInt(SettingsKeys.MusikOnOff, option);
         t.LoadScene("Menu", HouseEscape.Scenes.Content.Sound.MenuSounds.Build);
         t.Step(2);
         Assert.Equal(plays ? 1 : 0, t.Played("menuMusic"));

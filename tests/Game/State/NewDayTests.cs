@@ -104,7 +104,7 @@ public class NewDayTests
     [Fact]
     public void DayThree_OnPractise_LeavesTheInnerDoorOpen()
     {
-        var s = AtDay(2, SettingsKeys.Practise);
+        var s = AtDay(2, Difficulty.Practise);
         s.RunNewDay();
         Assert.Equal("innerdoorOpen", s.Door.tag);
     }
@@ -131,7 +131,7 @@ public class NewDayTests
     [Fact]
     public void GameOver_OnPractise_IsTheSceneWithoutVetla_AndTheRotationStays()
     {
-        var s = AtDay(5, SettingsKeys.Practise);
+        var s = AtDay(5, Difficulty.Practise);
         s.Settings.SetInt(SettingsKeys.DiffGOsceneData, 2);
         s.RunNewDay();
         Assert.Equal("gameOverNoVetla", s.Events(TraceEvents.GameOverStart).Single().Str("entry"));

@@ -109,7 +109,7 @@ public class SceneStartTests
         {
             st.SetInt(SettingsKeys.FogOnExtreme, fogOnExtreme);
             st.SetInt(SettingsKeys.FogOnOff, fogOnOff);
-            if (fogOnExtreme == 1) st.SetInt(SettingsKeys.DiffData, SettingsKeys.Extreme);
+            if (fogOnExtreme == 1) st.SetInt(SettingsKeys.DiffData, Difficulty.Extreme);
         });
         Assert.Equal(fog, s.W.Render.fog);
         s.ToDay1Control();

@@ -57,7 +57,7 @@ public static class ItemContent
     /// <summary>A dropped item is heard: each floor contact plays its landing and leaves a noise marker for Vetla.</summary>
     public static void LandingNoise(SceneBuilder b, GameObject trigger, GameObject item, AudioClip? landing)
     {
-        var noise = trigger.AddComponent<HouseEscape.Game.Noise.HandObjectFalls>();
+        var noise = trigger.AddComponent<HouseEscape.Game.World.HandObjectFalls>();
         noise.ParentObject = item;
         noise.spawnObject = b.Context.Find("TempNavObjects")?.transform;
         noise.ObjectLjud = landing;

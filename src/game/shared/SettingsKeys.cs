@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.State;
+namespace HouseEscape.Game.Shared;
 
 /// <summary>
 /// Every key the game keeps in the settings store, with its default. Behaviours read the store directly
@@ -6,7 +6,7 @@ namespace HouseEscape.Game.State;
 /// </summary>
 public static class SettingsKeys
 {
-    /// <summary>int, default 0: difficulty 0 Normal, 1 Easy, 2 Hard, 3 Extreme, 4 Practise.</summary>
+    /// <summary>int, default 0: the difficulty, one of the <see cref="Difficulty"/> values.</summary>
     public const string DiffData = "DiffData";
     /// <summary>int, default 0: 1 while the chosen difficulty is Extreme (forces fog on).</summary>
     public const string FogOnExtreme = "fogOnExtreme";
@@ -37,8 +37,6 @@ public static class SettingsKeys
 
     /// <summary>What "slideData" reads as while it is 0.</summary>
     public const int DefaultSensitivity = 150;
-
-    public const int Normal = 0, Easy = 1, Hard = 2, Extreme = 3, Practise = 4;
 
     /// <summary>The values a counter or level may hold. A stored value outside its range (a hand-edited or
     /// damaged file) would leave the house without items, a black screen after the last day or a door that

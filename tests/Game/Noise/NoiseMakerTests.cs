@@ -1,5 +1,5 @@
 using HouseEscape.Game.Enemy;
-using HouseEscape.Game.Noise;
+using HouseEscape.Game.World;
 
 namespace HouseEscape.Tests.Game.Noise;
 

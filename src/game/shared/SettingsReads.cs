@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.State;
+namespace HouseEscape.Game.Shared;
 
 /// <summary>Range-checked reads of the settings store, for the keys listed in <see cref="SettingsKeys.Ranges"/>.</summary>
 public static class SettingsReads

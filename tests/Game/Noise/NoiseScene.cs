@@ -1,5 +1,5 @@
 using HouseEscape.Game.Enemy;
-using HouseEscape.Game.Noise;
+using HouseEscape.Game.World;
 using HouseEscape.Tests.Fixtures;
 
 namespace HouseEscape.Tests.Game.Noise;
