@@ -10,7 +10,8 @@ trap cleanup EXIT
 if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null 2>&1; then
   for n in ${HOUSEESCAPE_TEST_DISPLAY:-97 98 99 101 103 105 107}; do
     [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
-    Xvfb ":$n" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+    # -noreset: a server with no client left resets, and a window opening in that moment fails.
+    Xvfb ":$n" -screen 0 1280x720x24 -nolisten tcp -noreset >/dev/null 2>&1 &
     XVFB_PID=$!
     for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
     if kill -0 "$XVFB_PID" 2>/dev/null; then export DISPLAY=":$n"; break; fi
@@ -26,6 +27,7 @@ dotnet test HouseEscape.sln --nologo -v q --logger "console;verbosity=normal" "$
   /^  Skipped / { infail = 0; dot("s"); next }
   /^  Failed / { infail = 1; n++; if (col) printf "\n"; col = 0; print; fflush(); next }
   /^\[xUnit|^Test Run|^Total tests|^Results File/ { infail = 0 }
+  /Long Running Test/ { if (col) printf "\n"; col = 0; sub(/^\[xUnit[^]]*\] */, ""); print; fflush(); next }
   infail || /: error [A-Z]+[0-9]+|Test Run Aborted|crashed/ { print; fflush() }
   END { if (col) printf "\n" }'
 rc=${PIPESTATUS[0]}

@@ -1,5 +1,5 @@
 using HouseEscape.Game.Doors;
-using HouseEscape.Game.Noise;
+using HouseEscape.Game.World;
 using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.Content.Noise;
 using HouseEscape.Scenes.Sounds;

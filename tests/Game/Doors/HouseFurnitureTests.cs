@@ -50,7 +50,7 @@ public class HouseFurnitureTests
     public void AToppledTable_StandsAtItsPlaceAgain_TheMorningAfterACapture()
     {
         var t = new TestWorld(seed: 11);
-        t.World.Settings.SetInt(SettingsKeys.DiffData, SettingsKeys.Normal);
+        t.World.Settings.SetInt(SettingsKeys.DiffData, Difficulty.Normal);
         HouseBuilder.Build(t.World);
         var day = t.World.Find("GameController")!.GetComponent<startNewDay>()!;
         var brain = t.World.Find("VetlaParent")!.GetComponent<EnemyAIVetla>()!;
