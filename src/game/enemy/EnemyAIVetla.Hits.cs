@@ -80,10 +80,10 @@ public partial class EnemyAIVetla
         bool shot = kind == KnockOut.Gun;
         var message = difficulty switch
         {
-            SettingsKeys.Normal => shot ? vetlaGoneNormalShotText : vetlaGoneNormalText1,
-            SettingsKeys.Easy => shot ? vetlaGoneEasyShotText : vetlaGoneEasyText1,
-            SettingsKeys.Hard => shot ? vetlaGoneHardShotText : vetlaGoneHardText1,
-            SettingsKeys.Extreme or 5 => shot ? vetlaGoneExtremeShotText : vetlaGoneExtremeText1,
+            Difficulty.Normal => shot ? vetlaGoneNormalShotText : vetlaGoneNormalText1,
+            Difficulty.Easy => shot ? vetlaGoneEasyShotText : vetlaGoneEasyText1,
+            Difficulty.Hard => shot ? vetlaGoneHardShotText : vetlaGoneHardText1,
+            Difficulty.Extreme or 5 => shot ? vetlaGoneExtremeShotText : vetlaGoneExtremeText1,
             _ => null,
         };
         var text = message?.GetComponent<VetlaGoneText>();
@@ -107,7 +107,7 @@ public partial class EnemyAIVetla
     public float ReturnAfter(KnockOut kind)
     {
         int difficulty = Settings.GetIntChecked(SettingsKeys.DiffData);
-        float figure = difficulty == SettingsKeys.Extreme ? 15f : KnockOutFigureSeconds;
+        float figure = difficulty == Difficulty.Extreme ? 15f : KnockOutFigureSeconds;
         float? timer = kind == KnockOut.Gun ? vetlaRestart.SecondTime(difficulty) : vetlaRestart.FirstTime(difficulty);
         return DelayOf(kind) + figure + KnockOutFadeSeconds + (timer ?? 0f);
     }
