@@ -19,7 +19,7 @@ internal sealed class HidingHouse
     public HidingHouse(int seed = 5, bool vetlaAway = true)
     {
         T = new TestWorld(seed);
-        T.World.Settings.SetInt(SettingsKeys.DiffData, SettingsKeys.Normal);
+        T.World.Settings.SetInt(SettingsKeys.DiffData, Difficulty.Normal);
         Ctx = HouseBuilder.Build(T.World);
         Vetla = T.World.Find("VetlaParent")!;
         Brain = Vetla.GetComponent<EnemyAIVetla>()!;
