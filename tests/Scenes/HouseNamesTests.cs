@@ -82,13 +82,17 @@ public sealed class HouseNamesTests : IClassFixture<HouseFixture>
     [InlineData("checkGround")]
     [InlineData("bearTrapSP")]
     [InlineData("vetlaLock")]
-    [InlineData("VetlaEyeLock")]
     [InlineData("VetlaBlindSensor")]
     [InlineData("VetlaBody")]
     [InlineData("VetlaSkin")]
     [InlineData("VetlaSkeleton")]
     public void VetlaRig_HasItsChild(string child)
         => Assert.NotNull(_f.House.T("VetlaParent").FindDeep(child));
+
+    /// <summary>The end of day and her return hide the lock by one name, her blindness shows it by the other.</summary>
+    [Fact]
+    public void VetlaEyeLock_IsHerLockUnderItsOtherName()
+        => Assert.Same(_f.House.T("VetlaParent").FindDeep("vetlaLock")!.gameObject, _f.House.Find("VetlaEyeLock"));
 
     [Theory]
     [InlineData("CameraShakeAnim")]

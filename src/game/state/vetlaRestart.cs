@@ -55,6 +55,7 @@ public class vetlaRestart : Behaviour
         VetlaBody?.SetActive(true);
         playerFallDead = false;
         noArrow();
+        world.Trace.Write(TraceEvents.VetlaReturn, ("place", place?.name));
     }
 
     /// <summary>Clears her knock-out state after her return.</summary>
@@ -62,6 +63,9 @@ public class vetlaRestart : Behaviour
     {
         var brain = Vetla?.GetComponent<EnemyAIVetla>();
         if (brain is null) return;
+        // An arrow, the car or the freeze left her root untagged: without this no shot could find her again.
+        brain.tag = "vetla";
+        brain.HitByExplosion = false;
         brain.hitByArrow = brain.hitByGun = brain.hitByCar = brain.freeze = false;
         brain.vetlaStandBesideCar = brain.bastuKilled = brain.ragdollSpawn = brain.vetlaInBastu = false;
         brain.bastuTimer = 15f;

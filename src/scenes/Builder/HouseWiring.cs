@@ -14,6 +14,7 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.VetlaWiring.Wire,
         HouseEscape.Scenes.Wiring.NoiseWiring.Wire,
         HouseEscape.Scenes.Wiring.FurnitureWiring.Wire,
+        HouseEscape.Scenes.Wiring.WeaponsWiring.Wire,
         HouseEscape.Scenes.Wiring.CaptureWiring.Wire,
         HouseEscape.Scenes.Wiring.UseWiring.Wire,
         HouseEscape.Scenes.Wiring.HidingWiring.Wire,

@@ -1,4 +1,5 @@
 using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.Content.Weapons;
 
 namespace HouseEscape.Scenes.House;
 
@@ -52,8 +53,9 @@ public static class VetlaRig
         b.Object("checkGround", vetla.transform, new Vector3(0, 0.5f, 0));
         b.Object("bearTrapSP", vetla.transform, new Vector3(0, 0.05f, -0.8f));
         // Shown while she is stunned: they stop the player's rays and the look from locking on her.
-        b.Inactive(b.Trigger("vetlaLock", vetla.transform, new Vector3(0, 1.4f, 0), new Vector3(1.2f, 2.8f, 1.2f)));
-        b.Inactive(b.Object("VetlaEyeLock", vetla.transform, new Vector3(0, EyeHeight, 0.3f)));
+        // One lock under both names the scenes use: whoever hides one hides the other.
+        var lockObject = b.Inactive(b.Trigger("vetlaLock", vetla.transform, new Vector3(0, 1.4f, 0), new Vector3(1.2f, 2.8f, 1.2f)));
+        b.Context.Alias("VetlaEyeLock", lockObject);
         b.Inactive(b.Trigger("VetlaBlindSensor", vetla.transform, new Vector3(0, 1.4f, 1.2f), new Vector3(1.5f, 2.8f, 2f)));
         _ = body;
 
@@ -61,7 +63,7 @@ public static class VetlaRig
     }
 
     /// <summary>Bones under "VetlaSkeleton", each carrying its own shapes; she leans forward from the hips.</summary>
-    static GameObject BuildBody(SceneBuilder b, Transform holder)
+    internal static GameObject BuildBody(SceneBuilder b, Transform holder)
     {
         var p = b.Palette;
         var body = b.Object("VetlaBody", holder);
@@ -146,19 +148,10 @@ public static class VetlaRig
     {
         var p = b.Palette;
         var templates = b.Object("VetlaTemplates").transform;
-        // Her limp bodies: a lying figure for the knock-out, the shoved one, and the frozen one.
-        foreach (var (name, mat) in new[] { ("VetlaRagdoll", p.Dress), ("vetlaForceRagdoll", p.Dress), ("vetlaFreezedoll", p.Get("Ice", new Color(0.6f, 0.75f, 0.85f))) })
-        {
-            var doll = b.Object(name, templates, new Vector3(0, -20, 0));
-            b.Shape("DollBody", doll.transform, Primitive.Capsule, new Vector3(0, 0.3f, 0), new Vector3(0.7f, 1.3f, 0.5f), mat, new Vector3(90, 0, 0));
-            b.Shape("DollHead", doll.transform, Primitive.Sphere, new Vector3(0, 0.3f, 1.4f), new Vector3(0.36f), p.OldSkin);
-            var rb = doll.AddComponent<Rigidbody>();
-            rb.mass = 60f;
-            var c = doll.AddComponent<BoxCollider>();
-            c.center = new Vector3(0, 0.3f, 0.3f);
-            c.size = new Vector3(0.8f, 0.5f, 2.8f);
-            b.Template(doll);
-        }
+        // Her limp bodies (the knock-out and the shoved one) and the frozen statue.
+        b.Template(KnockOutBodies.Limp(b, "VetlaRagdoll", templates, leanBack: 14f));
+        b.Template(KnockOutBodies.Limp(b, "vetlaForceRagdoll", templates, leanBack: 4f));
+        b.Template(KnockOutBodies.Statue(b, templates).root);
         var trap = b.Object("BearTrap", templates, new Vector3(0, -20, 0));
         trap.tag = "beartrap";
         b.Shape("TrapPlate", trap.transform, Primitive.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.7f, 0.03f, 0.7f), p.Iron);

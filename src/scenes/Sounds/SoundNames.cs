@@ -168,6 +168,12 @@ public static class SoundNames
     public const string MelonChop = "melonChop";
     /// <summary>Something falling into water (`plaskLjudTrigger.plaskljud`).</summary>
     public const string Splash = "splash";
+    /// <summary>The gas can blowing up: a deep boom and a roar of flame (`explode`'s explosion).</summary>
+    public const string Explosion = "explosion";
+    /// <summary>A frozen figure bursting into shards (`VetlaBreak.crashLjud`).</summary>
+    public const string StatueShatter = "statueShatter";
+    /// <summary>A limp body hitting the floorboards (`ragdollFallSound`).</summary>
+    public const string BodyFall = "bodyFall";
     /// <summary>Ice cracking underfoot (`deactivateIceBreakSound.iceBreak`).</summary>
     public const string IceBreak = "iceBreak";
     /// <summary>A record player starting, warped and wrong (`playSkiva.scarySound`).</summary>
@@ -366,6 +372,9 @@ public static class SoundNames
         new(CrossbowShoot, "A crossbow string released, the bolt hissing off (`soundEffects.crossbowShoot`)."),
         new(CrossbowLoad, "The crossbow drawn back over its ratchet (`soundEffects.crossbowLoad`)."),
         new(PepperSpray, "The hiss of a spray can (`sprayPepper` sound object).", Loop: true),
+        new(Explosion, "The gas can blowing up: a deep boom and a roar of flame (`explode`'s explosion)."),
+        new(StatueShatter, "A frozen figure bursting into shards (`VetlaBreak.crashLjud`)."),
+        new(BodyFall, "A limp body hitting the floorboards (`ragdollFallSound`)."),
         new(RemoteClick, "A button on a remote and its beep (`soundEffects.remoteSound`)."),
         new(ClockRing, "An old clock striking (`klockaRinger.klockljud`)."),
         new(WinchCrank, "A well winch turning, its ratchet ticking (`vevarBrunnLjud.vevLjud`).", Loop: true),

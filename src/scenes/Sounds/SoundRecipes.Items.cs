@@ -162,6 +162,32 @@ internal static partial class SoundRecipes
             var room = Room(b, 1.1f, 0.75f, 0.45f, 1.5f);
             return room;
         });
+        d[SoundNames.Explosion] = (1f, static (ref SoundRng r, int take) =>
+        {
+            var b = Buf(2.4f);
+            var blast = White(ref r, b.Length);
+            for (int i = 0; i < blast.Length; i++) blast[i] *= AD(i * Dt, 0.002f, 0.9f) * 1.6f;
+            Mix(b, LowPass(blast, 900f));
+            Mix(b, Thud(ref r, 38f, 1.4f, 1f, 0.3f), 0f, 1.4f);
+            var roar = White(ref r, b.Length);
+            for (int i = 0; i < roar.Length; i++) roar[i] *= AD(i * Dt, 0.15f, 1.6f) * 0.35f;
+            Mix(b, LowPass(roar, 2200f), 0.05f);
+            for (int i = 0; i < b.Length; i++) b[i] = Saturate(b[i], 2f);
+            return Room(b, 1.4f, 0.7f, 0.5f, 2f);
+        });
+        d[SoundNames.StatueShatter] = (0.9f, static (ref SoundRng r, int take) =>
+        {
+            var b = Shatter(ref r, 1.6f, 3600f, 30);
+            Mix(b, Thud(ref r, 70f, 0.4f, 0.8f, 0.08f), 0f, 0.8f);
+            return b;
+        });
+        d[SoundNames.BodyFall] = (0.8f, static (ref SoundRng r, int take) =>
+        {
+            var b = Buf(0.9f);
+            Mix(b, Thud(ref r, 55f, 0.5f, 1f, 0.12f), 0f, 1.1f);
+            Mix(b, Thud(ref r, 90f, 0.25f, 0.6f, 0.05f), 0.18f, 0.6f);
+            return Room(b, 0.6f, 0.6f, 0.4f, 1f);
+        });
         d[SoundNames.CrossbowShoot] = (0.75f, static (ref SoundRng r, int take) =>
         {
             var b = Buf(1f);

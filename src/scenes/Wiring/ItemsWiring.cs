@@ -80,7 +80,7 @@ public static class ItemsWiring
         Fill(ItemTexts.Hints, new Vector2(0.5f, 0.35f), 32);
     }
 
-    static GameObject MakeText(SceneBuilder b, string name, Transform? parent, Vector2 anchor, int size)
+    internal static GameObject MakeText(SceneBuilder b, string name, Transform? parent, Vector2 anchor, int size)
     {
         var go = b.Object(name, parent);
         var r = go.AddComponent<RectTransform>();

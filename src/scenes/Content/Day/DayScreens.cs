@@ -74,12 +74,7 @@ public sealed class DayScreens
         fade.fadeTextSpeed = 0.5f;
         s.HaveToLeaveText.SetActive(false);
 
-        s.PlayerGetExtraDay = Message(world, s.Canvas.transform, "PlayerGetExtraDay", "The painting is whole again. You have earned one more day.", new Vector2(0, 200));
-        var extra = s.PlayerGetExtraDay.AddComponent<VetlaGoneText>();
-        extra.text = s.PlayerGetExtraDay.GetComponent<Image>();
-        extra.text!.enabled = false;
-        foreach (var t in s.PlayerGetExtraDay.GetComponentsInChildren<Text>(true)) t.enabled = false;
-        s.PlayerGetExtraDay.AddComponent<FollowImageEnabled>().source = extra.text;
+        s.PlayerGetExtraDay = TimedMessage(world, s.Canvas.transform, "PlayerGetExtraDay", "The painting is whole again. You have earned one more day.", new Vector2(0, 200));
 
         s.VetlaMessage = world.CreateObject("VetlaMessage", s.Canvas.transform);
         var rt = s.VetlaMessage.AddComponent<RectTransform>();
@@ -131,6 +126,18 @@ public sealed class DayScreens
         t.color = color;
         t.alignment = TextAnchor.MiddleCenter;
         t.raycastTarget = false;
+    }
+
+    /// <summary>A message that <see cref="VetlaGoneText"/> shows for five seconds when its <c>textOnOff</c> is set.</summary>
+    public static GameObject TimedMessage(World world, Transform parent, string name, string words, Vector2 position)
+    {
+        var go = Message(world, parent, name, words, position);
+        var timed = go.AddComponent<VetlaGoneText>();
+        timed.text = go.GetComponent<Image>();
+        timed.text!.enabled = false;
+        foreach (var t in go.GetComponentsInChildren<Text>(true)) t.enabled = false;
+        go.AddComponent<FollowImageEnabled>().source = timed.text;
+        return go;
     }
 
     static GameObject Message(World world, Transform parent, string name, string words, Vector2 position)

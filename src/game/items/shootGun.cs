@@ -1,0 +1,124 @@
+using HouseEscape.Game.Enemy;
+using HouseEscape.Game.State;
+using HouseEscape.UI;
+
+namespace HouseEscape.Game.Items;
+
+/// <summary>
+/// The shotgun: one press fires once. The shot is loud (Vetla hears it), kicks the view, empties the gun and
+/// casts a 13 m ray; what it meets is pushed, and by its tag it knocks Vetla out, springs a trap, shuts the
+/// spider's hatch, kills or enrages, blows up the gas can or opens the steel door.
+/// </summary>
+public class shootGun : Behaviour
+{
+    public const float Range = 13f;
+
+    public GameObject? SeeRay1, Vetla, playerShootAnim, shootButton, ammoCheckHolder, shotgunAnim, soundHolder;
+    public bool shooting;
+    public int power = 400;
+    public GameObject? vetlaHearSound;
+    public GameObject? noiceDP;
+    public GameObject? Spider;
+    public bool shootingOnGascan;
+    public GameObject? rat1, rat2, crow, crowBurDead, crowEatDead, Skjutplatta;
+    /// <summary>The flash at the muzzle, shown for a moment on each shot.</summary>
+    public GameObject? muzzleFlash;
+
+    protected override void Update()
+    {
+        if (!shooting) return;
+        shooting = false;
+        shotgunAnim?.GetComponent<Animation>()?.Play("Shoot");
+        playerShootAnim?.GetComponent<Animation>()?.Play("shootGun");
+        shootButton?.SetActive(false);
+        var pickUp = ammoCheckHolder?.GetComponent<PickUp>();
+        if (pickUp is not null) pickUp.oldShotgunLoaded = false;
+        soundHolder?.GetComponent<soundEffects>()?.GunShoot();
+        if (vetlaHearSound is not null && noiceDP is not null)
+            Instantiate(vetlaHearSound, noiceDP.transform.position, noiceDP.transform.rotation);
+        if (muzzleFlash is not null) StartRoutine(Flash(muzzleFlash));
+
+        string hitName = "none";
+        if (SeeRay1 is not null)
+        {
+            var from = SeeRay1.transform.position;
+            var aim = SeeRay1.transform.forward;
+            if (world.Physics.Raycast(from, aim, out var hit, Range, ~(1 << Layers.IgnoreRaycast), QueryTriggerInteraction.Collide))
+            {
+                hitName = hit.collider.gameObject.name;
+                var body = hit.collider.attachedRigidbody;
+                if (body is not null && !body.isKinematic) body.AddForceAtPosition(aim * power, hit.point);
+                OnTag(hit.collider.gameObject);
+            }
+        }
+        world.Trace.Write(TraceEvents.Shot, ("weapon", "gun"), ("hit", hitName));
+    }
+
+    static IEnumerator<object?> Flash(GameObject flash)
+    {
+        flash.SetActive(true);
+        yield return Wait.Seconds(0.06f);
+        flash.SetActive(false);
+    }
+
+    void OnTag(GameObject hit)
+    {
+        var brain = Vetla?.GetComponent<EnemyAIVetla>();
+        switch (hit.tag)
+        {
+            case "vetla":
+                if (brain is null) return;
+                brain.hitByGun = true;
+                brain.spiderIsDead = false;
+                brain.playerHaveTeddy = false;
+                return;
+            case "beartrap":
+                LateLinks.Set(hit, "BearTrap", "beartrapShot", true);
+                return;
+            case "shootbutton":
+                LateLinks.Call(hit, "shootSpiderButton", "closeSpiderlucka");
+                return;
+            case "spidernest":
+                if (!LateLinks.Get(Spider, "spiderControll", "SpiderBitePlayer")) LateLinks.Set(Spider, "spiderControll", "huntPlayer", true);
+                return;
+            case "Spider":
+                LateLinks.Call(Spider, "spiderControll", "spiderIsDead");
+                return;
+            case "gascan":
+                if (shootingOnGascan) return;
+                shootingOnGascan = true;
+                (hit.GetComponent<explode>() ?? hit.GetComponentInParent<explode>())?.explodeNow();
+                return;
+            case "rat1":
+                LateLinks.Set(rat1, "ratController", "Waittimer", 100f);
+                return;
+            case "rat2":
+                LateLinks.Set(rat2, "ratController", "Waittimer", 100f);
+                return;
+            case "burdoor":
+                LateLinks.Set(crow, "CrowControl", "shootInBur", true);
+                return;
+            case "crowbur":
+                crow?.SetActive(false);
+                crowBurDead?.SetActive(true);
+                Enrage(brain);
+                return;
+            case "croweat":
+                crow?.SetActive(false);
+                crowEatDead?.SetActive(true);
+                Enrage(brain);
+                return;
+            case "skjutplatta":
+                LateLinks.Set(Skjutplatta, "SkjutplattaDoor", "doorUnlocked", true);
+                return;
+        }
+    }
+
+    /// <summary>A killed animal enrages her, unless she lies knocked out.</summary>
+    static void Enrage(EnemyAIVetla? brain)
+    {
+        if (brain is null || brain.ragdollSpawn) return;
+        brain.playerHaveTeddy = true;
+        brain.spiderIsDead = true;
+    }
+}

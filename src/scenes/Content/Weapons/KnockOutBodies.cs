@@ -1,0 +1,114 @@
+using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.House;
+
+namespace HouseEscape.Scenes.Content.Weapons;
+
+/// <summary>
+/// What Vetla leaves when she is knocked out: her own figure gone limp (slumped, head hanging, knees giving,
+/// leaning past the point of balance so it topples and settles as one heavy body), and her figure frozen into
+/// a statue of four pieces that shatter apart.
+/// </summary>
+public static class KnockOutBodies
+{
+    public const float BodyMass = 55f;
+
+    /// <summary>A limp body template: a physics body whose colliders follow the slumped figure.</summary>
+    public static GameObject Limp(SceneBuilder b, string name, Transform parent, float leanBack)
+    {
+        var root = b.Object(name, parent, new Vector3(0, -20, 0));
+        var lean = b.Object("Limp", root.transform, Vector3.Zero, new Vector3(-leanBack, 0, 0)).transform;
+        var figure = VetlaRig.BuildBody(b, lean);
+        Slump(figure.transform);
+        // The colliders: legs and hips, the bent torso, the head.
+        AddBox(lean, "LegsCollider", new Vector3(0, 0.72f, 0), new Vector3(0.55f, 1.44f, 0.45f));
+        AddBox(lean, "TorsoCollider", new Vector3(0, 1.95f, 0.12f), new Vector3(0.72f, 1.05f, 0.55f));
+        var head = b.Object("HeadCollider", lean, new Vector3(0, 2.55f, 0.32f));
+        head.AddComponent<SphereCollider>().radius = 0.2f;
+        var rb = root.AddComponent<Rigidbody>();
+        rb.mass = BodyMass;
+        rb.drag = 0.1f;
+        rb.angularDrag = 0.6f;
+        // Hears the floor when the chest comes down on it.
+        var thud = b.Trigger("FallSoundTrigger", lean, new Vector3(0, 2.1f, 0.1f), new Vector3(0.8f, 0.5f, 0.65f));
+        b.Sound(thud, maxDistance: 25f);
+        return root;
+    }
+
+    static void AddBox(Transform parent, string name, Vector3 center, Vector3 size)
+    {
+        var go = parent.gameObject.world.CreateObject(name, parent);
+        go.transform.localPosition = center;
+        go.AddComponent<BoxCollider>().size = size;
+    }
+
+    /// <summary>Her bones let go: the back bows, the head drops, the arms hang and the knees give.</summary>
+    static void Slump(Transform figure)
+    {
+        void Bend(string path, Vector3 euler)
+        {
+            var bone = figure.Find(path);
+            if (bone is not null) bone.localEulerAngles = euler;
+        }
+        const string Sk = "VetlaSkeleton", Spine = Sk + "/Spine", Chest = Spine + "/Chest";
+        Bend(Spine, new Vector3(36, 0, 5));
+        Bend(Chest, new Vector3(16, 0, 0));
+        Bend(Chest + "/Neck", new Vector3(28, 0, 12));
+        Bend(Chest + "/Neck/Head", new Vector3(14, 10, 0));
+        Bend(Chest + "/LeftArm", new Vector3(4, 0, -3));
+        Bend(Chest + "/LeftArm/LeftForearm", new Vector3(-6, 0, 0));
+        Bend(Chest + "/RightArm", new Vector3(-8, 0, 6));
+        Bend(Chest + "/RightArm/RightForearm", new Vector3(-12, 0, 0));
+        Bend(Sk + "/LeftLeg", new Vector3(-14, 0, 0));
+        Bend(Sk + "/LeftLeg/LeftShin", new Vector3(22, 0, 0));
+        Bend(Sk + "/RightLeg", new Vector3(-6, 0, 0));
+        Bend(Sk + "/RightLeg/RightShin", new Vector3(10, 0, 0));
+    }
+
+    /// <summary>The parts a fading body hides or thins, found by name in a limp body.</summary>
+    public static (Renderer? dress, GameObject? skin, GameObject? hair, GameObject? eyes, GameObject? leftShin, GameObject? rightShin) Parts(GameObject body)
+    {
+        GameObject? Named(string n) => body.GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.gameObject.name == n)?.gameObject;
+        return (Named("Dress")?.GetComponent<Renderer>(), Named("VetlaSkin"), Named("Hair"), Named("VetlaEyes"),
+            body.GetComponentsInChildren<Transform>(true).Where(t => t.gameObject.name == "Shin").Select(t => t.gameObject).FirstOrDefault(),
+            body.GetComponentsInChildren<Transform>(true).Where(t => t.gameObject.name == "Shin").Select(t => t.gameObject).Skip(1).FirstOrDefault());
+    }
+
+    /// <summary>The frozen statue: her standing figure in ice, in four pieces (the body, the head and the two
+    /// arms), each on a body that stays still until the statue breaks.</summary>
+    public static (GameObject root, GameObject top, GameObject head, GameObject leftArm, GameObject rightArm) Statue(SceneBuilder b, Transform parent)
+    {
+        var ice = b.Palette.Get("Ice", new Color(0.6f, 0.74f, 0.86f), emission: new Color(0.04f, 0.08f, 0.12f));
+        var root = b.Object("vetlaFreezedoll", parent, new Vector3(0, -20, 0));
+        var figure = VetlaRig.BuildBody(b, root.transform);
+        figure.name = "top";
+        foreach (var r in figure.GetComponentsInChildren<MeshRenderer>(true)) r.sharedMaterial = ice;
+        const string Chest = "VetlaSkeleton/Spine/Chest";
+        var head = figure.transform.Find(Chest + "/Neck/Head")!.gameObject;
+        var left = figure.transform.Find(Chest + "/LeftArm")!.gameObject;
+        var right = figure.transform.Find(Chest + "/RightArm")!.gameObject;
+        // Arms raised against the cold, as the "freezeTrap" clip leaves them.
+        left.transform.localEulerAngles = new Vector3(-80, 0, -20);
+        right.transform.localEulerAngles = new Vector3(-80, 0, 20);
+        AddBox(figure.transform, "StatueCollider", new Vector3(0, 1.1f, 0), new Vector3(0.8f, 2.2f, 0.7f));
+        head.AddComponent<SphereCollider>().radius = 0.22f;
+        AddBox(left.transform, "ArmCollider", new Vector3(0, -0.45f, 0), new Vector3(0.16f, 0.9f, 0.16f));
+        AddBox(right.transform, "ArmCollider", new Vector3(0, -0.45f, 0), new Vector3(0.16f, 0.9f, 0.16f));
+        foreach (var piece in new[] { figure, head, left, right })
+        {
+            var rb = piece.AddComponent<Rigidbody>();
+            rb.isKinematic = true;
+            rb.mass = piece == figure ? 40f : 5f;
+        }
+        var top = figure.AddComponent<MeshCollider>();
+        top.sharedMesh = MeshFactory.Box(new Vector3(0.8f, 2.4f, 0.7f));
+        top.enabled = false;
+        // A topple onto the floor shatters it at once: the trigger sits at the shoulders.
+        var shatter = root.AddComponent<BoxCollider>();
+        shatter.isTrigger = true;
+        shatter.center = new Vector3(0, 2.2f, 0);
+        shatter.size = new Vector3(0.9f, 0.4f, 0.8f);
+        root.layer = Layers.IgnoreRaycast;
+        b.Sound(root, maxDistance: 30f);
+        return (root, figure, head, left, right);
+    }
+}

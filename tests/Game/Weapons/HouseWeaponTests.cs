@@ -1,0 +1,133 @@
+using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Items;
+using HouseEscape.Game.State;
+
+namespace HouseEscape.Tests.Game.Weapons;
+
+/// <summary>Fighting back in the whole house: each weapon at Vetla, and what follows until she walks again.</summary>
+public class HouseWeaponTests
+{
+    [Fact]
+    public void Shotgun_ShotAtVetla_KnocksHerDownWithTheShovedBody_EmptiesTheGun_AndSheReturnsAfterHerTime()
+    {
+        var h = new WeaponHouse();
+        h.HoldLoadedShotgun();
+        h.VetlaAhead(8f);
+        h.AimAtVetla(h.Inv.shootRay!);
+        int markers = h.T.Count(TraceEvents.NoiseMarker);
+        h.Inv.shootButton!.GetComponent<shootGunButton>()!.TaskOnClick();
+        h.T.Step(3);
+
+        var shot = h.T.Last(TraceEvents.Shot)!;
+        Assert.Equal("gun", shot.Str("weapon"));
+        Assert.Equal("VetlaParent", shot.Str("hit"));
+        Assert.False(h.See.oldShotgunLoaded);
+        Assert.False(h.Inv.shootButton.activeSelf);
+        Assert.True(h.T.Count(TraceEvents.NoiseMarker) > markers, "the shot made no noise");
+        var ko = h.T.Last(TraceEvents.Knockout)!;
+        Assert.Equal("gun", ko.Str("cause"));
+        Assert.NotNull(h.T.World.Find("vetlaForceRagdoll(Clone)"));
+        Assert.False(h.Brain.vetlaDisaper!.activeSelf);
+        Assert.Equal("vetla", h.Vetla.tag);
+        Assert.True(h.Brain.vetlaGoneNormalShotText!.GetComponent<VetlaGoneText>()!.textOnOff);
+
+        // Normal: the body lies 10 s, fades 5 s, then the second timer's 60 s.
+        Assert.False(h.T.StepUntil(() => h.Returned > 0, 70f));
+        Assert.True(h.T.StepUntil(() => h.Returned > 0, 10f), "she never came back");
+        Assert.Null(h.T.World.Find("vetlaForceRagdoll(Clone)"));
+        Assert.True(h.Brain.vetlaDisaper.activeSelf);
+        Assert.False(h.Brain.ragdollSpawn || h.Brain.hitByGun);
+        Assert.Equal(0, h.T.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void Crossbow_ArrowAtVetla_LaysHerDownUntagged_AndHerReturnTagsHerAgain()
+    {
+        var h = new WeaponHouse(seed: 22);
+        h.HoldLoadedCrossbow();
+        h.VetlaAhead(6f);
+        h.AimAtVetla(h.Inv.shootArrowRay!);
+        h.Inv.arrowButton!.GetComponent<shootArrowButton>()!.TaskOnClick();
+        h.T.Step(2);
+        Assert.Equal("crossbow", h.T.Last(TraceEvents.Shot)!.Str("weapon"));
+        Assert.False(h.Inv.haveArrow || h.Inv.armborstArrowOK);
+        Assert.True(h.T.StepUntil(() => h.Brain.hitByArrow, 1f), "the arrow never hit her");
+        h.T.Step(2);
+        Assert.Equal("Untagged", h.Vetla.tag);
+        Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.Knockout) > 0, 4f));
+        Assert.Equal("arrow", h.T.Last(TraceEvents.Knockout)!.Str("cause"));
+        Assert.NotNull(h.T.World.Find("VetlaRagdoll(Clone)"));
+        // The stuck arrow drops off as a loose one to pick up again.
+        Assert.True(h.T.StepUntil(() => h.T.World.Find("newArrow(Clone)") is not null, 3f));
+        Assert.True(h.T.StepUntil(() => h.Returned > 0, 60f), "she never came back");
+        Assert.Equal("vetla", h.Vetla.tag);
+    }
+
+    [Fact]
+    public void Pepper_StaggersAndBlindsHer_TheSixthSprayIsEmpty_AndDroppingTheSprayStopsTheHiss()
+    {
+        var h = new WeaponHouse(seed: 23);
+        h.HoldSpray();
+        h.VetlaAhead(2.2f);
+        h.Cam.transform.LookAt(h.Vetla.transform.position + new Vector3(0, 1.6f, 0));
+        var button = h.Inv.sprayButton!.GetComponent<sprayPepper>()!;
+        button.TaskOnClick();
+        h.T.Step(10);
+        Assert.True(h.Brain.hitByPepper);
+        Assert.Equal(0f, h.Brain.navComponent!.speed);
+        Assert.True(h.T.Traced(TraceEvents.Pepper, "state", "stagger"));
+        Assert.True(h.Brain.vetlaLock!.activeSelf);
+        Assert.False(h.Brain.vetlaEye!.GetComponent<EnemyEye>()!.enabled);
+
+        // Four more sprays use the charges up; the sixth shows the empty label and sprays nothing.
+        for (int i = 0; i < 4; i++) { h.T.RunFor(1.2f); button.TaskOnClick(); }
+        h.T.RunFor(1.2f);
+        button.TaskOnClick();
+        var counter = button.checkSpray!.GetComponent<checkSprayCounter>()!;
+        Assert.Equal(0f, counter.sprayCounter);
+        Assert.True(counter.sprayEmptyText!.activeSelf);
+        Assert.False(button.spray!.activeSelf);
+
+        // A spray cut short by dropping the can takes its cloud and hiss with it.
+        counter.sprayCounter = 1f;
+        button.TaskOnClick();
+        Assert.True(button.soundHolder!.activeSelf);
+        h.Inv.sprayButton.SetActive(false);
+        Assert.False(button.soundHolder.activeSelf);
+        Assert.False(button.spray.activeSelf);
+        Assert.False(button.sprayTime);
+    }
+
+    /// <summary>Each cause lays her down with its own body, message and return timer (Normal).</summary>
+    [Theory]
+    [InlineData("arrow", "VetlaRagdoll(Clone)", "vetlaGoneNormalText1")]
+    [InlineData("car", "VetlaRagdoll(Clone)", "vetlaGoneNormalText1")]
+    [InlineData("freeze", "vetlaFreezedoll(Clone)", "vetlaGoneNormalText1")]
+    [InlineData("gun", "vetlaForceRagdoll(Clone)", "vetlaGoneNormalShotText")]
+    public void EachCause_LeavesItsBodyAndMessage_AndEndsTheHunt(string cause, string body, string message)
+    {
+        var h = new WeaponHouse(seed: 24);
+        h.VetlaAhead(9f);
+        h.Brain.huntPlayer = true;
+        var music = h.Brain.VetlaHuntMusicHolder!.GetComponent<fadeUpDownVetlaHunt>()!;
+        var source = music.GetComponent<AudioSource>()!;
+        source.volume = 0.7f;
+        music.startFade = music.musicOn = true;
+        switch (cause)
+        {
+            case "arrow": h.Brain.hitByArrow = true; break;
+            case "car": h.Brain.hitByCar = true; break;
+            case "freeze": h.Brain.freeze = true; break;
+            default: h.Brain.hitByGun = true; break;
+        }
+        Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.Knockout) > 0, 4f), "no knock-out");
+        Assert.Equal(cause, h.T.Last(TraceEvents.Knockout)!.Str("cause"));
+        Assert.NotNull(h.T.World.Find(body));
+        Assert.False(h.Brain.huntPlayer);
+        h.T.RunFor(1f);
+        Assert.True(music.vetlaDead && source.volume < 0.7f, "the hunt music did not fade");
+        Assert.True(((GameObject)typeof(EnemyAIVetla).GetField(message)!.GetValue(h.Brain)!).GetComponent<VetlaGoneText>()!.textOnOff);
+        Assert.True(h.T.StepUntil(() => h.Returned > 0, 90f), "she never came back");
+        Assert.Equal(0, h.T.World.ExceptionCount);
+    }
+}
