@@ -17,7 +17,7 @@ public class VetlaBreak : Behaviour
     IEnumerator<object?> Stand()
     {
         gameController = Find("GameController");
-        yield return Wait.Seconds(Settings.GetIntChecked(SettingsKeys.DiffData) == SettingsKeys.Extreme ? 15f : fadeStartTime);
+        yield return Wait.Seconds(Settings.GetIntChecked(SettingsKeys.DiffData) == Difficulty.Extreme ? 15f : fadeStartTime);
         Break();
         yield return Wait.Seconds(5f);
         var restart = gameController?.GetComponent<vetlaRestart>();

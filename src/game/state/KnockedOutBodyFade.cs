@@ -30,7 +30,7 @@ public abstract class KnockedOutBodyFade : Behaviour
     {
         gameController = Find("GameController");
         shader2 = Shader.Find("Legacy Shaders/Transparent/VertexLit");
-        yield return Wait.Seconds(Settings.GetIntChecked(SettingsKeys.DiffData) == SettingsKeys.Extreme ? 15f : fadeStartTime);
+        yield return Wait.Seconds(Settings.GetIntChecked(SettingsKeys.DiffData) == Difficulty.Extreme ? 15f : fadeStartTime);
         ragdollFade = true;
     }
 

@@ -1,4 +1,4 @@
-namespace HouseEscape.Game.Noise;
+namespace HouseEscape.Game.World;
 
 /// <summary>Made at each shot where the gun went off: Vetla hears it as a noise there, then it is gone.</summary>
 public class ShotNoise : Behaviour

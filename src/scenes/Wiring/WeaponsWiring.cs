@@ -1,6 +1,6 @@
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Items;
-using HouseEscape.Game.Noise;
+using HouseEscape.Game.World;
 using HouseEscape.Game.State;
 using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.Content.Day;

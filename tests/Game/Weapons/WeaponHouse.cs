@@ -15,7 +15,7 @@ public sealed class WeaponHouse
     public readonly InventoryController Inv;
     public readonly PickUp See;
 
-    public WeaponHouse(int difficulty = SettingsKeys.Normal, int seed = 21)
+    public WeaponHouse(int difficulty = Difficulty.Normal, int seed = 21)
     {
         T = new TestWorld(seed);
         T.World.Settings.SetInt(SettingsKeys.DiffData, difficulty);
