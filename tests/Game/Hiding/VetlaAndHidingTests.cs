@@ -1,0 +1,55 @@
+using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.House;
+
+namespace HouseEscape.Tests.Game.Hiding;
+
+/// <summary>Vetla meets the hiding places: one she saw him take is searched and he is taken from it; one he
+/// took unseen is passed by.</summary>
+public class VetlaAndHidingTests
+{
+    /// <summary>Stands the two of them where they see each other across the room, he at <paramref name="him"/>, she
+    /// at <paramref name="her"/> (feet on the ground floor), and wakes her.</summary>
+    static void Facing(HidingHouse h, Vector2 him, Vector2 her)
+    {
+        float yaw = MathF.Atan2(her.X - him.X, her.Y - him.Y) * 180f / MathF.PI;
+        h.PutPlayer(new Vector3(him.X, HouseLevel.Ground, him.Y), yaw);
+        h.PutVetla(new Vector3(her.X, HouseLevel.Ground, her.Y), yaw + 180f);
+        h.Brain.enabled = true;
+    }
+
+    [Theory]
+    [InlineData("BedButton2", 16.6f, 6.2f, 20.5f, 2.2f, "bed")]
+    [InlineData("CoffinButton1", 17.6f, 11.2f, 21.4f, 13.6f, "vetla")]
+    public void HidingWhileSheWatches_SheComesToTheHidingPlace_AndTakesHimFromIt(string button, float x, float z, float herX, float herZ, string cause)
+    {
+        var h = new HidingHouse();
+        Facing(h, new Vector2(x, z), new Vector2(herX, herZ));
+        Assert.True(h.T.StepUntil(() => h.Brain.huntPlayer, 3f), "she never hunted him");
+        h.Press(button);
+        Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.Capture) > 0, 15f), $"she never took him: {h.Hides}");
+        Assert.Equal(cause, h.T.Last(TraceEvents.Capture)!.Str("cause"));
+        Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.PlayerControl) >= 2, 60f), "no next morning");
+        Assert.False(h.Brain.playerHidingUnderBed || h.Brain.playerHidingInCoffin);
+        Assert.False(h.Get(button).activeSelf);
+        Assert.Equal(0, h.T.World.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData("BedButton2", "bedExitPos2", "bedtargetTemp2")]
+    [InlineData("CoffinButton1", "PlayerCoffinPos", "coffintargetTemp4")]
+    public void HidingUnseen_SheWalksRightPast_AndLeavesHimThere(string button, string stand, string standPoint)
+    {
+        var h = new HidingHouse();
+        h.PutPlayer(h.Get(stand).transform.position - new Vector3(0, PlayerRig.Height / 2f + 0.02f, 0), 0f);
+        h.Press(button);
+        // She comes by on her round and stands where she would stand to look.
+        h.PutVetla(h.Get(standPoint).transform.position with { Y = HouseLevel.Ground }, 0f);
+        h.Brain.enabled = true;
+        h.T.RunFor(12f);
+        Assert.Equal(0, h.T.Count(TraceEvents.Capture));
+        Assert.False(h.Brain.huntPlayer);
+        Assert.Equal(0f, h.Brain.timerBed);
+        h.Press(button);
+        Assert.True(h.Player.activeSelf);
+    }
+}
