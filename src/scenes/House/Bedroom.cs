@@ -33,7 +33,13 @@ public static class Bedroom
         window.tag = "window";
         var wc = window.AddComponent<BoxCollider>(); wc.size = new Vector3(0.1f, 1.8f, 1.4f);
         window.AddClips(Clips.Slide("WindowOpenClose", 2f, "Sash", Vector3.Zero, new Vector3(0, 0.8f, 0), new Vector3(0, 0.8f, 0), Vector3.Zero));
-        b.Shape("Sash", window.transform, Primitive.Box, Vector3.Zero, new Vector3(0.06f, 1.7f, 1.3f), p.Glass);
+        // The opening in the wall is bare; this sash is its glass, and it slides up out of the way for a climb.
+        var sash = b.Object("Sash", window.transform).transform;
+        b.Shape("SashGlass", sash, Primitive.Box, Vector3.Zero, new Vector3(0.04f, 1.7f, 1.3f), p.Glass);
+        b.Shape("SashBar", sash, Primitive.Box, Vector3.Zero, new Vector3(0.07f, 1.7f, 0.06f), p.DarkWood);
+        b.Shape("SashBar", sash, Primitive.Box, Vector3.Zero, new Vector3(0.07f, 0.06f, 1.3f), p.DarkWood);
+        b.Shape("SashFrame", sash, Primitive.Box, new Vector3(0, 0.83f, 0), new Vector3(0.07f, 0.06f, 1.36f), p.DarkWood);
+        b.Shape("SashFrame", sash, Primitive.Box, new Vector3(0, -0.83f, 0), new Vector3(0.07f, 0.06f, 1.36f), p.DarkWood);
         b.Plan(window, PlanKind.Hiding, "window");
         b.Trigger("CanJumpOut", room, new Vector3(21.2f, Y + 1.3f, 3.5f), new Vector3(1.4f, 2.6f, 1.6f));
         b.Trigger("CanJumpIn", room, new Vector3(22.9f, Y + 1.3f, 3.5f), new Vector3(1.4f, 2.6f, 1.6f));
@@ -41,10 +47,10 @@ public static class Bedroom
         b.Marker("PlayerInPos", room, new Vector3(20.6f, Y + PlayerRig.Height / 2f + 0.02f, 3.5f), 0);
         var inCam = b.Inactive(b.Object("camIndoor", room, new Vector3(21.1f, Y + 2.2f, 3.5f), new Vector3(0, 90, 0)));
         inCam.AddComponent<Camera>().fieldOfView = 60f;
-        inCam.AddClips(Clips.Slide("CamInToOut", 2f, "", new Vector3(21.1f, Y + 2.2f, 3.5f), new Vector3(22f, Y + 1.9f, 3.5f), new Vector3(23.3f, Y + 2.2f, 3.5f)));
+        inCam.AddClips(Clips.Slide("CamInToOut", 2f, "", new Vector3(21.1f, Y + 2.2f, 3.5f), new Vector3(22f, Y + 1.35f, 3.5f), new Vector3(23.3f, Y + 2.2f, 3.5f)));
         var outCam = b.Inactive(b.Object("camOutdoor", room, new Vector3(23.3f, Y + 2.2f, 3.5f), new Vector3(0, -90, 0)));
         outCam.AddComponent<Camera>().fieldOfView = 60f;
-        outCam.AddClips(Clips.Slide("CamOutToIn", 1.7f, "", new Vector3(23.3f, Y + 2.2f, 3.5f), new Vector3(22f, Y + 1.9f, 3.5f), new Vector3(20.9f, Y + 2.2f, 3.5f)));
+        outCam.AddClips(Clips.Slide("CamOutToIn", 1.7f, "", new Vector3(23.3f, Y + 2.2f, 3.5f), new Vector3(22f, Y + 1.35f, 3.5f), new Vector3(20.9f, Y + 2.2f, 3.5f)));
         b.Inactive(b.Box("holeCollider", room, new Vector3(22f, Y + 0.5f, 3.5f), new Vector3(0.4f, 1.0f, 1.4f), null));
     }
 }

@@ -25,7 +25,7 @@ public static class GroundFloorShell
         b.WallX(walls, Y, 0, 0, 22, p.Wallpaper, openings: new[] { Opening.Window(4), Opening.Door(11, 1.7f), Opening.Window(18.5f) });
         b.WallX(walls, Y, 16, 0, 22, p.Wallpaper, openings: new[] { Opening.Window(4), Opening.Window(10), Opening.Door(19.5f) });
         b.WallZ(walls, Y, 0, 0, 16, p.Wallpaper, openings: new[] { Opening.Window(4), Opening.Window(12.8f) });
-        b.WallZ(walls, Y, 22, 0, 16, p.Wallpaper, openings: new[] { Opening.Window(3.5f, 1.4f, 0.8f, 2.6f), Opening.Door(12.5f) });
+        b.WallZ(walls, Y, 22, 0, 16, p.Wallpaper, openings: new[] { Opening.Hole(3.5f, 1.4f, 0.8f, 2.6f), Opening.Door(12.5f) });
         // Inner walls.
         b.WallZ(walls, Y, 8, 0, 16, p.WallpaperGreen, openings: new[] { Opening.Door(4), Opening.Door(12.8f) });
         b.WallX(walls, Y, 8, 0, 8, p.WallpaperGreen, openings: new[] { Opening.Door(2.5f) });
