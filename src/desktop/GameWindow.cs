@@ -59,6 +59,7 @@ internal sealed class GameWindow
         if (_o.Quality is { } q) world.Render.qualityLevel = q;
         if (!BridgeSetup.TryAttach(world, _o.BridgePort, _err, out var bridge)) return 2;
         using var bridgeLifetime = bridge;
+        world.UrlOpener = Raylib.OpenURL;
         GameScenes.Register(world);
         RenderFixtureScenes.Register(world);
         HouseEscape.Desktop.Ui.UiFixtureScenes.Register(world);
@@ -94,6 +95,8 @@ internal sealed class GameWindow
                 float dt = capture || script is not null ? FixedFrame : Math.Clamp(RaylibWindow.FrameTime, 0f, 0.1f);
                 script?.BeforeStep(world);
                 world.Step(dt);
+                // The house applies the stored graphics option when it starts; a level asked for here wins.
+                if (_o.Quality is { } level) world.Render.qualityLevel = level;
                 if (flying && !capture) free.Update(dt);
 
                 frame++;

@@ -44,6 +44,7 @@ internal sealed class DesktopInput
         input.acceleration = Vector3.Zero;
 
         bool focused = Raylib.IsWindowFocused();
+        input.focused = focused;
         if (!focused)
         {
             if (_wasFocused) LoseFocus();

@@ -309,6 +309,24 @@ public sealed class World
         if (!go._isTemplate) Objects.Remove(go);
     }
 
+    /// <summary>The front end's way to show a web page in the system browser; null where there is none.</summary>
+    public Action<string>? UrlOpener { get; set; }
+
+    /// <summary>Shows a web page in the system browser. Only an absolute http or https address without shell
+    /// characters is handed on (a desktop browser is started through the shell), so no other kind of path or
+    /// command can reach the system.</summary>
+    public void OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp)
+            || uri.AbsoluteUri.AsSpan().IndexOfAny("'\"`$\\;|&<>(){} ") >= 0)
+        {
+            Log.Warning($"not a web address, not opened: {url}");
+            return;
+        }
+        Trace.Write(TraceEvents.UrlOpen, ("url", uri.AbsoluteUri));
+        UrlOpener?.Invoke(uri.AbsoluteUri);
+    }
+
     /// <summary>True once something asked the application to close; the front end ends after this frame.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -23,6 +23,8 @@ public static class TraceEvents
     public const string NavBaked = "nav.baked";
     /// <summary>The application was asked to close. Fields: scene.</summary>
     public const string AppQuit = "app.quit";
+    /// <summary>A web page was handed to the system browser. Fields: url.</summary>
+    public const string UrlOpen = "url.open";
 
     // ---- menus and options ----
     /// <summary>A menu page was shown. Fields: page (main, difficulty, options, help).</summary>

@@ -75,6 +75,9 @@ public sealed class InputState
     /// <summary>Look input in degrees this frame from the mouse or a script, added to the touchpad's.</summary>
     public Vector2 lookDegrees { get; set; }
 
+    /// <summary>False while the window has lost the keyboard focus (the player went to another program).</summary>
+    public bool focused { get; set; } = true;
+
     /// <summary>Device tilt; always zero on the desktop.</summary>
     public Vector3 acceleration { get; set; }
 

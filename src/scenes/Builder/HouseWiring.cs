@@ -18,5 +18,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.CaptureWiring.Wire,
         HouseEscape.Scenes.Wiring.UseWiring.Wire,
         HouseEscape.Scenes.Wiring.HidingWiring.Wire,
+        HouseEscape.Scenes.Wiring.OptionsWiring.Wire,
     };
 }

@@ -1,28 +1,201 @@
+using HouseEscape.Game.Player;
+using HouseEscape.Scenes.Content.Menu;
 using HouseEscape.Scenes.Content.Sound;
+using HouseEscape.Scenes.Sounds;
 using HouseEscape.UI;
 
 namespace HouseEscape.Scenes.Menu;
 
-/// <summary>The menu scene: the title over the dark house, the menu's sound objects and its buttons.</summary>
+/// <summary>
+/// The menu scene: the house at night with the game's name, the play picture and the main buttons, the
+/// difficulty page (five difficulties and the modes), the options page, the help page and the loading screen.
+/// Pages are groups shown and hidden by the menu's controls; the names are the ones the controls' fields use.
+/// </summary>
 public static class MenuScene
 {
-    static readonly Color Bone = new(0.86f, 0.82f, 0.72f, 1f);
+    static readonly Color Bone = new(0.88f, 0.84f, 0.74f, 1f);
+    static readonly Color Blood = new(0.7f, 0.09f, 0.06f, 1f);
+    static readonly Color ButtonColour = new(0.2f, 0.04f, 0.03f, 0.85f);
+    static readonly Color PanelColour = new(0.02f, 0.02f, 0.03f, 0.9f);
 
-    public static void Build(World world)
+    /// <summary>What each difficulty's label says, in the drop-down's order.</summary>
+    public static readonly string[] DifficultyWords =
+    {
+        "Extreme: she is fast, sees far and is back within seconds after a knock-out. Fog every night, all eight locks on the door.",
+        "Hard: she is faster and sees further. No painting and no sixth day; a padlock and a battery lock on the door.",
+        "Normal: the house as it is meant to be played.",
+        "Easy: she is slower and stays away longer after a knock-out, and the floors do not creak.",
+        "Practise: Vetla is invisible and you can walk through her, but she still hunts and catches you. Learn the house.",
+    };
+
+    public static void Build(World world) => Build(world, SoundBank.Shared);
+
+    public static void Build(World world, SoundBank bank)
     {
         world.CreateObject("EventSystemGuard").AddComponent<EventSystemChecker>();
-        world.CreateObject("MenuController").AddComponent<backToMenu>();
-        MenuSounds.Build(world);
-        var fx = world.Find("SoundEffectsMenu");
+        var controller = world.CreateObject("MenuController");
+        controller.AddComponent<backToMenu>();
+        MenuSounds.Build(world, bank);
+        var menuClick = world.Find("SoundEffectsMenu");
+        var music = world.Find("MenuMusic");
+        var clicks = world.CreateObject("ButtonClicks");
+        clicks.AddComponent<ButtonClicks>().buttonclick = bank.Get(SoundNames.ButtonClick);
+        var holder = world.CreateObject("SaveSensitivity");
+        holder.AddComponent<saveSensitivityData>();
 
         var canvas = UiKit.Canvas(world, "MenuCanvas", 0);
         canvas.gameObject.AddComponent<ReSetCanvasSize>();
         var ct = canvas.transform;
-        UiKit.Stretched(world, "Night", ct).gameObject.AddComponent<Image>().color = new Color(0.02f, 0.02f, 0.03f, 1f);
-        UiKit.Text(world, "Title", ct, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1000, 140), "HOUSE ESCAPE", 96, Bone);
+        var backdrop = UiKit.Stretched(world, "Menubackground", ct).gameObject.AddComponent<Image>();
+        backdrop.sprite = Sprite.Create(MenuBackdrop.Paint(), "MenuBackdrop");
+        backdrop.raycastTarget = false;
+        UiKit.Text(world, "Title", ct, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(1100, 140), "HOUSE ESCAPE", 104, Bone);
+        UiKit.Text(world, "Subtitle", ct, new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(900, 40), "Five days. One way out.", 30, Blood);
 
-        var quit = UiKit.Image(world, "QuitButton", ct, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(260, 70), new Color(0.25f, 0.05f, 0.04f, 0.9f));
-        UiKit.Caption(world, quit.transform, "Quit", 34, Bone);
-        quit.gameObject.AddComponent<QuitApp>().ljudHolder = fx;
+        // ---- main page ----
+        var main = UiKit.Stretched(world, "Menu", ct).gameObject;
+        var playTex = MenuPictures.PlayNormal();
+        var play = UiKit.Image(world, "PlayButton", main.transform, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(playTex.width, playTex.height), Color.white, playTex);
+        var fade = play.gameObject.AddComponent<fadeText>();
+        fade.text = play;
+        fade.fadeTextSpeed = 0.5f;
+        fade.playButton = playTex;
+        fade.buttonEffect = MenuPictures.PlayGlow();
+        fade.ljudHolder = menuClick;
+        fade.Menu = main;
+        var help = RectPicture(world, "HelpButton", main.transform, new Vector2(-240, -170), new Vector2(210, 64), "Help");
+        var quit = RectPicture(world, "QuitButton", main.transform, new Vector2(240, -170), new Vector2(210, 64), "Quit");
+        // Under the play picture, so whatever hides the picture (the help page) hides it too.
+        var options = RectPicture(world, "OptionButton", play.transform, new Vector2(0, -130), new Vector2(210, 64), "Options");
+        fade.helpButton = help;
+        fade.quitButton = quit;
+        help.SetActive(false);
+        quit.SetActive(false);
+        quit.AddComponent<QuitApp>().ljudHolder = menuClick;
+        var check = controller.AddComponent<checkIfEnabled>();
+        (check.Menu, check.playButton) = (main, play.gameObject);
+
+        // ---- difficulty page ----
+        var diff = Page(world, "DifficultyMenu", ct, new Vector2(940, 540), "Choose your night");
+        fade.difficultyMenu = diff;
+        var dropdown = UiKit.Element(world, "DifficultyDropdown", diff.transform, new Vector2(0.5f, 0.5f), new Vector2(-250, 150), new Vector2(300, 56)).gameObject.AddComponent<Dropdown>();
+        dropdown.AddOptions(dropDownOptions.EntryNames);
+        var chooser = dropdown.gameObject.AddComponent<dropDownOptions>();
+        chooser.dropdownOptions = dropdown;
+        dropdown.onValueChanged.AddListener(_ => chooser.diffOptions());
+        var words = diff.AddComponent<DiffEasyTextCheck>();
+        var labels = new GameObject[5];
+        for (int i = 0; i < 5; i++)
+        {
+            var t = UiKit.Text(world, "diff" + dropDownOptions.EntryNames[i] + "Text", diff.transform, new Vector2(0.5f, 0.5f), new Vector2(190, 140), new Vector2(500, 130), DifficultyWords[i], 22, Bone, TextAnchor.UpperLeft);
+            labels[i] = t.gameObject;
+        }
+        (words.diffExtremeText, words.diffHardText, words.diffNormalText, words.diffEasyText, words.diffPractiseText) = (labels[0], labels[1], labels[2], labels[3], labels[4]);
+        var fog = ToggleRow(world, "FogToggle", diff.transform, new Vector2(-380, 30), "Darker nights: fog in the house");
+        fog.gameObject.AddComponent<FogOnOff>();
+        var locks = ToggleRow(world, "ExtraLockToggle", diff.transform, new Vector2(-380, -20), "Two more locks on the front door");
+        locks.gameObject.AddComponent<LocksOnOff>();
+        var nightmare = ToggleRow(world, "NightmareToggle", diff.transform, new Vector2(-380, -70), "Nightmare: the house is not as you knew it");
+        var scary = UiKit.Text(world, "ExtraScaryText", diff.transform, new Vector2(0.5f, 0.5f), new Vector2(230, -70), new Vector2(380, 60), "Other music, other sounds, other things on the walls.", 20, Blood, TextAnchor.MiddleLeft);
+        nightmare.gameObject.AddComponent<nightmareOnOff>().extraScaryText = scary.gameObject;
+        (words.darkerToggle, words.extraLockToggle) = (fog, locks);
+        var back = RectPicture(world, "BackButton", diff.transform, new Vector2(-250, -200), new Vector2(230, 70), "Back");
+        var backer = back.AddComponent<ClickBackButton>();
+        (backer.Menu, backer.difficultyMenu, backer.ljudHolder) = (main, diff, menuClick);
+        var loadingCanvas = UiKit.Canvas(world, "LoadingCanvas", 10);
+        var loading = UiKit.Stretched(world, "LoadingScreen", loadingCanvas.transform).gameObject;
+        loading.AddComponent<Image>().color = Color.black;
+        UiKit.Text(world, "LoadingText", loading.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 80), "The house is being built...", 36, Bone);
+        loading.SetActive(false);
+        var go = UiButton(world, "ContinueButton", diff.transform, new Vector2(250, -200), new Vector2(260, 70), "Continue");
+        var cont = go.AddComponent<ClickContinueButton>();
+        (cont.LoadingScreen, cont.ljudHolder, cont.button, cont.btn1) = (loading, clicks, go, go.GetComponent<Button>());
+        diff.SetActive(false);
+
+        // ---- options page ----
+        var opts = Page(world, "OptionsMenu", ct, new Vector2(780, 500), "Options");
+        var optionButton = options.AddComponent<ClickOptionButton>();
+        (optionButton.ljudHolder, optionButton.OptionsMenu, optionButton.MenuButtons) = (clicks, opts, main);
+        OptionsControls(world, opts.transform, holder, music, storeSensitivity: true);
+        var close = RectPicture(world, "CloseButton", opts.transform, new Vector2(250, 190), new Vector2(180, 60), "Close");
+        var closer = close.AddComponent<ClickCloseButton>();
+        (closer.OptionsMenu, closer.MenuButtons, closer.ljudHolder) = (opts, main, clicks);
+        opts.SetActive(false);
+
+        // ---- help page ----
+        var helpPage = Page(world, "HelpMenu", ct, new Vector2(1220, 680), "Help  帮助");
+        UiKit.Text(world, "HelpEnglish", helpPage.transform, new Vector2(0.5f, 0.5f), new Vector2(-300, -10), new Vector2(580, 540), HelpText.English, 17, Bone, TextAnchor.UpperLeft);
+        UiKit.Text(world, "HelpChinese", helpPage.transform, new Vector2(0.5f, 0.5f), new Vector2(300, -10), new Vector2(580, 540), HelpText.Chinese, 18, Bone, TextAnchor.UpperLeft);
+        var helpBack = RectPicture(world, "HelpBackButton", helpPage.transform, new Vector2(-120, -300), new Vector2(200, 56), "Back");
+        var helpClose = RectPicture(world, "HelpCloseButton", helpPage.transform, new Vector2(500, 300), new Vector2(140, 50), "Close");
+        var opener = help.AddComponent<pressHelpButton>();
+        var backHelp = helpBack.AddComponent<pressBackButtonHelpmenu>();
+        (opener.HelpMenu, opener.playButton, opener.quitButton, opener.helpButton, opener.ljudHolder) = (helpPage, play.gameObject, quit, help, menuClick);
+        (backHelp.HelpMenu, backHelp.playButton, backHelp.quitButton, backHelp.helpButton, backHelp.ljudHolder) = (helpPage, play.gameObject, quit, help, menuClick);
+        var closeHelp = helpClose.AddComponent<PressCloseButton>();
+        (closeHelp.HelpMenu, closeHelp.playButton, closeHelp.ljudHolder, closeHelp.quitButton, closeHelp.helpButton) = (helpPage, play.gameObject, menuClick, quit, help);
+        helpPage.SetActive(false);
+
+        var pages = controller.AddComponent<MenuPageTrace>();
+        (pages.main, pages.difficulty, pages.options, pages.help) = (main, diff, opts, helpPage);
+    }
+
+    /// <summary>Sensitivity, graphics and music: the same rows on the menu's options page and the house's panel.</summary>
+    public static void OptionsControls(World world, Transform page, GameObject? sensitivityHolder, GameObject? musicHolder, bool storeSensitivity)
+    {
+        var graphics = UiKit.Element(world, "GraphicsDropdown", page, new Vector2(0.5f, 0.5f), new Vector2(60, 110), new Vector2(260, 52)).gameObject.AddComponent<Dropdown>();
+        graphics.AddOptions(new[] { "Low", "Medium", "High" });
+        UiKit.Text(world, "GraphicsLabel", page, new Vector2(0.5f, 0.5f), new Vector2(-210, 110), new Vector2(260, 52), "Graphics", 26, Bone, TextAnchor.MiddleLeft);
+        var g = graphics.gameObject.AddComponent<graphicsSettings>();
+        graphics.onValueChanged.AddListener(g.SetQuality);
+        g.varningTextMedium = UiKit.Text(world, "varningTextMedium", page, new Vector2(0.5f, 0.5f), new Vector2(60, 66), new Vector2(560, 36), "Medium: lamps and fog in full; a slow machine may stutter.", 18, Blood).gameObject;
+        g.varningTextHigh = UiKit.Text(world, "varningTextHigh", page, new Vector2(0.5f, 0.5f), new Vector2(60, 66), new Vector2(560, 36), "High: every lamp and the sharpest picture; needs a fast machine.", 18, Blood).gameObject;
+        g.varningTextMedium.SetActive(false);
+        g.varningTextHigh.SetActive(false);
+
+        // The slider itself is drawn by the immediate-mode GUI at its fixed place right of the middle.
+        UiKit.Text(world, "SensitivityLabel", page, new Vector2(0.5f, 0.5f), new Vector2(-4, 26), new Vector2(400, 36), "Look sensitivity", 24, Bone);
+        var slider = world.CreateObject("SensitivitySlider", page).AddComponent<SensitivitySlider>();
+        slider.savedValue = sensitivityHolder;
+        slider.storeOnChange = storeSensitivity;
+        slider.style = new GuiStyle { backgroundColor = new Color(0.12f, 0.1f, 0.09f, 0.95f), border = 1, borderColor = Bone };
+        slider.style1 = new GuiStyle { backgroundColor = Blood };
+
+        if (musicHolder is not null)
+        {
+            var m = ToggleRow(world, "MusicToggle", page, new Vector2(-200, -80), "Music");
+            m.gameObject.AddComponent<ClickOnOffMusic>().musicHolder = musicHolder;
+        }
+    }
+
+    static GameObject Page(World world, string name, Transform parent, Vector2 size, string title)
+    {
+        var img = UiKit.Image(world, name, parent, new Vector2(0.5f, 0.5f), new Vector2(0, -30), size, PanelColour);
+        UiKit.Text(world, name + "Title", img.transform, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(size.X - 40, 56), title, 38, Bone);
+        return img.gameObject;
+    }
+
+    /// <summary>A picture that reads touches itself (the menu's screen-rectangle buttons), with its caption.</summary>
+    static GameObject RectPicture(World world, string name, Transform parent, Vector2 position, Vector2 size, string caption)
+    {
+        var img = UiKit.Image(world, name, parent, new Vector2(0.5f, 0.5f), position, size, ButtonColour);
+        UiKit.Caption(world, img.transform, caption, 30, Bone).raycastTarget = false;
+        return img.gameObject;
+    }
+
+    /// <summary>An engine UI button with its caption.</summary>
+    public static GameObject UiButton(World world, string name, Transform parent, Vector2 position, Vector2 size, string caption)
+    {
+        var go = RectPicture(world, name, parent, position, size, caption);
+        go.AddComponent<Button>();
+        return go;
+    }
+
+    /// <summary>A check box with its words to the right.</summary>
+    public static Toggle ToggleRow(World world, string name, Transform parent, Vector2 position, string words)
+    {
+        var t = UiKit.Element(world, name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(40, 40)).gameObject.AddComponent<Toggle>();
+        UiKit.Text(world, name + "Label", t.transform, new Vector2(1f, 0.5f), new Vector2(210, 0), new Vector2(400, 40), words, 22, Bone, TextAnchor.MiddleLeft);
+        return t;
     }
 }

@@ -1,11 +1,10 @@
-using HouseEscape.Game.State;
 using HouseEscape.Scenes.Sounds;
 using HouseEscape.UI;
 
 namespace HouseEscape.Scenes.Content.Sound;
 
 /// <summary>The menu's sound objects: the click and audio reset on "SoundEffectsMenu", and the menu music,
-/// which plays from the first frame unless the music option is off.</summary>
+/// which plays from the first frame unless the music option is off ("musikOnOff" 1).</summary>
 public static class MenuSounds
 {
     public static void Build(World world) => Build(world, SoundBank.Shared);
@@ -22,7 +21,7 @@ public static class MenuSounds
         s.clip = bank.Get(SoundNames.MenuMusic);
         s.loop = true;
         s.volume = 0.5f;
-        music.AddComponent<PlayMusic>().screenSound = s.clip;
-        if (world.Settings.GetInt(SettingsKeys.MusikOnOff) != 0) music.SetActive(false);
+        // Plays from its first frame unless the music option is off; the options page's toggle starts and stops it.
+        music.AddComponent<stopMusik>();
     }
 }

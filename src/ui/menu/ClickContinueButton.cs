@@ -1,0 +1,29 @@
+using HouseEscape.Game.State;
+using HouseEscape.Scenes;
+
+namespace HouseEscape.UI;
+
+/// <summary>Continue on the difficulty page: advert "102", then the house loads under the loading screen.
+/// The trace says what the house will read: the difficulty and every mode.</summary>
+public class ClickContinueButton : Behaviour
+{
+    public GameObject? LoadingScreen, ljudHolder, button;
+    public Button? btn1;
+
+    protected override void Start() => btn1?.onClick.AddListener(TaskOnClick);
+
+    public void TaskOnClick()
+    {
+        AdvertPoints.ShowNative(world, AdvertPoints.Continue);
+        var s = Settings;
+        world.Trace.Write(TraceEvents.GameStart,
+            ("difficulty", s.GetInt(SettingsKeys.DiffData)), ("fogOnExtreme", s.GetInt(SettingsKeys.FogOnExtreme)),
+            ("fog", s.GetInt(SettingsKeys.FogOnOff)), ("twoLocks", s.GetInt(SettingsKeys.TwoLocksOnOff)),
+            ("nightmare", s.GetInt(SettingsKeys.NightMareOnOff)), ("musicOff", s.GetInt(SettingsKeys.MusikOnOff)),
+            ("graphics", s.GetInt(SettingsKeys.GraphSettings)), ("sensitivity", s.GetInt(SettingsKeys.SlideData)));
+        world.Scenes.LoadScene(GameScenes.House);
+        LoadingScreen?.SetActive(true);
+        ljudHolder?.GetComponent<ButtonClicks>()?.clickButton();
+        button?.SetActive(false);
+    }
+}
