@@ -16,7 +16,7 @@ public static class MenuScene
     static readonly Color Bone = new(0.88f, 0.84f, 0.74f, 1f);
     static readonly Color Blood = new(0.7f, 0.09f, 0.06f, 1f);
     static readonly Color ButtonColour = new(0.2f, 0.04f, 0.03f, 0.85f);
-    static readonly Color PanelColour = new(0.02f, 0.02f, 0.03f, 0.9f);
+    static readonly Color PanelColour = new(0.02f, 0.02f, 0.03f, 0.96f);
 
     /// <summary>What each difficulty's label says, in the drop-down's order.</summary>
     public static readonly string[] DifficultyWords =
@@ -36,8 +36,8 @@ public static class MenuScene
         var controller = world.CreateObject("MenuController");
         controller.AddComponent<backToMenu>();
         MenuSounds.Build(world, bank);
-        var menuClick = world.Find("SoundEffectsMenu");
-        var music = world.Find("MenuMusic");
+        var menuClick = world.FindIncludingInactive("SoundEffectsMenu");
+        var music = world.FindIncludingInactive("MenuMusic");
         var clicks = world.CreateObject("ButtonClicks");
         clicks.AddComponent<ButtonClicks>().buttonclick = bank.Get(SoundNames.ButtonClick);
         var holder = world.CreateObject("SaveSensitivity");
@@ -116,7 +116,7 @@ public static class MenuScene
         var opts = Page(world, "OptionsMenu", ct, new Vector2(780, 500), "Options");
         var optionButton = options.AddComponent<ClickOptionButton>();
         (optionButton.ljudHolder, optionButton.OptionsMenu, optionButton.MenuButtons) = (clicks, opts, main);
-        OptionsControls(world, opts.transform, holder, music, storeSensitivity: true);
+        OptionsControls(world, opts.transform, 330f, holder, music, storeSensitivity: true);
         var close = RectPicture(world, "CloseButton", opts.transform, new Vector2(250, 190), new Vector2(180, 60), "Close");
         var closer = close.AddComponent<ClickCloseButton>();
         (closer.OptionsMenu, closer.MenuButtons, closer.ljudHolder) = (opts, main, clicks);
@@ -141,20 +141,25 @@ public static class MenuScene
     }
 
     /// <summary>Sensitivity, graphics and music: the same rows on the menu's options page and the house's panel.</summary>
-    public static void OptionsControls(World world, Transform page, GameObject? sensitivityHolder, GameObject? musicHolder, bool storeSensitivity)
+    /// <param name="pageCentreY">The page's centre in canvas units from the bottom: the rows are laid out around
+    /// the slider, whose place on screen is fixed.</param>
+    public static void OptionsControls(World world, Transform page, float pageCentreY, GameObject? sensitivityHolder, GameObject? musicHolder, bool storeSensitivity)
     {
-        var graphics = UiKit.Element(world, "GraphicsDropdown", page, new Vector2(0.5f, 0.5f), new Vector2(60, 110), new Vector2(260, 52)).gameObject.AddComponent<Dropdown>();
+        // The slider's middle: half the screen down plus half its height, in a 720-unit-high canvas.
+        float s = 720f * 0.5f - 0.10240964f * 360f * 0.5f - pageCentreY;
+        var graphics = UiKit.Element(world, "GraphicsDropdown", page, new Vector2(0.5f, 0.5f), new Vector2(60, s + 118), new Vector2(260, 52)).gameObject.AddComponent<Dropdown>();
         graphics.AddOptions(new[] { "Low", "Medium", "High" });
-        UiKit.Text(world, "GraphicsLabel", page, new Vector2(0.5f, 0.5f), new Vector2(-210, 110), new Vector2(260, 52), "Graphics", 26, Bone, TextAnchor.MiddleLeft);
+        UiKit.Text(world, "GraphicsLabel", page, new Vector2(0.5f, 0.5f), new Vector2(-210, s + 118), new Vector2(260, 52), "Graphics", 26, Bone, TextAnchor.MiddleLeft);
         var g = graphics.gameObject.AddComponent<graphicsSettings>();
+        g.dropdownOptions = graphics;
         graphics.onValueChanged.AddListener(g.SetQuality);
-        g.varningTextMedium = UiKit.Text(world, "varningTextMedium", page, new Vector2(0.5f, 0.5f), new Vector2(60, 66), new Vector2(560, 36), "Medium: lamps and fog in full; a slow machine may stutter.", 18, Blood).gameObject;
-        g.varningTextHigh = UiKit.Text(world, "varningTextHigh", page, new Vector2(0.5f, 0.5f), new Vector2(60, 66), new Vector2(560, 36), "High: every lamp and the sharpest picture; needs a fast machine.", 18, Blood).gameObject;
+        g.varningTextMedium = UiKit.Text(world, "varningTextMedium", page, new Vector2(0.5f, 0.5f), new Vector2(0, s + 80), new Vector2(640, 36), "Medium: lamps and fog in full; a slow machine may stutter.", 18, Blood).gameObject;
+        g.varningTextHigh = UiKit.Text(world, "varningTextHigh", page, new Vector2(0.5f, 0.5f), new Vector2(0, s + 80), new Vector2(640, 36), "High: every lamp and the sharpest picture; needs a fast machine.", 18, Blood).gameObject;
         g.varningTextMedium.SetActive(false);
         g.varningTextHigh.SetActive(false);
 
         // The slider itself is drawn by the immediate-mode GUI at its fixed place right of the middle.
-        UiKit.Text(world, "SensitivityLabel", page, new Vector2(0.5f, 0.5f), new Vector2(-4, 26), new Vector2(400, 36), "Look sensitivity", 24, Bone);
+        UiKit.Text(world, "SensitivityLabel", page, new Vector2(0.5f, 0.5f), new Vector2(-4, s + 44), new Vector2(400, 36), "Look sensitivity", 24, Bone);
         var slider = world.CreateObject("SensitivitySlider", page).AddComponent<SensitivitySlider>();
         slider.savedValue = sensitivityHolder;
         slider.storeOnChange = storeSensitivity;
@@ -163,7 +168,7 @@ public static class MenuScene
 
         if (musicHolder is not null)
         {
-            var m = ToggleRow(world, "MusicToggle", page, new Vector2(-200, -80), "Music");
+            var m = ToggleRow(world, "MusicToggle", page, new Vector2(-200, s - 75), "Music");
             m.gameObject.AddComponent<ClickOnOffMusic>().musicHolder = musicHolder;
         }
     }

@@ -28,7 +28,7 @@ public static class OptionsWiring
         var canvas = UiKit.Canvas(world, "OptionsPanelCanvas", SortingOrder);
         var panel = UiKit.Image(world, "OptionMenu", canvas.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 520), new Color(0.02f, 0.02f, 0.03f, 0.92f));
         UiKit.Text(world, "OptionMenuTitle", panel.transform, new Vector2(0.5f, 1f), new Vector2(0, -44), new Vector2(700, 60), "Paused", 44, new Color(0.88f, 0.84f, 0.74f, 1f));
-        MenuScene.OptionsControls(world, panel.transform, saved, null, storeSensitivity: false);
+        MenuScene.OptionsControls(world, panel.transform, 360f, saved, null, storeSensitivity: false);
         var resume = MenuScene.UiButton(world, "CloseOptionsButton", panel.transform, new Vector2(170, -190), new Vector2(260, 70), "Resume");
         var leave = MenuScene.UiButton(world, "BackToMenuButton", panel.transform, new Vector2(-170, -190), new Vector2(260, 70), "Back to menu");
         panel.gameObject.SetActive(false);

@@ -12,6 +12,8 @@ public class ClickContinueButton : Behaviour
 
     protected override void Start() => btn1?.onClick.AddListener(TaskOnClick);
 
+    static int Sensitivity(int stored) => stored == 0 ? SettingsKeys.DefaultSensitivity : stored;
+
     public void TaskOnClick()
     {
         AdvertPoints.ShowNative(world, AdvertPoints.Continue);
@@ -20,7 +22,7 @@ public class ClickContinueButton : Behaviour
             ("difficulty", s.GetInt(SettingsKeys.DiffData)), ("fogOnExtreme", s.GetInt(SettingsKeys.FogOnExtreme)),
             ("fog", s.GetInt(SettingsKeys.FogOnOff)), ("twoLocks", s.GetInt(SettingsKeys.TwoLocksOnOff)),
             ("nightmare", s.GetInt(SettingsKeys.NightMareOnOff)), ("musicOff", s.GetInt(SettingsKeys.MusikOnOff)),
-            ("graphics", s.GetInt(SettingsKeys.GraphSettings)), ("sensitivity", s.GetInt(SettingsKeys.SlideData)));
+            ("graphics", s.GetInt(SettingsKeys.GraphSettings)), ("sensitivity", Sensitivity(s.GetInt(SettingsKeys.SlideData))));
         world.Scenes.LoadScene(GameScenes.House);
         LoadingScreen?.SetActive(true);
         ljudHolder?.GetComponent<ButtonClicks>()?.clickButton();
