@@ -81,9 +81,9 @@ public sealed class DayScreens
         rt.anchorMin = rt.anchorMax = new Vector2(0f, 1f);
         rt.pivot = new Vector2(0f, 1f);
         rt.anchoredPosition = new Vector2(24, -24);
-        rt.sizeDelta = new Vector2(520, 40);
+        rt.sizeDelta = new Vector2(620, 60);
         var label = s.VetlaMessage.AddComponent<Text>();
-        label.text = "Practise: Vetla walks the house, but she cannot see or catch you";
+        label.text = "Practise: Vetla is invisible and you can walk through her, but she still hunts you and can catch you";
         label.fontSize = 22;
         label.alignment = TextAnchor.UpperLeft;
         label.color = Bone.WithAlpha(0.8f);
