@@ -122,7 +122,7 @@ public class StartupFlowTests
         h.T.Step();
         Assert.Equal(GameScenes.Menu, h.T.World.Scenes.ActiveName);
         Assert.Equal((slideData, teddy), (h.T.World.Settings.GetInt(SettingsKeys.SlideData), h.T.World.Settings.GetInt(SettingsKeys.TeddyInPlace)));
-        Assert.Equal(way == "back", h.T.Traced(TraceEvents.BridgeCommand, "parameter", AdvertPoints.BackToMenu));
+        Assert.Equal(way == "back", h.T.Traced(TraceEvents.BridgeCommand, "parameter", HouseEscape.Bridge.AdvertPoint.BackToMenu));
     }
 
     [Fact]

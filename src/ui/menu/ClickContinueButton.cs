@@ -16,7 +16,7 @@ public class ClickContinueButton : Behaviour
 
     public void TaskOnClick()
     {
-        AdvertPoints.ShowNative(world, AdvertPoints.Continue);
+        HouseEscape.Bridge.AdvertPoint.Send(world, HouseEscape.Bridge.AdvertPoint.Continue);
         var s = Settings;
         world.Trace.Write(TraceEvents.GameStart,
             ("difficulty", s.GetInt(SettingsKeys.DiffData)), ("fogOnExtreme", s.GetInt(SettingsKeys.FogOnExtreme)),

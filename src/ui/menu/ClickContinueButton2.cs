@@ -10,7 +10,7 @@ public class ClickContinueButton2 : Behaviour
 
     public void TaskOnClick()
     {
-        AdvertPoints.ShowNative(world, AdvertPoints.Continue2);
+        HouseEscape.Bridge.AdvertPoint.Send(world, HouseEscape.Bridge.AdvertPoint.Continue2);
         LoadingScreen?.SetActive(true);
         allButtons?.SetActive(false);
         optionBackground?.SetActive(false);

@@ -14,7 +14,7 @@ public class ClickPlayButton : Behaviour
     {
         if (buttonPressed) return;
         buttonPressed = true;
-        AdvertPoints.ShowNative(world, AdvertPoints.Play);
+        HouseEscape.Bridge.AdvertPoint.Send(world, HouseEscape.Bridge.AdvertPoint.Play);
         Menubackground?.SetActive(false);
         optionbackground?.SetActive(true);
         allButtons?.SetActive(false);

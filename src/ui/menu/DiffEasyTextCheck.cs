@@ -1,3 +1,4 @@
+using HouseEscape.Game.Shared;
 using HouseEscape.Game.State;
 
 namespace HouseEscape.UI;
@@ -23,11 +24,11 @@ public class DiffEasyTextCheck : Behaviour
         int d = Settings.GetInt(SettingsKeys.DiffData);
         var shown = d switch
         {
-            SettingsKeys.Normal => diffNormalText,
-            SettingsKeys.Easy => diffEasyText,
-            SettingsKeys.Hard => diffHardText,
-            SettingsKeys.Extreme => diffExtremeText,
-            SettingsKeys.Practise => diffPractiseText,
+            Difficulty.Normal => diffNormalText,
+            Difficulty.Easy => diffEasyText,
+            Difficulty.Hard => diffHardText,
+            Difficulty.Extreme => diffExtremeText,
+            Difficulty.Practise => diffPractiseText,
             _ => null,
         };
         if (shown is null) return;
@@ -36,7 +37,7 @@ public class DiffEasyTextCheck : Behaviour
         diffNormalText?.SetActive(diffNormalText == shown);
         diffExtremeText?.SetActive(diffExtremeText == shown);
         diffPractiseText?.SetActive(diffPractiseText == shown);
-        bool extreme = d == SettingsKeys.Extreme;
+        bool extreme = d == Difficulty.Extreme;
         Lock(darkerToggle, extreme);
         Lock(extraLockToggle, extreme);
     }

@@ -1,3 +1,4 @@
+using HouseEscape.Game.Shared;
 using HouseEscape.Game.State;
 
 namespace HouseEscape.UI;
@@ -12,7 +13,7 @@ public class dropDownOptions : Behaviour
     public bool easyModeOn, normalModeOn, hardModeOn, extremeModeOn, practiseModeOn;
 
     /// <summary>Entry → stored difficulty.</summary>
-    public static readonly int[] EntryDifficulty = { SettingsKeys.Extreme, SettingsKeys.Hard, SettingsKeys.Normal, SettingsKeys.Easy, SettingsKeys.Practise };
+    public static readonly int[] EntryDifficulty = { Difficulty.Extreme, Difficulty.Hard, Difficulty.Normal, Difficulty.Easy, Difficulty.Practise };
     /// <summary>What each entry reads, in the drop-down's order.</summary>
     public static readonly string[] EntryNames = { "Extreme", "Hard", "Normal", "Easy", "Practise" };
 
@@ -33,11 +34,11 @@ public class dropDownOptions : Behaviour
         int entry = dropdownOptions.value;
         if ((uint)entry >= EntryDifficulty.Length) return;
         int d = EntryDifficulty[entry];
-        extremeModeOn = d == SettingsKeys.Extreme;
-        hardModeOn = d == SettingsKeys.Hard;
-        normalModeOn = d == SettingsKeys.Normal;
-        easyModeOn = d == SettingsKeys.Easy;
-        practiseModeOn = d == SettingsKeys.Practise;
+        extremeModeOn = d == Difficulty.Extreme;
+        hardModeOn = d == Difficulty.Hard;
+        normalModeOn = d == Difficulty.Normal;
+        easyModeOn = d == Difficulty.Easy;
+        practiseModeOn = d == Difficulty.Practise;
         OptionStore.Set(world, SettingsKeys.DiffData, d);
         OptionStore.Set(world, SettingsKeys.FogOnExtreme, extremeModeOn ? 1 : 0);
     }

@@ -16,7 +16,7 @@ public class clickOptionButtonIG : Behaviour
 
     public void TaskOnClick()
     {
-        AdvertPoints.ShowNative(world, AdvertPoints.OptionsPanel);
+        HouseEscape.Bridge.AdvertPoint.Send(world, HouseEscape.Bridge.AdvertPoint.OptionsPanel);
         Time.timeScale = 0f;
         optionMenu?.SetActive(true);
         var hidden = hiddenByPanel ??= new List<GameObject>();

@@ -16,7 +16,7 @@ public class BackToMenu : Behaviour
 
     public void TaskOnClick()
     {
-        AdvertPoints.ShowNative(world, AdvertPoints.BackToMenu);
+        HouseEscape.Bridge.AdvertPoint.Send(world, HouseEscape.Bridge.AdvertPoint.BackToMenu);
         if (savedValue?.GetComponent<saveSensitivityData>() is { } holder)
             Settings.SetInt(SettingsKeys.SlideData, (int)holder.sliderValue);
         soundHolder?.GetComponent<backgroundSound>()?.buttonClick();

@@ -94,7 +94,7 @@ public class InGamePanelTests
             h.T.Step();
             h.Close.btn1!.onClick.Invoke();
         }
-        Assert.Equal(2, h.T.Events(TraceEvents.BridgeCommand).Count(e => e.Str("name") == AdvertPoints.TestCommand && e.Str("parameter") == AdvertPoints.OptionsPanel));
+        Assert.Equal(2, h.T.Events(TraceEvents.BridgeCommand).Count(e => e.Str("name") == "TestADShowNative" && e.Str("parameter") == HouseEscape.Bridge.AdvertPoint.OptionsPanel));
     }
 
     [Theory]

@@ -140,7 +140,7 @@ public class MainMenuTests
         button.onClick.Invoke();
         button.onClick.Invoke();
         Assert.Equal((false, true), (play.allButtons.activeSelf, play.OptionButtons.activeSelf));
-        Assert.Equal(1, t.Events(TraceEvents.BridgeCommand).Count(e => e.Str("parameter") == AdvertPoints.Play));
+        Assert.Equal(1, t.Events(TraceEvents.BridgeCommand).Count(e => e.Str("parameter") == HouseEscape.Bridge.AdvertPoint.Play));
     }
 
     [Fact]

@@ -10,7 +10,8 @@ public static class HelpText
         "repair the car in the garage and drive through the wall. Each time she catches you a day ends; caught on the " +
         "last day, the game is over. Hide under beds, in coffins and in wardrobes, and knock her out for a while when you must.\n\n" +
         "KEYBOARD AND MOUSE\n" +
-        "W A S D or the arrows: walk    Mouse: look (click in the view; Esc frees the pointer)\n" +
+        "W A S D or the arrows: walk    Left Alt or Shift (held): walk slowly, quietly    Space: jump\n" +
+        "Mouse: look (click in the view; Esc frees the pointer)\n" +
         "E or left button: use, pick up    F: open or close a door    Q or G: drop\n" +
         "C or Left Ctrl: crouch    Right button or R: shoot or spray    H: hide or come out\n" +
         "1, 2, 3: start the car, drive, reverse    Esc, O or Tab: options (the game pauses)\n" +
@@ -25,7 +26,7 @@ public static class HelpText
         "你有五天时间逃出去：打开前门上所有的锁，或者修好车库里的汽车，撞破墙开出去。每被她抓住一次，这一天就结束；" +
         "最后一天再被抓住，游戏结束。躲到床底、棺材或衣柜里；万不得已时，把她击倒一会儿。\n\n" +
         "键盘和鼠标\n" +
-        "W A S D 或方向键：行走\n" +
+        "W A S D 或方向键：行走；按住左 Alt 或 Shift：慢慢地、轻轻地走；空格：跳\n" +
         "鼠标：环顾（在画面中点击；Esc 放开鼠标）\n" +
         "E 或左键：使用、拾取；F：开门或关门；Q 或 G：放下\n" +
         "C 或左 Ctrl：蹲下；右键或 R：射击或喷雾；H：躲藏或出来\n" +
