@@ -25,13 +25,18 @@ internal static class RaylibWindow
         return canOpen(display) ? null : $"Cannot open display \"{display}\" (no X server answers there); run with --headless to play without a window.";
     }
 
+    // The probe's connection stays open until the window has its own: an X server with no client left starts
+    // a reset, and a window library connecting in that moment fails and crashes.
+    static IntPtr s_probe;
+
     static bool CanOpenX11(string display)
     {
         try
         {
             IntPtr d = XOpenDisplay(display);
             if (d == IntPtr.Zero) return false;
-            XCloseDisplay(d);
+            if (s_probe != IntPtr.Zero) XCloseDisplay(s_probe);
+            s_probe = d;
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
@@ -49,6 +54,7 @@ internal static class RaylibWindow
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
+        if (s_probe != IntPtr.Zero) { XCloseDisplay(s_probe); s_probe = IntPtr.Zero; }
         if (!Raylib.IsWindowReady()) return false;
         // Esc belongs to the game (it frees the mouse), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);

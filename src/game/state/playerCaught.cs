@@ -21,6 +21,8 @@ public partial class playerCaught : Behaviour
     /// <summary>The bear-trap progress bar.</summary>
     public Image? removeBar;
     public GameObject? trapButton, trapBar, playerStop, MainCam;
+    /// <summary>The crosshair: hidden with the other controls so it does not sit over her face.</summary>
+    public GameObject? mittPrick;
     /// <summary>The look control.</summary>
     public Behaviour? playerStopscript;
     public bool stopFOV, startFOV;
@@ -157,7 +159,7 @@ public partial class playerCaught : Behaviour
 
     void HideControls(bool coffinAndCar)
     {
-        Hide(joystick); Hide(swipe); Hide(duckaKnapp); Hide(optionButton);
+        Hide(joystick); Hide(swipe); Hide(duckaKnapp); Hide(optionButton); Hide(mittPrick);
         if (playerStopscript is not null) playerStopscript.enabled = false;
         Hide(trapButton);
         if (removeBar is not null) removeBar.fillAmount = 0f;

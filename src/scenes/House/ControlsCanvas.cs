@@ -56,7 +56,9 @@ public static class ControlsCanvas
         var trap = Btn(b, "TrapButton", c, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(140, 140));
         trap.GetComponent<Image>()!.enabled = false;
         b.Context.Alias("trapButton", trap);
-        var bar = Img(b, "TrapBar", c, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 24), new Color(0, 0, 0, 0.5f));
+        // The bar has no backing of its own: each morning shows it empty, and only the red fill of a player
+        // working himself free of a trap should be seen.
+        var bar = Img(b, "TrapBar", c, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(400, 24), new Color(0, 0, 0, 0f));
         var fill = Img(b, "removeBar", bar.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(396, 20), new Color(0.8f, 0.1f, 0.1f, 0.9f));
         var fi = fill.GetComponent<Image>()!; fi.fillEnabled = true; fi.fillAmount = 0f;
         b.Context.Alias("trapBar", b.Inactive(bar)); // shown only while a bear trap holds the player

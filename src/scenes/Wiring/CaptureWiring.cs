@@ -78,6 +78,7 @@ public static class CaptureWiring
         caught.removeBar = Find("removeBar")?.GetComponent<Image>();
         caught.trapButton = Find("trapButton");
         caught.trapBar = Find("trapBar");
+        caught.mittPrick = Find("mittPrick");
         caught.playerStop = cam;
         caught.MainCam = cam;
         caught.playerStopscript = look;

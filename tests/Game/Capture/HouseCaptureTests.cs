@@ -113,6 +113,8 @@ public class HouseCaptureTests
         Assert.Single(h.T.Events(TraceEvents.VetlaSees));
         Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.Capture) > 0, 5f), "no capture");
         h.T.RunFor(1f);
+        var crosshair = h.T.World.FindIncludingInactive("mittPrick")!;
+        Assert.False(crosshair.activeSelf, "the crosshair stayed over her face");
         Assert.Equal(30f, cam.fieldOfView, 3);
         var toEye = Vector3.Normalize(h.Brain.vetlaEye!.transform.position - h.Cam.position);
         Assert.True(Vector3.Dot(h.Cam.forward, toEye) > 0.95f, "the view did not turn to her");
@@ -125,6 +127,7 @@ public class HouseCaptureTests
         var home = h.T.World.Find("VetlaStartPos")!.transform.position;
         Assert.True(Vector3.Distance(h.Vetla.transform.position, home) < 0.5f);
         Assert.True(h.T.StepUntil(() => h.Control >= 2, 60f));
+        Assert.True(crosshair.activeSelf);
         Assert.True(h.Brain.enabled);
         Assert.True(Vector3.Distance(h.Player.transform.position, PlayerRig.StartPosition) < 0.5f);
         Assert.Equal(0, h.T.World.ExceptionCount);

@@ -142,9 +142,10 @@ public sealed class DayScreens
 
     static GameObject Message(World world, Transform parent, string name, string words, Vector2 position)
     {
-        var img = Panel(world, name, parent, position, new Vector2(860, 90), Sprite.Create(DayTextures.CaptionBand(11), name));
+        // Narrow enough to stay clear of the movement pad at the lower left; a long line wraps onto two.
+        var img = Panel(world, name, parent, position, new Vector2(600, 110), Sprite.Create(DayTextures.CaptionBand(11), name));
         img.color = Color.white;
-        Words(world, img.gameObject, "Words", words, 30, Bone, Vector2.Zero, new Vector2(840, 80));
+        Words(world, img.gameObject, "Words", words, 30, Bone, Vector2.Zero, new Vector2(560, 100));
         img.gameObject.AddComponent<CaptionAlpha>().source = img;
         return img.gameObject;
     }
