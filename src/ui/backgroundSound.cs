@@ -6,6 +6,9 @@ public class backgroundSound : Behaviour
     public bool fadeUp;
     public bool fadeDown;
     public AudioClip? knappLjud;
+    /// <summary>Where the click sounds: a source of its own, so the click is not faded with the ambience (it
+    /// went silent in the cellar, where the house loop is faded out). Without one it uses the loop's source.</summary>
+    public AudioSource? clickSource;
 
     public const float Rate = 0.3f, Loudest = 0.1f;
 
@@ -29,5 +32,5 @@ public class backgroundSound : Behaviour
         if (fadeUp) fadeDown = false;
     }
 
-    public void buttonClick() => Source?.PlayOneShot(knappLjud, 1f);
+    public void buttonClick() => (clickSource ?? Source)?.PlayOneShot(knappLjud, 1f);
 }

@@ -43,8 +43,10 @@ public static class SoundWiring
         Ambience(cellar, bank.Get(SoundNames.NightAmbience), bank);
         Doorways(b, ctx, house, outside, cellar);
 
-        // The click of every on-screen button in the house.
+        // The click of every on-screen button in the house, on a source of its own at full volume.
         var click = house.GetComponent<backgroundSound>()!;
+        var clickGo = b.Object("ButtonClickSound", house.transform);
+        click.clickSource = b.Sound(clickGo, spatial: false);
         if (ctx.Find("ControlsCanvas") is { } canvas)
             foreach (var button in canvas.GetComponentsInChildren<Button>(true)) button.onClick.AddListener(click.buttonClick);
 

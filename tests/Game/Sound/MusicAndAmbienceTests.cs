@@ -165,4 +165,18 @@ public class MusicAndAmbienceTests
         t.Step(2);
         Assert.Equal(plays ? 1 : 0, t.Played("menuMusic"));
     }
+
+    [Fact]
+    public void ButtonClick_InTheHouse_SoundsAtFullVolume_WhereverTheAmbienceIsFaded()
+    {
+        var t = new TestWorld(seed: 11);
+        HouseEscape.Scenes.House.HouseBuilder.Build(t.World);
+        t.Step();
+        var house = t.World.Find("BackgroundSound")!;
+        house.GetComponent<AudioSource>()!.volume = 0f;   // the cellar: the house loop faded out
+        t.World.FindIncludingInactive("OptionButton")!.GetComponent<Button>()!.onClick.Invoke();
+        var click = t.World.Audio.Played.Last(p => p.Clip == HouseEscape.Scenes.Sounds.SoundNames.ButtonClick);
+        Assert.Equal(1f, click.Volume);
+        Assert.NotEqual("BackgroundSound", click.Object);
+    }
 }
