@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using HouseEscape.Desktop;
 using HouseEscape.Desktop.Rendering;
+using HouseEscape.Desktop.Rendering.Baking;
 using HouseEscape.Scenes;
 
 namespace HouseEscape.Bench;
@@ -24,7 +25,7 @@ public sealed class RenderBench : IBenchmark
     {
         "render.empty_fps", "render.house_fps", "render.house_min_view_fps", "render.camera_fps",
         "render.low_fps", "render.low_min_view_fps", "render.low_vs_medium", "render.high_fps", "render.high_min_view_fps",
-        "render.flat_fps", "render.house_vs_flat", "render.main_thread_ms", "render.bake_ms",
+        "render.live_fps", "render.live_min_view_fps", "render.live_main_thread_ms", "render.flat_fps", "render.house_vs_flat", "render.main_thread_ms", "render.bake_ms",
         "render.house_draw_calls", "render.house_triangles", "render.house_alloc_bytes_per_frame",
     };
 
@@ -51,12 +52,15 @@ public sealed class RenderBench : IBenchmark
         try
         {
             report("render.empty_fps", Measure("empty", EmptyWorld(), new float[]?[] { null }, 1, false, house: false).Fps, "fps");
-            // A first pass compiles the shader variants and the code paths, so no level pays for it.
-            Measure("warm-up", HouseWorld(), HouseViews, 1, false);
+            // A first pass compiles the shader variants and the code paths, so no level pays for it; its
+            // bake starts from an empty cache, the later passes find it in memory.
+            var cold = Measure("warm-up", HouseWorld(), HouseViews, 1, false, cache: new LightBakeCache(null));
             var medium = Measure("medium", HouseWorld(), HouseViews, 1, false);
             var flat = Measure("flat", HouseWorld(), HouseViews, 1, true);
             var low = Measure("low", HouseWorld(), HouseViews, 0, false);
             var high = Measure("high", HouseWorld(), HouseViews, 2, false);
+            // The same at medium with every lamp lit per frame and nothing baked, as the house was drawn before.
+            var live = Measure("live", HouseWorld(), HouseViews, 1, false, bake: false);
             report("render.house_fps", medium.Fps, "fps");
             report("render.house_min_view_fps", medium.WorstFps, "fps");
             report("render.camera_fps", medium.CameraFps, "fps");
@@ -65,10 +69,13 @@ public sealed class RenderBench : IBenchmark
             report("render.low_vs_medium", low.Fps / medium.Fps, "x");
             report("render.high_fps", high.Fps, "fps");
             report("render.high_min_view_fps", high.WorstFps, "fps");
+            report("render.live_fps", live.Fps, "fps");
+            report("render.live_min_view_fps", live.WorstFps, "fps");
+            report("render.live_main_thread_ms", live.MainThreadMs, "ms");
             report("render.flat_fps", flat.Fps, "fps");
             report("render.house_vs_flat", medium.Fps / flat.Fps, "x");
             report("render.main_thread_ms", medium.MainThreadMs, "ms");
-            report("render.bake_ms", medium.BakeMs, "ms");
+            report("render.bake_ms", cold.BakeMs, "ms");
             report("render.house_draw_calls", medium.MaxCalls, "calls");
             report("render.house_triangles", medium.MaxTriangles, "triangles");
             report("render.house_alloc_bytes_per_frame", medium.AllocPerFrame, "bytes");
@@ -100,17 +107,21 @@ public sealed class RenderBench : IBenchmark
     /// the main thread's own processor time per frame (the mean over all views), the most draw calls of a frame and the bytes
     /// allocated per measured frame. The world is stepped without drawing up to <see cref="StartFrame"/>,
     /// then drawn, so whatever the renderer prepares under the wake-up's black screen is prepared here too.</summary>
-    static Result Measure(string label, World world, float[]?[] views, int quality, bool flat, bool house = true)
+    static Result Measure(string label, World world, float[]?[] views, int quality, bool flat, bool house = true, LightBakeCache? cache = null, bool bake = true)
     {
         world.Render.qualityLevel = quality;
-        using var drawer = new FrameDrawer(world);
+        using var drawer = new FrameDrawer(world, cache ?? Cache);
         drawer.SyncScreen();
         drawer.Scene.FlatFill = flat;
+        drawer.Scene.BakeLight = bake;
         int frame = 0;
         if (house)
         {
             for (; frame < StartFrame; frame++) world.Step(1f / 60f);
             while (frame <= HandOverFrame) { Frame(world, drawer, null); frame++; }
+            // In the game the bake has the whole wake-up; here it started at the first drawn frame.
+            var wait = Stopwatch.StartNew();
+            while (bake && !drawer.Scene.LightBaked && wait.Elapsed.TotalSeconds < 20) { Frame(world, drawer, null); frame++; }
         }
         // The game's own far clipping: 35 m, or 18 m with the fog option.
         var free = new FreeFlyCamera { FarClip = 35f };
@@ -167,6 +178,7 @@ public sealed class RenderBench : IBenchmark
     }
 
     static double StepMs;
+    static readonly LightBakeCache Cache = new(null);
 
     // The calling thread's own processor time: the serial part of a frame, without the waits for the
     // rasterizer's threads.

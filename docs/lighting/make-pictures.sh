@@ -20,14 +20,15 @@ if [ -z "${DISPLAY:-}" ]; then
 fi
 dotnet build -c Release "$root/src/desktop" -v q --nologo >/dev/null
 game="$root/src/desktop/bin/Release/net10.0/HouseEscape.dll"
+failed=0
 shot() { # name quality [view]
-  local name="$1" q="$2" view="${3:-}"
-  if [ -n "$view" ]; then
-    dotnet "$game" --width 800 --height 450 --seed 1 --quality "$q" --view "$view" --no-ui --frames 240 --screenshot "$out/$name-q$q.png" >/dev/null 2>&1
+  local name="$1" q="$2" view="${3:-}" args
+  if [ -n "$view" ]; then args=(--view "$view" --no-ui --frames 240); else args=(--frames 1300); fi
+  if dotnet "$game" --width 800 --height 450 --seed 1 --quality "$q" "${args[@]}" --screenshot "$out/$name-q$q.png" >/dev/null 2>&1; then
+    echo "$out/$name-q$q.png"
   else
-    dotnet "$game" --width 800 --height 450 --seed 1 --quality "$q" --frames 1300 --screenshot "$out/$name-q$q.png" >/dev/null 2>&1
+    echo "failed: $name-q$q" >&2; failed=1
   fi
-  echo "$out/$name-q$q.png"
 }
 views=(
   "hall 11,1.7,1,0,5"
@@ -50,3 +51,4 @@ for v in "${views[@]:0:2}"; do
   shot "$1" 2 "$2"
 done
 for q in 0 1 2; do shot camera "$q"; done
+exit "$failed"

@@ -101,6 +101,8 @@ internal sealed class GameWindow
 
                 frame++;
                 bool shoot = capture && frame >= _o.Frames;
+                // A picture shows the house as baked, however fast the bake was this time.
+                if (shoot) drawer.Scene.FinishBake(TimeSpan.FromSeconds(60));
                 var bg = world.Render.ActiveCamera?.backgroundColor ?? HouseEscape.Engine.Color.black;
                 drawer.Draw(flying ? free.View(bg) : null, flying && !capture ? "free camera (F3)" : null,
                             shoot ? () => rc = FrameDrawer.WriteScreenshot(_o.ScreenshotPath!, _err) ? 0 : 1 : null);

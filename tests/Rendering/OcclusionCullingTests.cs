@@ -34,14 +34,15 @@ public sealed class OcclusionCullingTests
             var world = new World(new WorldOptions { Seed = 1, Settings = SettingsStore.InMemory(), Log = GameLog.Memory(), ScreenWidth = W, ScreenHeight = H });
             GameScenes.Register(world);
             world.Scenes.LoadNow(GameScenes.House);
-            using var drawer = new FrameDrawer(world) { DrawUi = false };
+            using var drawer = new FrameDrawer(world, new HouseEscape.Desktop.Rendering.Baking.LightBakeCache(null)) { DrawUi = false };
             drawer.SyncScreen();
             var free = new FreeFlyCamera { FarClip = 35f };
             // Textures are made on worker threads over the first frames; on a busy machine they may still be
-            // coming when the frames below have run, so wait for them, then until nothing new is uploaded.
+            // coming when the frames below have run, so wait for them, then until the light bake is on and
+            // nothing new is uploaded.
             world.FindObjectOfType<HouseEscape.Scenes.Builder.SurfaceTextures>()?.Finish();
             int stable = 0, last = -1;
-            for (int f = 0; f < 600 && stable < 10; f++)
+            for (int f = 0; f < 1200 && (stable < 10 || !drawer.Scene.LightBaked); f++)
             {
                 world.Step(1f / 60f);
                 drawer.Draw(null);

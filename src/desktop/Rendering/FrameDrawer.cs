@@ -20,11 +20,11 @@ internal sealed unsafe class FrameDrawer : IDisposable
     readonly ScaledTarget _scaled = new();
     readonly List<(Vector3 a, Vector3 b)> _navLines = new();
 
-    public FrameDrawer(World world)
+    public FrameDrawer(World world, Baking.LightBakeCache? bakeCache = null)
     {
         _world = world;
         _gpu = new GpuResources(world.Log);
-        _scene = new SceneRenderer(world, _gpu);
+        _scene = new SceneRenderer(world, _gpu, bakeCache);
         _ui = new UiRenderer(world);
         _batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchElements);

@@ -13,9 +13,11 @@ internal sealed unsafe class GpuMesh
     public bool Valid => Mesh.VaoId != 0;
 
     /// <summary>Uploads triangles; the index order is reversed so OpenGL sees front faces counter-clockwise
-    /// after the view's z mirror. Returns false (and uploads nothing) when the data cannot be drawn.</summary>
+    /// after the view's z mirror. Baked light, when given, rides in the tangent slot (rgb, one per vertex), and
+    /// the light atlas's coordinates in the second texture coordinates.
+    /// Returns false (and uploads nothing) when the data cannot be drawn.</summary>
     public unsafe bool Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uv,
-                              ReadOnlySpan<HouseEscape.Engine.Color> colors, ReadOnlySpan<int> triangles)
+                              ReadOnlySpan<HouseEscape.Engine.Color> colors, ReadOnlySpan<int> triangles, ReadOnlySpan<Vector3> light = default, ReadOnlySpan<Vector2> uv2 = default)
     {
         Release();
         int vc = positions.Length;
@@ -42,6 +44,20 @@ internal sealed unsafe class GpuMesh
                 m.Colors[i * 4] = ToByte(c.r); m.Colors[i * 4 + 1] = ToByte(c.g);
                 m.Colors[i * 4 + 2] = ToByte(c.b); m.Colors[i * 4 + 3] = ToByte(c.a);
             }
+        }
+        if (light.Length >= vc)
+        {
+            m.Tangents = (float*)Raylib_cs.Raylib.MemAlloc((uint)(vc * 4 * sizeof(float)));
+            for (int i = 0; i < vc; i++)
+            {
+                var l = light[i];
+                m.Tangents[i * 4] = l.X; m.Tangents[i * 4 + 1] = l.Y; m.Tangents[i * 4 + 2] = l.Z; m.Tangents[i * 4 + 3] = 1f;
+            }
+        }
+        if (uv2.Length >= vc)
+        {
+            m.TexCoords2 = (float*)Raylib_cs.Raylib.MemAlloc((uint)(vc * 2 * sizeof(float)));
+            for (int i = 0; i < vc; i++) { m.TexCoords2[i * 2] = uv2[i].X; m.TexCoords2[i * 2 + 1] = uv2[i].Y; }
         }
         int tc = m.TriangleCount * 3;
         m.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(tc * sizeof(ushort)));

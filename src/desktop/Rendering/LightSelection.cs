@@ -26,6 +26,11 @@ internal sealed class LightSelection
     /// <summary>The same, passing over lamps whose whole reach is out of view or hidden behind walls: no
     /// surface they could light is seen, so the places go to lamps that count.</summary>
     public void Select(IReadOnlyList<Light> lights, Vector3 eye, int max, float drawDistance, Frustum? frustum, OcclusionBuffer? occlusion)
+        => Select(lights, eye, max, drawDistance, frustum, occlusion, skipBaked: false);
+
+    /// <summary>The same; with <paramref name="skipBaked"/> the lamps already baked into the house (and
+    /// into its probes) are left out, so only what moves or changes is lit per frame.</summary>
+    public void Select(IReadOnlyList<Light> lights, Vector3 eye, int max, float drawDistance, Frustum? frustum, OcclusionBuffer? occlusion, bool skipBaked)
     {
         Count = 0;
         DirCount = 0;
@@ -33,7 +38,7 @@ internal sealed class LightSelection
         for (int i = 0; i < lights.Count; i++)
         {
             var l = lights[i];
-            if (l.intensity <= 0f) continue;
+            if (l.intensity <= 0f || (skipBaked && l.baked)) continue;
             var color = new Vector4(l.color.r * l.intensity, l.color.g * l.intensity, l.color.b * l.intensity, 1f);
             if (l.type == LightType.Directional)
             {

@@ -16,16 +16,61 @@ internal static class LitShaderSource
         uniform int dirCount;
         uniform vec4 dirDir[2];        // direction the light shines
         uniform vec4 dirColor[2];
-        vec3 baseLight(vec3 n)
+        vec3 dirLight(vec3 n)
         {
-            vec3 light = ambient;
+            vec3 light = vec3(0.0);
             for (int i = 0; i < 2; i++)
                 if (i < dirCount) light += dirColor[i].rgb * max(dot(n, -dirDir[i].xyz) * 0.8 + 0.2, 0.0);
             return light;
         }
+        vec3 baseLight(vec3 n) { return ambient + dirLight(n); }
         """;
 
-    public static string VertexSource(bool instanced) => (instanced ? VertexInstanced : Vertex).Replace("DIRECTIONAL_UNIFORMS", DirectionalUniforms);
+    // The probe grid's light where the object stands; a little more on what faces up, as a room's lamps
+    // hang from the ceiling. The instanced path computes the same from its own per-instance colour.
+    const string ProbeUniforms = """
+        uniform vec3 probe;
+        """;
+
+    const string ProbeShade = "* (0.85 + 0.15 * fragNormal.y)";
+
+    public static string VertexSource(bool instanced) => VertexSource(VertexLight.Live, instanced);
+
+    /// <summary>An instance matrix as raylib takes it (transposed) with the probe light of where the
+    /// instance stands in the row an affine transform leaves (0, 0, 0): one draw still lights each
+    /// instance by its own place.</summary>
+    public static Matrix4x4 InstanceProbe(Matrix4x4 rlWorld, Vector3 light)
+    {
+        rlWorld.M41 = light.X; rlWorld.M42 = light.Y; rlWorld.M43 = light.Z;
+        return rlWorld;
+    }
+
+    /// <summary>The vertex stage for a source of base light; baked light comes in the tangent slot.</summary>
+    public static string VertexSource(VertexLight light, bool instanced)
+    {
+        var src = instanced ? VertexInstanced : Vertex;
+        return light switch
+        {
+            // The ambient and the baked moon are in the bake; directional lights that are not still shine.
+            VertexLight.Baked => src.Replace("DIRECTIONAL_UNIFORMS", DirectionalUniforms + "\nin vec4 vertexTangent;\nin vec2 vertexTexCoord2;\nout vec2 fragTexCoord2;")
+                .Replace("fragTexCoord = vertexTexCoord;", "fragTexCoord = vertexTexCoord;\n    fragTexCoord2 = vertexTexCoord2;")
+                .Replace("baseLight(fragNormal)", "vertexTangent.rgb + dirLight(fragNormal)"),
+            // Instances carry their own probe light in the matrix's unused bottom row (see InstanceProbe).
+            VertexLight.Probe when instanced => src.Replace("DIRECTIONAL_UNIFORMS", DirectionalUniforms)
+                .Replace("    vec4 world = instanceTransform * vec4(vertexPosition, 1.0);", """
+                    mat4 model = instanceTransform;
+                    vec3 probeRgb = vec3(model[0][3], model[1][3], model[2][3]);
+                    model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0;
+                    vec4 world = model * vec4(vertexPosition, 1.0);
+                """)
+                .Replace("mat3(instanceTransform)", "mat3(model)")
+                .Replace("gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));", "gl_Position = mvp * world;")
+                .Replace("baseLight(fragNormal)", "probeRgb " + ProbeShade + " + dirLight(fragNormal)"),
+            VertexLight.Probe => src.Replace("DIRECTIONAL_UNIFORMS", DirectionalUniforms + ProbeUniforms)
+                .Replace("baseLight(fragNormal)", "probe " + ProbeShade + " + dirLight(fragNormal)"),
+            _ => src.Replace("DIRECTIONAL_UNIFORMS", DirectionalUniforms),
+        };
+    }
 
     const string Vertex = """
         #version 330
@@ -118,8 +163,15 @@ internal static class LitShaderSource
     /// <summary>The fragment stage for a fixed number of lamps and one fog mode. A loop bound the compiler
     /// knows unrolls into straight code, and a software renderer runs both sides of a branch on a uniform,
     /// so each mode is compiled on its own rather than chosen per pixel.</summary>
-    public static string FragmentFor(int lights, int fogMode) => Fragment.Replace("#version 330",
-        "#version 330\n#define LIGHT_COUNT " + Math.Clamp(lights, 0, MaxLights) + "\n#define FOG_MODE " + Math.Clamp(fogMode, 0, FogModes - 1));
+    public static string FragmentFor(int lights, int fogMode) => FragmentFor(lights, fogMode, bakedMap: false);
+
+    /// <summary>The same; with <paramref name="bakedMap"/> the light atlas (texture1) adds its light.</summary>
+    public static string FragmentFor(int lights, int fogMode, bool bakedMap) => Fragment.Replace("#version 330",
+        "#version 330\n#define LIGHT_COUNT " + Math.Clamp(lights, 0, MaxLights) + "\n#define FOG_MODE " + Math.Clamp(fogMode, 0, FogModes - 1)
+        + (bakedMap ? "\n#define BAKED_MAP 1\n#define ATLAS_RANGE " + AtlasRange.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) : ""));
+
+    /// <summary>The most light the atlas holds; it stores the square root of light / range in 8 bits.</summary>
+    public const float AtlasRange = 2f;
 
     const string Fragment = """
         #version 330
@@ -129,6 +181,10 @@ internal static class LitShaderSource
         in vec4 fragColor;
         in vec3 fragBaseLight;
         uniform sampler2D texture0;     // white when the material has no texture
+        #ifdef BAKED_MAP
+        in vec2 fragTexCoord2;
+        uniform sampler2D texture1;     // the light atlas
+        #endif
         uniform vec4 colDiffuse;
         uniform vec4 uvTransform;      // scale xy, offset zw
         uniform vec3 emission;
@@ -145,6 +201,10 @@ internal static class LitShaderSource
             vec4 base = colDiffuse * fragColor * texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw);
             vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
             vec3 light = fragBaseLight;
+        #ifdef BAKED_MAP
+            vec3 baked = texture(texture1, fragTexCoord2).rgb;
+            light += baked * baked * ATLAS_RANGE;
+        #endif
             for (int i = 0; i < LIGHT_COUNT; i++)
             {
                 vec3 d = lightPos[i].xyz - fragPosition;

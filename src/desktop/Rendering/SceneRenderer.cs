@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using HouseEscape.Desktop.Rendering.Baking;
 using Raylib_cs;
 using Material = HouseEscape.Engine.Material;
 using EColor = HouseEscape.Engine.Color;
@@ -29,10 +30,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly LightSelection _lights = new();
     readonly OcclusionBuffer _occlusion = new();
     readonly OccluderSet _occluders = new();
-    readonly ShaderProgram?[] _lit = new ShaderProgram?[(LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
-    readonly ShaderProgram?[] _instanced = new ShaderProgram?[(LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
+    // One compiled program per base-light source, draw path, lamp count and fog mode, made on first use.
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[3 * 2 * (LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
     ShaderProgram? _depth, _flat, _flatInstanced;
     readonly Func<Renderer, DrawItem> _itemOf;
+    readonly LightBakeCache _bakeCache;
+    // The bake in flight: the batches it was taken from, their versions then, and the inputs' signature.
+    Task<BakeResult>? _bakeTask;
+    readonly List<StaticBatch> _bakeBatches = new();
+    readonly List<int> _bakeVersions = new();
+    int _bakeStartedSignature, _bakeAppliedSignature;
+    bool _bakeFailed;
+    LightProbeGrid? _probes;
+    RlTexture _atlas;
     readonly List<DrawRef> _opaque = new(1024), _transparent = new(128);
     readonly List<OpaqueDraw> _draws = new(1024);
     Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
@@ -44,8 +54,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     int _fog;
     Vector3 _eye;
 
-    public SceneRenderer(World world, GpuResources gpu)
+    public SceneRenderer(World world, GpuResources gpu, LightBakeCache? bakeCache = null)
     {
+        _bakeCache = bakeCache ?? LightBakeCache.Shared;
         _world = world;
         _gpu = gpu;
         _itemOf = ItemOf;
@@ -62,11 +73,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ? _flatInstanced ??= new ShaderProgram(LitShaderSource.VertexSource(true), LitShaderSource.FlatFragment, instanced: true)
         : _flat ??= new ShaderProgram(LitShaderSource.VertexSource(false), LitShaderSource.FlatFragment, instanced: false);
 
-    // One compiled program per lamp count and fog mode, made on first use.
-    ShaderProgram Lit(int lights) => _lit[_fog * (LitShaderSource.MaxLights + 1) + lights]
-        ??= new ShaderProgram(LitShaderSource.VertexSource(false), LitShaderSource.FragmentFor(lights, _fog), instanced: false);
-    ShaderProgram Instanced(int lights) => _instanced[_fog * (LitShaderSource.MaxLights + 1) + lights]
-        ??= new ShaderProgram(LitShaderSource.VertexSource(true), LitShaderSource.FragmentFor(lights, _fog), instanced: true);
+    ShaderProgram Program(VertexLight light, bool instanced, int lights)
+        => _programs[(((int)light * 2 + (instanced ? 1 : 0)) * (LitShaderSource.MaxLights + 1) + lights) * LitShaderSource.FogModes + _fog]
+            ??= new ShaderProgram(LitShaderSource.VertexSource(light, instanced), LitShaderSource.FragmentFor(lights, _fog, light == VertexLight.Baked), instanced);
+    ShaderProgram Lit(int lights) => Program(VertexLight.Live, false, lights);
+    ShaderProgram Instanced(int lights) => Program(VertexLight.Live, true, lights);
 
     /// <summary>Draw calls and triangles of the last frame, for the debug overlay and benchmarks.</summary>
     public int DrawCalls { get; private set; }
@@ -83,6 +94,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public int StaticRebuilds => _statics.Rebuilds;
     /// <summary>Milliseconds the last bake of the static light took on its worker threads (0: none yet).</summary>
     public double BakeMs { get; private set; }
+    /// <summary>Whether the last bake came from the cache.</summary>
+    public bool BakeFromCache { get; private set; }
+    /// <summary>Whether the static house is drawn with baked light (a bake has been put on it).</summary>
+    public bool LightBaked => _probes is not null;
+    /// <summary>Whether the static light is baked at all (off: every lamp lights every frame, as a
+    /// comparison and a way out should a bake fail).</summary>
+    public bool BakeLight { get; set; } = true;
     public int Uploads => _gpu.Uploads;
 
     /// <summary>Clears and draws the 3D scene into the current target of <paramref name="width"/>×<paramref name="height"/>.
@@ -121,6 +139,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var renderers = rs.Renderers;
         if (_frame % PruneEveryFrames == 0) _gpu.Prune(renderers);
         _statics.Update(renderers, rs.RenderersVersion, _itemOf, _gpu);
+        UpdateBake(rs);
         Occluded = 0;
         bool occlude = OcclusionCulling;
         Collect(renderers, frustum, eye, far);
@@ -130,7 +149,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _occlusion.Begin(vp, aspect);
         _occluders.Draw(_occlusion, frustum, eye, far);
         if (occlude) Occluded += RemoveOccluded(_opaque) + RemoveOccluded(_transparent);
-        _lights.Select(rs.Lights, eye, quality.MaxLights, far, frustum, _occlusion);
+        _lights.Select(rs.Lights, eye, quality.MaxLights, far, frustum, _occlusion, skipBaked: _probes is not null);
         _opaque.Sort(DrawRef.ByKey);
         _transparent.Sort(DrawRef.BackToFront);
 
@@ -213,7 +232,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (b.Chunks.Count == 0 || !frustum.Intersects(b.Center, b.Extents)) continue;
             if (occlude && _occlusion.Occluded(b.Center, b.Extents)) { Occluded++; continue; }
             float d = DistanceToBox(eye, b.Center, b.Extents);
-            for (int c = 0; c < b.Chunks.Count; c++) _draws.Add(new OpaqueDraw(b.Chunks[c], b.Material, -1, 1, d, false, b.Center, b.Extents));
+            if (b.BakedChunks.Count > 0)
+                for (int c = 0; c < b.BakedChunks.Count; c++) _draws.Add(new OpaqueDraw(b.BakedChunks[c], b.Material, -1, 1, d, false, b.Center, b.Extents, VertexLight.Baked));
+            else
+                for (int c = 0; c < b.Chunks.Count; c++) _draws.Add(new OpaqueDraw(b.Chunks[c], b.Material, -1, 1, d, false, b.Center, b.Extents, MovingLight));
         }
         var span = CollectionsMarshal.AsSpan(_opaque);
         int s = 0;
@@ -231,13 +253,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     d = MathF.Min(d, span[k].Distance);
                     mn = Vector3.Min(mn, it.Center - it.Extents); mx = Vector3.Max(mx, it.Center + it.Extents);
                 }
-                _draws.Add(new OpaqueDraw(span[s].Item.Gpu!, span[s].Material, s, j - s, d, true, (mn + mx) * 0.5f, (mx - mn) * 0.5f));
+                _draws.Add(new OpaqueDraw(span[s].Item.Gpu!, span[s].Material, s, j - s, d, true, (mn + mx) * 0.5f, (mx - mn) * 0.5f, MovingLight));
             }
             else
                 for (int k = s; k < j; k++)
                 {
                     var it = span[k].Item;
-                    _draws.Add(new OpaqueDraw(it.Gpu!, span[k].Material, k, 1, span[k].Distance, false, it.Center, it.Extents));
+                    _draws.Add(new OpaqueDraw(it.Gpu!, span[k].Material, k, 1, span[k].Distance, false, it.Center, it.Extents, MovingLight));
                 }
             s = j;
         }
@@ -245,16 +267,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The program for a draw over a box: only the frame's lamps that reach it are evaluated.</summary>
-    ShaderProgram Use(bool instanced, Vector3 center, Vector3 extents)
+    ShaderProgram Use(bool instanced, VertexLight light, Vector3 center, Vector3 extents)
     {
         if (FlatFill) return Flat(instanced);
         int mask = _lights.MaskFor(center, extents);
         int n = System.Numerics.BitOperations.PopCount((uint)mask);
-        var p = instanced ? Instanced(n) : Lit(n);
+        var p = Program(light, instanced, n);
         p.BeginFrame(_frame, _world.Render, _eye, _lights);
         p.SetLights(_lights, mask);
+        if (light == VertexLight.Baked) p.Material.Maps[(int)MaterialMapIndex.Metalness].Texture = _atlas;
+        if (light == VertexLight.Probe && _probes is not null)
+        {
+            p.SetProbe(_probes.Average(center));
+        }
         return p;
     }
+
+    // What moves takes its light from the probes once the house is baked.
+    VertexLight MovingLight => _probes is not null ? VertexLight.Probe : VertexLight.Live;
 
     /// <summary>The merged static geometry goes to depth first, so that the lit pass shades each of its
     /// pixels once: a software renderer's time goes into shading, and front-to-back order by box is rough.</summary>
@@ -289,15 +319,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 int n = d.Count;
                 if (_instanceBuffer.Length < n) _instanceBuffer = new Matrix4x4[Math.Max(n, _instanceBuffer.Length * 2)];
-                for (int k = 0; k < n; k++) _instanceBuffer[k] = refs[d.Start + k].Item.RlWorld;
-                var prog = Use(true, d.Center, d.Extents);
+                if (d.Light == VertexLight.Probe && _probes is not null)
+                    for (int k = 0; k < n; k++)
+                    {
+                        var it = refs[d.Start + k].Item;
+                        _instanceBuffer[k] = LitShaderSource.InstanceProbe(it.RlWorld, _probes.Average(it.Center));
+                    }
+                else
+                    for (int k = 0; k < n; k++) _instanceBuffer[k] = refs[d.Start + k].Item.RlWorld;
+                var prog = Use(true, d.Light, d.Center, d.Extents);
                 prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
                 fixed (Matrix4x4* p = _instanceBuffer) Raylib.DrawMeshInstanced(d.Mesh.Mesh, prog.Material, p, n);
                 Triangles += d.Mesh.Mesh.TriangleCount * n;
             }
             else
             {
-                var prog = Use(false, d.Center, d.Extents);
+                var prog = Use(false, d.Light, d.Center, d.Extents);
                 prog.ApplyMaterial(d.Material, _gpu, _white, opaque: true);
                 Raylib.DrawMesh(d.Mesh.Mesh, prog.Material, d.Start < 0 ? Matrix4x4.Identity : refs[d.Start].Item.RlWorld);
                 Triangles += d.Mesh.Mesh.TriangleCount;
@@ -316,13 +353,132 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < span.Length; i++)
         {
             var it = span[i].Item;
-            var prog = Use(false, it.Center, it.Extents);
+            var prog = Use(false, MovingLight, it.Center, it.Extents);
             prog.ApplyMaterial(span[i].Material, _gpu, _white, opaque: false);
             Raylib.DrawMesh(it.Gpu!.Mesh, prog.Material, it.RlWorld);
             DrawCalls++;
             Triangles += span[i].Item.Gpu!.Mesh.TriangleCount;
         }
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Starts a bake on worker threads when the static house or its baked lamps changed, and puts
+    /// a finished one on the batches it was made for. Until the first is ready every lamp lights per frame.</summary>
+    void UpdateBake(RenderState rs)
+    {
+        if (!BakeLight || _bakeFailed) return;
+        int sig = BakeSignature(rs);
+        if (_bakeTask is { IsCompleted: true } done)
+        {
+            _bakeTask = null;
+            if (!done.IsCompletedSuccessfully)
+            {
+                _bakeFailed = true;
+                _world.Log.Warning("the light bake failed; lamps light every frame: " + done.Exception?.GetBaseException().Message);
+                return;
+            }
+            if (_bakeStartedSignature == sig) Apply(done.Result, sig);
+        }
+        if (_bakeTask is null && sig != _bakeAppliedSignature && _statics.Batches.Count > 0) StartBake(rs, sig);
+    }
+
+    /// <summary>Waits for a bake in flight, so that the next frame is drawn with it (pictures, tests).</summary>
+    public void FinishBake(TimeSpan timeout)
+    {
+        try { _bakeTask?.Wait(timeout); }
+        catch (AggregateException) { /* reported by the next frame */ }
+    }
+
+    int BakeSignature(RenderState rs)
+    {
+        var h = new HashCode();
+        h.Add(_statics.Rebuilds);
+        h.Add(_statics.Batches.Count);
+        h.Add(rs.ambientLight);
+        var lights = rs.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (!l.baked) continue;
+            h.Add(l.type); h.Add(l.color); h.Add(l.intensity); h.Add(l.range);
+            h.Add(l.type == LightType.Directional ? l.transform.forward : l.transform.position);
+        }
+        return h.ToHashCode();
+    }
+
+    void StartBake(RenderState rs, int sig)
+    {
+        var scene = new BakeScene { Ambient = new Vector3(rs.ambientLight.r, rs.ambientLight.g, rs.ambientLight.b) };
+        _bakeBatches.Clear();
+        _bakeVersions.Clear();
+        foreach (var b in _statics.Batches)
+        {
+            if (b.Members.Count == 0) continue;
+            var members = new List<BakeMember>(b.Members.Count);
+            foreach (var m in b.Members) if (m.Mesh is not null) members.Add(BakeMember.Of(m));
+            scene.Batches.Add(members);
+            _bakeBatches.Add(b);
+            _bakeVersions.Add(b.Version);
+        }
+        bool moon = false;
+        foreach (var l in rs.Lights)
+        {
+            if (!l.baked || l.intensity <= 0f) continue;
+            var c = new Vector3(l.color.r, l.color.g, l.color.b) * l.intensity;
+            if (l.type == LightType.Directional)
+            {
+                if (moon) continue;
+                moon = true;
+                scene.MoonDirection = Vector3.Normalize(l.transform.forward);
+                scene.MoonColor = c;
+            }
+            else scene.Lamps.Add(new BakeLamp(l.transform.position, c, MathF.Max(l.range, 0.01f)));
+        }
+        var cache = _bakeCache;
+        _bakeStartedSignature = sig;
+        _bakeTask = Task.Run(() =>
+        {
+            var r = LightBaker.Bake(scene, cache.Find);
+            if (!r.FromCache) cache.Store(r);
+            return r;
+        });
+    }
+
+    void Apply(BakeResult r, int sig)
+    {
+        for (int i = 0; i < _bakeBatches.Count && i < r.Batches.Count; i++)
+        {
+            var b = _bakeBatches[i];
+            if (b.Version != _bakeVersions[i] || b.Chunks.Count == 0) continue;
+            b.ApplyBaked(r.Batches[i], _gpu);
+        }
+        UploadAtlas(r.Atlas);
+        _probes = r.Probes;
+        BakeMs = r.Milliseconds;
+        BakeFromCache = r.FromCache;
+        _bakeAppliedSignature = sig;
+    }
+
+    void UploadAtlas(LightAtlas atlas)
+    {
+        if (_atlas.Id != 0) Raylib.UnloadTexture(_atlas);
+        // Eight bits a channel hold the square root of light / LitShaderSource.AtlasRange: fine steps in the
+        // dark where the house mostly is, and a software sampler reads bytes far faster than floats.
+        var bytes = new byte[atlas.Texels.Length * 4];
+        for (int i = 0; i < atlas.Texels.Length; i++)
+        {
+            var l = Vector3.Max(atlas.Texels[i], Vector3.Zero) / LitShaderSource.AtlasRange;
+            bytes[i * 4] = Encode(l.X); bytes[i * 4 + 1] = Encode(l.Y); bytes[i * 4 + 2] = Encode(l.Z); bytes[i * 4 + 3] = 255;
+        }
+        fixed (byte* p = bytes)
+        {
+            var img = new Raylib_cs.Image { Data = p, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            _atlas = Raylib.LoadTextureFromImage(img);
+        }
+        // Bilinear between texel centres that lie on each face's grid; no mipmaps, which would mix charts.
+        Raylib.SetTextureFilter(_atlas, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(_atlas, TextureWrap.Clamp);
+        static byte Encode(float v) => (byte)Math.Clamp((int)MathF.Round(MathF.Sqrt(MathF.Min(v, 1f)) * 255f), 0, 255);
     }
 
     static bool SameColour(EColor a, EColor b)
@@ -341,15 +497,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _statics.Dispose();
-        foreach (var p in _lit) p?.Dispose();
-        foreach (var p in _instanced) p?.Dispose();
+        foreach (var p in _programs) p?.Dispose();
+        if (_atlas.Id != 0) Raylib.UnloadTexture(_atlas);
+        _atlas = default;
         _depth?.Dispose();
         _flat?.Dispose();
         _flatInstanced?.Dispose();
     }
 
     /// <summary>One opaque draw: a batch chunk (Start −1), one renderer, or an instanced run of the sorted list.</summary>
-    readonly record struct OpaqueDraw(GpuMesh Mesh, Material Material, int Start, int Count, float Distance, bool Instanced, Vector3 Center, Vector3 Extents)
+    readonly record struct OpaqueDraw(GpuMesh Mesh, Material Material, int Start, int Count, float Distance, bool Instanced, Vector3 Center, Vector3 Extents, VertexLight Light)
     {
         public static readonly Comparison<OpaqueDraw> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
     }

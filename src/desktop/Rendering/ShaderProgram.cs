@@ -12,7 +12,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     public RlShader Shader;
     public RlMaterial Material;
-    readonly int _uvTransform, _emission, _unlit, _ambient, _viewPos, _viewerLight, _lightPos, _lightColor, _dirCount, _dirDir, _dirColor, _fogColor, _fogParams;
+    readonly int _uvTransform, _emission, _unlit, _ambient, _viewPos, _viewerLight, _lightPos, _lightColor, _dirCount, _dirDir, _dirColor, _fogColor, _fogParams, _probe;
     Material? _lastMaterial;
     Vector4 _lastUv = new(float.NaN);
     Vector3 _lastEmission = new(float.NaN);
@@ -31,6 +31,17 @@ internal sealed unsafe class ShaderProgram : IDisposable
         _lightPos = Loc("lightPos"); _lightColor = Loc("lightColor");
         _dirCount = Loc("dirCount"); _dirDir = Loc("dirDir"); _dirColor = Loc("dirColor");
         _fogColor = Loc("fogColor"); _fogParams = Loc("fogParams");
+        _probe = Loc("probe");
+    }
+
+    Vector3 _lastProbe = new(float.NaN);
+
+    /// <summary>Sends the probe light of a draw lit from the probe grid, when it differs from the last.</summary>
+    public void SetProbe(Vector3 light)
+    {
+        if (_probe < 0 || light == _lastProbe) return;
+        _lastProbe = light;
+        SetVec3(_probe, light);
     }
 
     public bool Valid => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();

@@ -7,6 +7,11 @@ internal sealed class StaticBatch
     public readonly List<DrawItem> Members = new();
     public readonly List<DrawItem> Previous = new();
     public readonly List<GpuMesh> Chunks = new();
+    /// <summary>The same geometry cut into cells with its light baked in; drawn in place of
+    /// <see cref="Chunks"/> once filled.</summary>
+    public readonly List<GpuMesh> BakedChunks = new();
+    /// <summary>Bumped at each rebuild, so a bake taken before it is not put on the new geometry.</summary>
+    public int Version;
     public Vector3 Center, Extents;
     public bool Dirty = true;
     public int SortId;
@@ -19,6 +24,7 @@ internal sealed class StaticBatch
     public void Rebuild(Scratch s)
     {
         Release();
+        Version++;
         Dirty = false;
         if (Members.Count == 0) return;
         var mn = new Vector3(float.MaxValue); var mx = new Vector3(float.MinValue);
@@ -73,6 +79,29 @@ internal sealed class StaticBatch
     {
         foreach (var c in Chunks) c.Release();
         Chunks.Clear();
+        ReleaseBaked();
+    }
+
+    public void ReleaseBaked()
+    {
+        foreach (var c in BakedChunks) c.Release();
+        BakedChunks.Clear();
+    }
+
+    /// <summary>Uploads baked chunks for this batch's current geometry.</summary>
+    public void ApplyBaked(List<Baking.MergedChunk> chunks, GpuResources gpu)
+    {
+        ReleaseBaked();
+        foreach (var c in chunks)
+        {
+            var g = new GpuMesh { Id = gpu.NextId() };
+            var cm = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(c.Colors);
+            if (g.Upload(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(c.Positions), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(c.Normals),
+                         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(c.Uv), c.AnyColor ? cm : default,
+                         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(c.Indices), c.Light,
+                         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(c.Uv2)))
+                BakedChunks.Add(g);
+        }
     }
 
     /// <summary>Reusable lists for merging, so a rebatch does not allocate per vertex.</summary>

@@ -8,6 +8,9 @@ public sealed class Light : Behaviour
     public float intensity = 1f;
     public float range = 10f;
     public float spotAngle = 30f;
+    /// <summary>A lamp that never moves and is rarely switched: its light is baked into the static house
+    /// (with shadows), and drawn per frame only on what moves. Others light everything each frame.</summary>
+    public bool baked;
 
     internal int _registrySlot = -1;
 

@@ -95,7 +95,9 @@ public sealed partial class SceneBuilder
         return m;
     }
 
-    public Light Lamp(string name, Transform? parent, Vector3 position, Color color, float intensity, float range, LightType type = LightType.Point)
+    /// <summary>A lamp; <paramref name="baked"/> for one that hangs still and stays as it is, whose light is
+    /// baked into the static house.</summary>
+    public Light Lamp(string name, Transform? parent, Vector3 position, Color color, float intensity, float range, LightType type = LightType.Point, bool baked = false)
     {
         var go = Object(name, parent, position);
         var l = go.AddComponent<Light>();
@@ -103,6 +105,7 @@ public sealed partial class SceneBuilder
         l.color = color;
         l.intensity = intensity;
         l.range = range;
+        l.baked = baked;
         return l;
     }
 

@@ -14,7 +14,7 @@ public static class Lighting
         r.fogMode = FogMode.Linear;
         r.fogStartDistance = 2f;
         r.fogEndDistance = 16f;
-        var moon = b.Lamp("Moonlight", null, new Vector3(16, 30, -20), new Color(0.45f, 0.55f, 0.75f), 0.25f, 200f, LightType.Directional);
+        var moon = b.Lamp("Moonlight", null, new Vector3(16, 30, -20), new Color(0.45f, 0.55f, 0.75f), 0.25f, 200f, LightType.Directional, baked: true);
         moon.transform.localRotation = Rot.Euler(40, -30, 0);
         var warm = new Color(1f, 0.7f, 0.4f);
         foreach (var (name, pos, i, range) in new[]
@@ -32,7 +32,7 @@ public static class Lighting
             ("AtticBulbFar", new Vector3(3f, 9.4f, 8f), 0.25f, 7f), ("YardLamp", new Vector3(8f, 2.6f, 24f), 0.35f, 9f),
         })
         {
-            b.Lamp(name, null, pos, warm, i, range);
+            b.Lamp(name, null, pos, warm, i, range, baked: true);
             var bulb = b.Shape(name + "Bulb", null, Primitive.Sphere, pos, new Vector3(0.14f), b.Palette.LampGlow);
             bulb.GetComponent<MeshRenderer>()!.isStatic = true;
             // Indoors a bulb hangs on its cord from the ceiling; in the yard it sits on a post.
@@ -45,6 +45,6 @@ public static class Lighting
             hold.GetComponent<MeshRenderer>()!.isStatic = true;
         }
         foreach (var (x, y, z) in new[] { (4f, 1.7f, 0.6f), (18.5f, 1.7f, 0.6f), (4f, 5.3f, 0.6f), (11f, 5.3f, 0.6f) })
-            b.Lamp("MoonThroughWindow", null, new Vector3(x, y, z), new Color(0.4f, 0.5f, 0.7f), 0.25f, 4f);
+            b.Lamp("MoonThroughWindow", null, new Vector3(x, y, z), new Color(0.4f, 0.5f, 0.7f), 0.25f, 4f, baked: true);
     }
 }
