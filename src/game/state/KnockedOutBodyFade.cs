@@ -19,6 +19,19 @@ public abstract class KnockedOutBodyFade : Behaviour
     /// <summary>Alpha lost per second of the fade.</summary>
     public const float FadePerSecond = 0.2f;
 
+    /// <summary>Removes every knocked-out body lying in the house: the limp body, the shoved body and the
+    /// statue with its pieces. The end scenes call this where they clear away "VetlaRagdoll(Clone)", so no kind
+    /// of body is left lying.</summary>
+    public static void RemoveAll(HouseEscape.Engine.World world)
+    {
+        foreach (var body in world.FindObjectsOfType<KnockedOutBodyFade>()) world.Destroy(body.gameObject);
+        foreach (var statue in world.FindObjectsOfType<Enemy.VetlaBreak>())
+        {
+            foreach (var piece in new[] { statue.top, statue.head, statue.leftArm, statue.RightArm }) world.Destroy(piece);
+            world.Destroy(statue.gameObject);
+        }
+    }
+
     /// <summary>Starts the return timer this kind of knock-out uses.</summary>
     protected abstract void HandOver(vetlaRestart restart);
 

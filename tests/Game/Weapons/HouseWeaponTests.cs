@@ -130,4 +130,22 @@ public class HouseWeaponTests
         Assert.True(h.T.StepUntil(() => h.Returned > 0, 90f), "she never came back");
         Assert.Equal(0, h.T.World.ExceptionCount);
     }
+
+    /// <summary>Whatever knocked her out, the end scenes can clear every kind of body away.</summary>
+    [Fact]
+    public void RemoveAll_TakesEveryKindOfBody_AndTheStatuePieces()
+    {
+        var h = new WeaponHouse(seed: 25);
+        foreach (var template in new[] { h.Brain.vetlaRagdoll!, h.Brain.vetlaForceRagdoll!, h.Brain.vetlaFreezedoll! })
+            h.T.World.Instantiate(template.gameObject, h.Player.transform.position + new Vector3(0, 1f, 0), Quaternion.Identity);
+        h.T.Step(2);
+        var statue = h.T.World.FindObjectOfType<VetlaBreak>()!;
+        statue.Break();
+        h.T.Step(2);
+        KnockedOutBodyFade.RemoveAll(h.T.World);
+        h.T.Step(2);
+        Assert.Empty(h.T.World.FindObjectsOfType<KnockedOutBodyFade>());
+        Assert.Empty(h.T.World.FindObjectsOfType<VetlaBreak>());
+        Assert.True(statue.head!.IsDestroyed && statue.top!.IsDestroyed);
+    }
 }
