@@ -80,6 +80,9 @@ internal sealed class GameWindow
             drawer.SyncScreen();
             drawer.DrawUi = !_o.NoUi;
             drawer.Scene.OcclusionCulling = !_o.NoOcclusion;
+            // Building a scene takes a moment (the house about a second, longer on a slow machine): the window
+            // says what it is doing instead of staying blank.
+            if (!capture) DrawLoadingFrame(world, drawer, def.Name == GameScenes.House ? BuildingHouseText : LoadingText);
             world.Scenes.LoadNow(def.Name);
             if (_o.View is { } pose) { free.Position = new Vector3(pose[0], pose[1], pose[2]); free.Yaw = pose[3]; free.Pitch = pose[4]; }
             else if (flying && world.Render.ActiveCamera is { } start) free.StartFrom(start.transform.position, start.transform.rotation);
@@ -112,6 +115,24 @@ internal sealed class GameWindow
         }
         (audio as IDisposable)?.Dispose();
         return stop.Requested ? stop.ExitCode : rc;
+    }
+
+    public const string BuildingHouseText = "Building the house...", LoadingText = "Loading...";
+
+    /// <summary>One frame with only a line of text on black, shown while the first scene is built. The text's
+    /// objects belong to no scene and go with the load.</summary>
+    static void DrawLoadingFrame(World world, FrameDrawer drawer, string text, Action? beforeSwap = null)
+    {
+        var canvas = world.CreateObject("LoadingCanvas");
+        canvas.AddComponent<Canvas>();
+        var line = world.CreateObject("LoadingText", canvas.transform);
+        line.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 80), new Vector2(0.5f, 0.5f));
+        var t = line.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = 30;
+        t.color = new HouseEscape.Engine.Color(0.85f, 0.8f, 0.7f, 1f);
+        drawer.Draw(null, null, beforeSwap);
+        world.Destroy(canvas);
     }
 
     static void HandleWindowKeys(World world, FrameDrawer drawer, FreeFlyCamera free, ref bool flying)
