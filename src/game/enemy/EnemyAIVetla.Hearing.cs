@@ -7,7 +7,8 @@ public partial class EnemyAIVetla
     /// player, the newest marker is her target.</summary>
     bool Hearing()
     {
-        if (!vetlaHearObject || seePlayer || vetlaIsFollow) return true;
+        // A player felt beside her outranks the noise: the two would take turns as her target every step.
+        if (!vetlaHearObject || seePlayer || vetlaIsFollow || PlayerFeltNear) return true;
         var live = Find(MarkerName);
         if (Find(OldMarkerName) is null) SetTarget(live?.transform);
         else SetTarget(live is not null ? live.transform : nav1);

@@ -86,17 +86,39 @@ public partial class EnemyAIVetla
         transform.rotation = Rot.LookRotation(forward);
     }
 
-    /// <summary>Her own close-range volume: a player inside who is not hiding is about to be struck.</summary>
-    protected override void OnTriggerStay(Collider other)
+    /// <summary>Her close-range volume: a player inside who is not hiding, with nothing solid between them, is
+    /// about to be struck. A wall or a shut door between them leaves him unfelt.</summary>
+    public void NearTriggerStay(Collider other)
     {
         if (!other.gameObject.CompareTag("Player") || Stunned || playerHiding) return;
+        if (!ClearLineTo(other)) return;
         playerNearVetla = true;
         VetlaGonnaSmack = true;
         SetTarget(player);
+        _nearAt = Time.fixedTime;
     }
 
-    protected override void OnTriggerExit(Collider other)
+    float _nearAt = -1f;
+
+    /// <summary>Her near volume felt the player in the last physics step (a stamp, since a player who hides
+    /// or a volume switched off raises no exit).</summary>
+    bool PlayerFeltNear => _nearAt >= 0f && Time.fixedTime - _nearAt <= Time.fixedDeltaTime * 1.01f;
+
+    public void NearTriggerExit(Collider other)
     {
         if (other.gameObject.CompareTag("Player")) VetlaGonnaSmack = false;
     }
+
+    /// <summary>Nothing solid between her chest and <paramref name="body"/>: volumes do not count.</summary>
+    public bool ClearLineTo(Collider body)
+    {
+        var from = transform.position + new Vector3(0f, ChestHeight, 0f);
+        var to = body.bounds.center;
+        if (!world.Physics.Linecast(from, to, out var hit, Layers.DefaultRaycastLayers & ~(1 << Layers.VetlaEyeIgnored), QueryTriggerInteraction.Ignore))
+            return true;
+        return hit.collider is not null && hit.collider.gameObject == body.gameObject;
+    }
+
+    /// <summary>Height above her feet of the line her close senses test.</summary>
+    public const float ChestHeight = 1.6f;
 }

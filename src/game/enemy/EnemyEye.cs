@@ -21,6 +21,8 @@ public class EnemyEye : Behaviour
     public float seeRange = 200f;
     /// <summary>Carries the player's crouch control.</summary>
     public GameObject? playerCrouch;
+    /// <summary>Her close zone: a player felt there stays seen outside the eye's view.</summary>
+    public vetlaSeePlayerTrigger? seeZone;
 
     EnemyAIVetla? Brain => vetla?.GetComponent<EnemyAIVetla>();
 
@@ -74,6 +76,6 @@ public class EnemyEye : Behaviour
         {
             if (!brain.playerInPrison && !brain.playerInHole) brain.seePlayer = true;
         }
-        else brain.seePlayer = false;
+        else if (seeZone is not { playerFelt: true }) brain.seePlayer = false;
     }
 }

@@ -8,7 +8,7 @@ namespace HouseEscape.Scenes.House;
 /// behind (ragdolls, bear traps, noise markers).</summary>
 public static class VetlaRig
 {
-    public const float AgentHeight = 2.9f, AgentRadius = 0.45f, EyeHeight = 2.55f;
+    public const float AgentHeight = 2.9f, AgentRadius = 0.45f, EyeHeight = 2.55f, EyePitch = 10f;
     public static readonly Vector3 StartPosition = new(10.5f, HouseLevel.Cellar, 2.5f);
 
     public static void Build(SceneBuilder b)
@@ -36,16 +36,18 @@ public static class VetlaRig
         solid.center = new Vector3(0, AgentHeight / 2f, 0);
         b.Kinematic(vetla);
         b.Sound(vetla, maxDistance: 30f);
-        // The volume that tells her brain the player is close.
+        // The volume that tells her brain the player is close. Untagged, so volumes that wait for her see
+        // only her body; its own body keeps its callbacks from reaching her root.
         var near = b.Trigger("VetlaNearTrigger", vetla.transform, new Vector3(0, 1.4f, 0.6f), new Vector3(2.6f, 2.8f, 3.2f));
-        near.tag = "vetla";
+        OwnBody(b, near, solid);
 
         var holder = b.Object("animationHolder", vetla.transform);
         b.Sound(holder, maxDistance: 25f);
         var body = BuildBody(b, holder.transform);
         AddClips(holder);
 
-        var eye = b.Object("vetlaEye", vetla.transform, new Vector3(0, EyeHeight, 0.25f));
+        // Her eyes look a little down, as a stooped woman's do: a player close in front stays in view.
+        var eye = b.Object("vetlaEye", vetla.transform, new Vector3(0, EyeHeight, 0.25f), new Vector3(EyePitch, 0, 0));
         var eyeCam = eye.AddComponent<Camera>();
         eyeCam.fieldOfView = 70f;
         eyeCam.enabled = false;
@@ -60,6 +62,14 @@ public static class VetlaRig
         _ = body;
 
         BuildTemplates(b);
+    }
+
+    /// <summary>A volume of hers on a body of its own (so its callbacks stay its own) that never meets her
+    /// solid capsule.</summary>
+    public static void OwnBody(SceneBuilder b, GameObject volume, Collider body)
+    {
+        b.Kinematic(volume);
+        volume.world.Physics.IgnoreCollision(volume.GetComponent<Collider>()!, body);
     }
 
     /// <summary>Bones under "VetlaSkeleton", each carrying its own shapes; she leans forward from the hips.</summary>

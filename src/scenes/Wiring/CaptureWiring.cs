@@ -40,9 +40,18 @@ public static class CaptureWiring
             eye.vetla = vetla;
             eye.playerCrouch = crawl;
         }
-        // Close enough to be felt counts as seen.
+        // Close enough to be felt counts as seen. Each of her volumes answers only to its own behaviour.
         var zone = b.Trigger("vetlaSeePlayerTrigger", vetla.transform, new Vector3(0, 1.4f, 1f), new Vector3(4f, 2.8f, 5f));
-        zone.AddComponent<vetlaSeePlayerTrigger>().vetla = vetla;
+        var felt = zone.AddComponent<vetlaSeePlayerTrigger>();
+        felt.vetla = vetla;
+        if (vetla.GetComponent<CapsuleCollider>() is { } body) HouseEscape.Scenes.House.VetlaRig.OwnBody(b, zone, body);
+        if (eyeGo?.GetComponent<EnemyEye>() is { } seer) seer.seeZone = felt;
+        if (vetla.transform.Find("VetlaNearTrigger") is { } near && brain is not null)
+        {
+            var sense = near.gameObject.GetComponent<VetlaNearTrigger>() ?? near.gameObject.AddComponent<VetlaNearTrigger>();
+            sense.vetla = brain;
+            brain.vetlaCloseTrigger = near.gameObject;
+        }
 
         if (brain is not null)
         {
