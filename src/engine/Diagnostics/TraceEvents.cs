@@ -85,6 +85,14 @@ public static class TraceEvents
     /// <summary>The context button was pressed on a use target. Fields: tag, item (the held item's tag, or empty),
     /// result (done: its effect ran; missing: its item was not held and its hint shows; refused: nothing to do here).</summary>
     public const string ItemUse = "use";
+    /// <summary>The exit door's locks were set up for the difficulty. Fields: difficulty, option (the two-lock
+    /// option, 0 or 1), required (the lock flags the door asks for, comma-separated).</summary>
+    public const string ExitLocks = "exit.locks";
+    /// <summary>The exit key was used on the door. Fields: missing (the required lock flags still unset,
+    /// comma-separated; empty when the door opens).</summary>
+    public const string ExitTry = "exit.try";
+    /// <summary>The player got out by the front door and the end scene is loading. Fields: scene.</summary>
+    public const string ExitEscape = "exit.escape";
     /// <summary>A door, drawer or cupboard finished noticing a motion. Fields: object, clip, tag.</summary>
     public const string DoorMotion = "door.motion";
     /// <summary>The furniture clean-up put fallen pieces back. Fields: pieces (names, comma-separated).</summary>
