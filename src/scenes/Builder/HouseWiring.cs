@@ -17,6 +17,7 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.WeaponsWiring.Wire,
         HouseEscape.Scenes.Wiring.CaptureWiring.Wire,
         HouseEscape.Scenes.Wiring.UseWiring.Wire,
+        HouseEscape.Scenes.Wiring.ExitDoorWiring.Wire,
         HouseEscape.Scenes.Wiring.HidingWiring.Wire,
         HouseEscape.Scenes.Wiring.OptionsWiring.Wire,
     };

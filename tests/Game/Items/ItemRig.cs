@@ -52,9 +52,10 @@ public sealed record ItemRig(TestWorld T, HouseContext House, PickUp Ray, Invent
 
     public GameObject[] Dropped(string tag) => T.World.FindGameObjectsWithTag(tag).Where(g => g.name.EndsWith("(Clone)")).ToArray();
 
-    public static ItemRig Standing()
+    public static ItemRig Standing(Action<SettingsStore>? settings = null)
     {
         var t = new TestWorld(seed: 7);
+        settings?.Invoke(t.World.Settings);
         var house = HouseBuilder.Build(t.World);
         var player = house.Get("Player");
         player.SetActive(true);

@@ -12,9 +12,11 @@ public class UseTargetTests
         public readonly ItemRig R;
         public readonly GameObject Eye;
 
-        public Aim()
+        public Aim() : this(ItemRig.Standing()) { }
+
+        public Aim(ItemRig rig)
         {
-            R = ItemRig.Standing();
+            R = rig;
             Eye = R.T.Create("aim");
             R.Ray.SeeRay = Eye;
         }
