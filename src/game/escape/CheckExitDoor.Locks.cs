@@ -1,4 +1,3 @@
-using HouseEscape.Game.State;
 
 namespace HouseEscape.Game.Escape;
 
@@ -17,7 +16,7 @@ public partial class CheckExitDoor
         bool option = Settings.GetIntChecked(SettingsKeys.TwoLocksOnOff) == 1;
         switch (diff)
         {
-            case SettingsKeys.Easy when !easyDiff:
+            case Difficulty.Easy when !easyDiff:
                 // With the option off Easy puts nothing on the door, and looks again next frame.
                 if (!option)
                 {
@@ -30,24 +29,24 @@ public partial class CheckExitDoor
                 ExtralockTimerNow();
                 easyDiff = true;
                 break;
-            case SettingsKeys.Normal when !normalDiff:
+            case Difficulty.Normal when !normalDiff:
                 if (option) { ExtralockTimerHardNow(); ExtremeLock(); }
                 ExtralockTimerNow();
                 normalDiff = true;
                 break;
-            case SettingsKeys.Practise when !practiseDiff:
+            case Difficulty.Practise when !practiseDiff:
                 if (option) { ExtralockTimerHardNow(); ExtremeLock(); }
                 ExtralockTimerNow();
                 HideVetla();
                 practiseDiff = true;
                 break;
-            case SettingsKeys.Hard when !hardDiff:
+            case Difficulty.Hard when !hardDiff:
                 if (option) ExtremeLock();
                 ExtralockTimerNow();
                 ExtralockTimerHardNow();
                 hardDiff = true;
                 break;
-            case SettingsKeys.Extreme when !extremeDiff:
+            case Difficulty.Extreme when !extremeDiff:
                 ExtralockTimerNow();
                 ExtralockTimerHardNow();
                 ExtremeLock();

@@ -21,16 +21,16 @@ public class ExitDoorTests
 
     // Difficulty, two-lock option, padlock, battery lock, lever lock on the door.
     [Theory]
-    [InlineData(SettingsKeys.Easy, false, false, false, false)]
-    [InlineData(SettingsKeys.Easy, true, true, true, true)]
-    [InlineData(SettingsKeys.Normal, false, true, false, false)]
-    [InlineData(SettingsKeys.Normal, true, true, true, true)]
-    [InlineData(SettingsKeys.Hard, false, true, true, false)]
-    [InlineData(SettingsKeys.Hard, true, true, true, true)]
-    [InlineData(SettingsKeys.Extreme, false, true, true, true)]
-    [InlineData(SettingsKeys.Extreme, true, true, true, true)]
-    [InlineData(SettingsKeys.Practise, false, true, false, false)]
-    [InlineData(SettingsKeys.Practise, true, true, true, true)]
+    [InlineData(Difficulty.Easy, false, false, false, false)]
+    [InlineData(Difficulty.Easy, true, true, true, true)]
+    [InlineData(Difficulty.Normal, false, true, false, false)]
+    [InlineData(Difficulty.Normal, true, true, true, true)]
+    [InlineData(Difficulty.Hard, false, true, true, false)]
+    [InlineData(Difficulty.Hard, true, true, true, true)]
+    [InlineData(Difficulty.Extreme, false, true, true, true)]
+    [InlineData(Difficulty.Extreme, true, true, true, true)]
+    [InlineData(Difficulty.Practise, false, true, false, false)]
+    [InlineData(Difficulty.Practise, true, true, true, true)]
     public void Difficulty_PutsItsExtraLocksOnTheDoor_AndAsksForExactlyThose(int difficulty, bool option, bool padlock, bool battery, bool lever)
     {
         var r = House(difficulty, option);
@@ -54,7 +54,7 @@ public class ExitDoorTests
     [InlineData(5, 2)]
     public void NoteAndBattery_LieAtThePlaceTheMovedLayoutCounterPointsTo(int randomNR, int place)
     {
-        var r = House(SettingsKeys.Extreme, false, randomNR);
+        var r = House(Difficulty.Extreme, false, randomNR);
         r.T.Step(2);
         for (int i = 1; i <= 5; i++)
         {
@@ -66,7 +66,7 @@ public class ExitDoorTests
     [Fact]
     public void ExitKey_RefusesUntilTheLastLockIsUndone_ThenTheHouseIsLeft()
     {
-        var r = House(SettingsKeys.Normal, false);
+        var r = House(Difficulty.Normal, false);
         r.T.World.Scenes.Register(4, CheckExitDoor.EndScene, HouseEscape.Scenes.End.EndSceneBuilder.Build);
         var a = new UseTargetTests.Aim(r);
         var exit = Exit(r);
@@ -97,7 +97,7 @@ public class ExitDoorTests
     [Fact]
     public void TwoLockOptionTurnedOnMidGame_DoesNotAskForLocksThatWereNeverPut()
     {
-        var r = House(SettingsKeys.Normal, false);
+        var r = House(Difficulty.Normal, false);
         r.T.Step(2);
         r.T.World.Settings.SetInt(SettingsKeys.TwoLocksOnOff, 1);
         r.T.Step();
@@ -110,7 +110,7 @@ public class ExitDoorTests
     [Fact]
     public void Practise_HidesVetla_AndLeavesNothingOfHerToTouch()
     {
-        var r = House(SettingsKeys.Practise, false);
+        var r = House(Difficulty.Practise, false);
         r.T.Step(2);
         var vetla = r.House.Get("VetlaParent");
         Assert.False(vetla.GetComponent<CapsuleCollider>()!.enabled);
