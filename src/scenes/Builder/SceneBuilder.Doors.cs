@@ -61,9 +61,14 @@ public sealed partial class SceneBuilder
 
     /// <summary>A drawer named "Loda" (loose things inside ride along with an object of that name): a box that slides
     /// out along <paramref name="pull"/> by its clips "Loda1Open"/"Loda1Close" (or the "Loda2" pair).</summary>
+    /// <summary>How far a closed drawer's front stands out of its cabinet.</summary>
+    public const float DrawerProud = 0.03f;
+
     public GameObject Drawer(string name, Transform parent, bool secondKind, Vector3 closedPosition, Vector3 size, Vector3 pull, Material? material = null)
     {
         string open = secondKind ? "Loda2Open" : "Loda1Open", close = secondKind ? "Loda2Close" : "Loda1Close";
+        // The front stands a little proud of the carcass, so a look at it meets the drawer, not the cabinet.
+        closedPosition += Vector3.Normalize(pull) * DrawerProud;
         var drawer = Box(name, parent, closedPosition, size, material ?? Palette.Wood, tag: secondKind ? "loda2Closed" : "loda1Closed", isStatic: false);
         Kinematic(drawer);
         Sound(drawer, maxDistance: 15f);

@@ -28,8 +28,9 @@ public static class Hall
         b.LoosePiece("LjusstakeHall2", "LjusstakeHall2", "LjusstakeHallPos2", hall, new Vector3(8.55f, Y + 2.2f, 7.6f), 0, Candlestick, new Vector3(0, 0.2f, 0), new Vector3(0.15f, 0.4f, 0.15f));
         b.Table("HallTable", hall, new Vector3(8.5f, Y, 10.6f), 0.6f, 1.4f, 0.85f);
 
-        // The grandfather clock by the stairs; its pendulum swings on the "Klocka" clip.
-        var clock = b.Cabinet("Clock", hall, new Vector3(11.7f, Y, 0.45f), new Vector3(0.6f, 2.6f, 0.5f), p.DarkWood);
+        // The grandfather clock against the west wall, clear of the front door and its planks; its pendulum
+        // swings on the "Klocka" clip.
+        var clock = b.Cabinet("Clock", hall, new Vector3(8.3f, Y, 1.8f), new Vector3(0.6f, 2.6f, 0.5f), p.DarkWood, -90);
         var pendulum = b.Object("Pendulum", clock.transform, new Vector3(0, 2.0f, -0.27f));
         b.Shape("PendulumRod", pendulum.transform, Primitive.Box, new Vector3(0, -0.5f, 0), new Vector3(0.03f, 1f, 0.02f), p.Gold);
         b.Shape("PendulumBob", pendulum.transform, Primitive.Cylinder, new Vector3(0, -1f, 0), new Vector3(0.18f, 0.02f, 0.18f), p.Gold, new Vector3(90, 0, 0));

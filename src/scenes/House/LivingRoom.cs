@@ -14,7 +14,7 @@ public static class LivingRoom
         var p = b.Palette;
         var vr = b.Get("LivingRoom").transform;
 
-        var cab = b.Cabinet("VitrinVR", vr, new Vector3(0.45f, Y, 5.5f), new Vector3(0.7f, 2.2f, 1.6f), p.DarkWood, -90).transform;
+        var cab = b.Cabinet("VitrinVR", vr, new Vector3(0.45f, Y, 5.5f), new Vector3(0.7f, 2.2f, 1.6f), p.DarkWood, 90).transform;
         var l = b.HingedDoor("VitrindoorVRL", cab, DoorKind.VitrinVRL, new Vector3(-0.78f, 0.1f, 0.37f), V3.Right, V3.Forward, 0.76f, 2.0f, 0.04f, p.Glass, swing: 100);
         var r = b.HingedDoor("VitrindoorVRR", cab, DoorKind.VitrinVRR, new Vector3(0.78f, 0.1f, 0.37f), V3.Left, V3.Forward, 0.76f, 2.0f, 0.04f, p.Glass, swing: 100);
         b.Context.Alias("vitrinDoor1", l);

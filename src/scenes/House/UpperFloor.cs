@@ -34,7 +34,7 @@ public static class UpperFloor
         b.Kinematic(grate); b.Sound(grate);
         b.Plan(grate, PlanKind.Hiding, "vent");
 
-        SingleWardrobe(b, "WardrobeHall", hall, new Vector3(9f, Y, 15.4f), 180, "door9");
+        SingleWardrobe(b, "WardrobeHall", hall, new Vector3(9f, Y, 15.4f), 0, "door9");
         Sr1(b); Sr2(b); Sr3(b); RumBv(b);
     }
 
@@ -61,14 +61,14 @@ public static class UpperFloor
         b.Bed("BedSR1", room, new Vector3(2f, Y, 2f), 90);
         b.LoosePiece("TavlaSR1", "TavlaSR1", "TavlaSR1Pos", room, new Vector3(0.13f, Y + 2.1f, 2f), 90,
             (sb, t) => sb.Picture("Frame", t, Vector3.Zero, new Vector2(1f, 0.8f)), Vector3.Zero, new Vector3(1f, 0.8f, 0.06f));
-        b.LoosePiece("ChairSR1", "ChairSR1", "ChairSR1Pos", room, new Vector3(5.5f, Y, 1.6f), 180, (sb, t) => sb.Chair("Chair", t, Vector3.Zero), new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1.2f, 0.6f));
+        b.LoosePiece("ChairSR1", "ChairSR1", "ChairSR1Pos", room, new Vector3(4.1f, Y, 1.3f), 150, (sb, t) => sb.Chair("Chair", t, Vector3.Zero), new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1.2f, 0.6f));
         var desk = b.Cabinet("Desk", room, new Vector3(5.5f, Y, 0.45f), new Vector3(1.6f, 0.85f, 0.7f), p.Wood).transform;
         for (int i = 0; i < 2; i++)
         {
             var d = b.Drawer("Loda", desk, false, new Vector3(-0.4f + i * 0.8f, 0.65f, 0.1f), new Vector3(0.7f, 0.16f, 0.55f), new Vector3(0, 0, 0.4f), p.PaleWood);
             b.Context.Alias($"loda{i + 11}", d);
         }
-        SingleWardrobe(b, "WardrobeSR1", room, new Vector3(1.2f, Y, 7.4f), 180, "door7");
+        SingleWardrobe(b, "WardrobeSR1", room, new Vector3(1.2f, Y, 7.4f), 0, "door7");
     }
 
     static void Sr2(SceneBuilder b)
@@ -107,7 +107,7 @@ public static class UpperFloor
             (sb, t) => sb.Table("SmallTable", t, Vector3.Zero, 0.7f, 0.7f, 0.75f), new Vector3(0, 0.38f, 0), new Vector3(0.7f, 0.75f, 0.7f));
         b.LoosePiece("TavlaSR3", "TavlaSR3", "TavlaSR3Pos", room, new Vector3(21.87f, Y + 2.1f, 6f), -90,
             (sb, t) => sb.Picture("Frame", t, Vector3.Zero, new Vector2(1f, 0.8f)), Vector3.Zero, new Vector3(1f, 0.8f, 0.06f));
-        SingleWardrobe(b, "WardrobeSR3", room, new Vector3(15f, Y, 7.4f), 180, "door8");
+        SingleWardrobe(b, "WardrobeSR3", room, new Vector3(15f, Y, 7.4f), 0, "door8");
         // Rotten boards over the bedroom below; each gives way on its own.
         var boards = b.Object("CollapsingFloor", room).transform;
         b.Plan(b.Object("CollapsingFloorLabel", boards, new Vector3(CollapsingFloor.CenterX, Y, CollapsingFloor.CenterZ)), PlanKind.Feature, "rotten floor", new Vector2(CollapsingFloor.Width, CollapsingFloor.Depth));
