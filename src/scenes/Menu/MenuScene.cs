@@ -49,8 +49,8 @@ public static class MenuScene
         var backdrop = UiKit.Stretched(world, "Menubackground", ct).gameObject.AddComponent<Image>();
         backdrop.sprite = Sprite.Create(MenuBackdrop.Paint(), "MenuBackdrop");
         backdrop.raycastTarget = false;
-        UiKit.Text(world, "Title", ct, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(1100, 140), "HOUSE ESCAPE", 104, Bone);
-        UiKit.Text(world, "Subtitle", ct, new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(900, 40), "Five days. One way out.", 30, Blood);
+        UiKit.Text(world, "Title", ct, new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(1100, 130), "HOUSE ESCAPE", 104, Bone);
+        UiKit.Text(world, "Subtitle", ct, new Vector2(0.5f, 1f), new Vector2(0, -168), new Vector2(900, 34), "Five days. One way out.", 28, Blood);
 
         // ---- main page ----
         var main = UiKit.Stretched(world, "Menu", ct).gameObject;
@@ -76,9 +76,9 @@ public static class MenuScene
         (check.Menu, check.playButton) = (main, play.gameObject);
 
         // ---- difficulty page ----
-        var diff = Page(world, "DifficultyMenu", ct, new Vector2(940, 540), "Choose your night");
+        var diff = Page(world, "DifficultyMenu", ct, -70f, new Vector2(940, 500), "Choose your night");
         fade.difficultyMenu = diff;
-        var dropdown = UiKit.Element(world, "DifficultyDropdown", diff.transform, new Vector2(0.5f, 0.5f), new Vector2(-250, 150), new Vector2(300, 56)).gameObject.AddComponent<Dropdown>();
+        var dropdown = UiKit.Element(world, "DifficultyDropdown", diff.transform, new Vector2(0.5f, 0.5f), new Vector2(-250, 137), new Vector2(300, 56)).gameObject.AddComponent<Dropdown>();
         dropdown.AddOptions(dropDownOptions.EntryNames);
         var chooser = dropdown.gameObject.AddComponent<dropDownOptions>();
         chooser.dropdownOptions = dropdown;
@@ -87,19 +87,19 @@ public static class MenuScene
         var labels = new GameObject[5];
         for (int i = 0; i < 5; i++)
         {
-            var t = UiKit.Text(world, "diff" + dropDownOptions.EntryNames[i] + "Text", diff.transform, new Vector2(0.5f, 0.5f), new Vector2(190, 140), new Vector2(500, 130), DifficultyWords[i], 22, Bone, TextAnchor.UpperLeft);
+            var t = UiKit.Text(world, "diff" + dropDownOptions.EntryNames[i] + "Text", diff.transform, new Vector2(0.5f, 0.5f), new Vector2(190, 110), new Vector2(500, 110), DifficultyWords[i], 22, Bone, TextAnchor.UpperLeft);
             labels[i] = t.gameObject;
         }
         (words.diffExtremeText, words.diffHardText, words.diffNormalText, words.diffEasyText, words.diffPractiseText) = (labels[0], labels[1], labels[2], labels[3], labels[4]);
-        var fog = ToggleRow(world, "FogToggle", diff.transform, new Vector2(-380, 30), "Darker nights: fog in the house");
+        var fog = ToggleRow(world, "FogToggle", diff.transform, new Vector2(-380, 20), "Darker nights: fog in the house");
         fog.gameObject.AddComponent<FogOnOff>();
-        var locks = ToggleRow(world, "ExtraLockToggle", diff.transform, new Vector2(-380, -20), "Two more locks on the front door");
+        var locks = ToggleRow(world, "ExtraLockToggle", diff.transform, new Vector2(-380, -30), "Two more locks on the front door");
         locks.gameObject.AddComponent<LocksOnOff>();
-        var nightmare = ToggleRow(world, "NightmareToggle", diff.transform, new Vector2(-380, -70), "Nightmare: the house is not as you knew it");
-        var scary = UiKit.Text(world, "ExtraScaryText", diff.transform, new Vector2(0.5f, 0.5f), new Vector2(230, -70), new Vector2(380, 60), "Other music, other sounds, other things on the walls.", 20, Blood, TextAnchor.MiddleLeft);
+        var nightmare = ToggleRow(world, "NightmareToggle", diff.transform, new Vector2(-380, -80), "Nightmare: the house is not as you knew it");
+        var scary = UiKit.Text(world, "ExtraScaryText", diff.transform, new Vector2(0.5f, 0.5f), new Vector2(230, -80), new Vector2(380, 60), "Other music, other sounds, other things on the walls.", 20, Blood, TextAnchor.MiddleLeft);
         nightmare.gameObject.AddComponent<nightmareOnOff>().extraScaryText = scary.gameObject;
         (words.darkerToggle, words.extraLockToggle) = (fog, locks);
-        var back = RectPicture(world, "BackButton", diff.transform, new Vector2(-250, -200), new Vector2(230, 70), "Back");
+        var back = RectPicture(world, "BackButton", diff.transform, new Vector2(-250, -180), new Vector2(230, 70), "Back");
         var backer = back.AddComponent<ClickBackButton>();
         (backer.Menu, backer.difficultyMenu, backer.ljudHolder) = (main, diff, menuClick);
         var loadingCanvas = UiKit.Canvas(world, "LoadingCanvas", 10);
@@ -107,23 +107,23 @@ public static class MenuScene
         loading.AddComponent<Image>().color = Color.black;
         UiKit.Text(world, "LoadingText", loading.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 80), "The house is being built...", 36, Bone);
         loading.SetActive(false);
-        var go = UiButton(world, "ContinueButton", diff.transform, new Vector2(250, -200), new Vector2(260, 70), "Continue");
+        var go = UiButton(world, "ContinueButton", diff.transform, new Vector2(250, -180), new Vector2(260, 70), "Continue");
         var cont = go.AddComponent<ClickContinueButton>();
         (cont.LoadingScreen, cont.ljudHolder, cont.button, cont.btn1) = (loading, clicks, go, go.GetComponent<Button>());
         diff.SetActive(false);
 
         // ---- options page ----
-        var opts = Page(world, "OptionsMenu", ct, new Vector2(780, 500), "Options");
+        var opts = Page(world, "OptionsMenu", ct, -60f, new Vector2(780, 480), "Options");
         var optionButton = options.AddComponent<ClickOptionButton>();
         (optionButton.ljudHolder, optionButton.OptionsMenu, optionButton.MenuButtons) = (clicks, opts, main);
-        OptionsControls(world, opts.transform, 330f, holder, music, storeSensitivity: true);
-        var close = RectPicture(world, "CloseButton", opts.transform, new Vector2(250, 190), new Vector2(180, 60), "Close");
+        OptionsControls(world, opts.transform, 300f, holder, music, storeSensitivity: true);
+        var close = RectPicture(world, "CloseButton", opts.transform, new Vector2(270, 190), new Vector2(170, 56), "Close");
         var closer = close.AddComponent<ClickCloseButton>();
         (closer.OptionsMenu, closer.MenuButtons, closer.ljudHolder) = (opts, main, clicks);
         opts.SetActive(false);
 
         // ---- help page ----
-        var helpPage = Page(world, "HelpMenu", ct, new Vector2(1220, 680), "Help  帮助");
+        var helpPage = Page(world, "HelpMenu", ct, -30f, new Vector2(1220, 680), "Help  帮助");
         UiKit.Text(world, "HelpEnglish", helpPage.transform, new Vector2(0.5f, 0.5f), new Vector2(-300, -10), new Vector2(580, 540), HelpText.English, 17, Bone, TextAnchor.UpperLeft);
         UiKit.Text(world, "HelpChinese", helpPage.transform, new Vector2(0.5f, 0.5f), new Vector2(300, -10), new Vector2(580, 540), HelpText.Chinese, 18, Bone, TextAnchor.UpperLeft);
         var helpBack = RectPicture(world, "HelpBackButton", helpPage.transform, new Vector2(-120, -300), new Vector2(200, 56), "Back");
@@ -147,14 +147,14 @@ public static class MenuScene
     {
         // The slider's middle: half the screen down plus half its height, in a 720-unit-high canvas.
         float s = 720f * 0.5f - 0.10240964f * 360f * 0.5f - pageCentreY;
-        var graphics = UiKit.Element(world, "GraphicsDropdown", page, new Vector2(0.5f, 0.5f), new Vector2(60, s + 118), new Vector2(260, 52)).gameObject.AddComponent<Dropdown>();
+        var graphics = UiKit.Element(world, "GraphicsDropdown", page, new Vector2(0.5f, 0.5f), new Vector2(60, s - 78), new Vector2(260, 52)).gameObject.AddComponent<Dropdown>();
         graphics.AddOptions(new[] { "Low", "Medium", "High" });
-        UiKit.Text(world, "GraphicsLabel", page, new Vector2(0.5f, 0.5f), new Vector2(-210, s + 118), new Vector2(260, 52), "Graphics", 26, Bone, TextAnchor.MiddleLeft);
+        UiKit.Text(world, "GraphicsLabel", page, new Vector2(0.5f, 0.5f), new Vector2(-210, s - 78), new Vector2(260, 52), "Graphics", 26, Bone, TextAnchor.MiddleLeft);
         var g = graphics.gameObject.AddComponent<graphicsSettings>();
         g.dropdownOptions = graphics;
         graphics.onValueChanged.AddListener(g.SetQuality);
-        g.varningTextMedium = UiKit.Text(world, "varningTextMedium", page, new Vector2(0.5f, 0.5f), new Vector2(0, s + 80), new Vector2(640, 36), "Medium: lamps and fog in full; a slow machine may stutter.", 18, Blood).gameObject;
-        g.varningTextHigh = UiKit.Text(world, "varningTextHigh", page, new Vector2(0.5f, 0.5f), new Vector2(0, s + 80), new Vector2(640, 36), "High: every lamp and the sharpest picture; needs a fast machine.", 18, Blood).gameObject;
+        g.varningTextMedium = UiKit.Text(world, "varningTextMedium", page, new Vector2(0.5f, 0.5f), new Vector2(0, s - 118), new Vector2(640, 36), "Medium: lamps and fog in full; a slow machine may stutter.", 18, Blood).gameObject;
+        g.varningTextHigh = UiKit.Text(world, "varningTextHigh", page, new Vector2(0.5f, 0.5f), new Vector2(0, s - 118), new Vector2(640, 36), "High: every lamp and the sharpest picture; needs a fast machine.", 18, Blood).gameObject;
         g.varningTextMedium.SetActive(false);
         g.varningTextHigh.SetActive(false);
 
@@ -168,14 +168,15 @@ public static class MenuScene
 
         if (musicHolder is not null)
         {
-            var m = ToggleRow(world, "MusicToggle", page, new Vector2(-200, s - 75), "Music");
+            var m = ToggleRow(world, "MusicToggle", page, new Vector2(-200, s - 165), "Music");
             m.gameObject.AddComponent<ClickOnOffMusic>().musicHolder = musicHolder;
         }
     }
 
-    static GameObject Page(World world, string name, Transform parent, Vector2 size, string title)
+    /// <summary>A page: a dark panel, <paramref name="offsetY"/> below the middle, with its title at the top.</summary>
+    static GameObject Page(World world, string name, Transform parent, float offsetY, Vector2 size, string title)
     {
-        var img = UiKit.Image(world, name, parent, new Vector2(0.5f, 0.5f), new Vector2(0, -30), size, PanelColour);
+        var img = UiKit.Image(world, name, parent, new Vector2(0.5f, 0.5f), new Vector2(0, offsetY), size, PanelColour);
         UiKit.Text(world, name + "Title", img.transform, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(size.X - 40, 56), title, 38, Bone);
         return img.gameObject;
     }

@@ -161,10 +161,10 @@ public class MainMenuTests
         t.World.Scenes.LoadNow(GameScenes.Menu);
         t.Play("""
             2 click 640 320
-            +0.5 click 390 480
-            +0.5 click 390 368
-            +0.5 click 260 360
-            +0.5 click 890 130
+            +0.5 click 390 427
+            +0.5 click 390 315
+            +0.5 click 260 310
+            +0.5 click 890 110
             """);
         Assert.True(t.StepUntil(() => t.Count(TraceEvents.HouseStart) > 0, 10f));
         var start = t.Last(TraceEvents.GameStart)!;
