@@ -14,6 +14,7 @@ internal static class BridgeUi
         var c = go.AddComponent<Canvas>();
         c.sortingOrder = sortingOrder;
         c.referenceResolution = new Vector2(1280, 720);
+        go.AddComponent<RectTransform>().Stretch();
         return go;
     }
 

@@ -16,16 +16,16 @@ public sealed partial class DesktopSdk : INativeSide
 
     readonly World _world;
 
-    public DesktopSdk(World world, string? configDirectory = null)
+    public DesktopSdk(World world, Func<string, string?>? environment = null)
     {
         _world = world;
-        ConfigDirectory = configDirectory;
+        Environment = environment;
     }
 
-    /// <summary>Where channel.json is looked for; null means the game's config folder of the moment.</summary>
-    public string? ConfigDirectory { get; }
+    /// <summary>Where the game's folders are looked up (XDG variables, HOME); null is the process's environment.</summary>
+    public Func<string, string?>? Environment { get; }
 
-    public string ChannelFile => Path.Combine(ConfigDirectory ?? GameFolders.ConfigRoot(), "channel.json");
+    public string ChannelFile => Path.Combine(GameFolders.ConfigRoot(Environment), "channel.json");
 
     void Answer(string method, string argument) => NativeMessages.Send(_world, method, argument);
 

@@ -9,7 +9,7 @@ public static class PolicyPanel
         var details = holder.AddComponent<JPPDetails>();
         var view = BridgeUi.Image(w, "PolicyView", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 640), BridgeUi.Panel);
         BridgeUi.Text(w, "PolicyTitle", view.transform, new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(900, 60), PrivacyPolicyText.Title, 36);
-        var scrollImg = BridgeUi.Image(w, "PolicyScroll", view.transform, new Vector2(0.5f, 0.5f), new Vector2(0, -5), new Vector2(920, 470),
+        var scrollImg = BridgeUi.Image(w, "PolicyScroll", view.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 15), new Vector2(920, 440),
             new Color(0.05f, 0.045f, 0.04f, 1f));
         var scroll = scrollImg.gameObject.AddComponent<ScrollRect>();
         var contentGo = w.CreateObject("PolicyText", scrollImg.transform);

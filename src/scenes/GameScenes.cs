@@ -22,7 +22,7 @@ public static class GameScenes
         world.Scenes.Register(2, Menu, HouseEscape.Scenes.Menu.MenuScene.Build);
         world.Scenes.Register(3, House, w => HouseEscape.Scenes.House.HouseBuilder.Build(w));
         world.Scenes.Register(4, End, HouseEscape.Scenes.End.EndSceneBuilder.Build);
-        world.Scenes.Register(5, Privacy, w => { w.CreateObject("JPrivacyPolicy"); });
+        world.Scenes.Register(5, Privacy, w => { w.CreateObject("JPrivacyPolicy").AddComponent<HouseEscape.Bridge.JPrivacyPolicy>(); });
         HouseEscape.Scenes.Wiring.BridgeWiring.Install(world);
     }
 }

@@ -8,12 +8,15 @@ namespace HouseEscape.Tests.UI;
 
 public class StartupFlowTests
 {
+    /// <summary>A launch with the privacy policy agreed to: the gate's health advice, then the splash.</summary>
     static TestWorld Launch(int gdpr)
     {
         var t = new TestWorld();
         if (gdpr != 0) t.World.Settings.SetInt(SettingsKeys.GDPRoption, gdpr);
+        t.World.Settings.SetString(SettingsKeys.AgreePrivacyPolicy, HouseEscape.Bridge.JPrivacyPolicy.Agreed);
         GameScenes.Register(t.World);
         t.World.Scenes.LoadNow(t.World.Scenes.Get(GameScenes.FirstIndex)!.Name);
+        Assert.True(t.StepUntil(() => t.World.Scenes.ActiveName == GameScenes.Splash, 3f));
         return t;
     }
 

@@ -72,6 +72,15 @@ public sealed class SettingsStore
         Save();
     }
 
+    /// <summary>Forgets every value, so the store reads as on a fresh install (the account clean-up). Nothing
+    /// is written: deleting the file is the caller's business.</summary>
+    public void Clear()
+    {
+        _ints.Clear();
+        _strings.Clear();
+        _other.Clear();
+    }
+
     public IReadOnlyDictionary<string, int> Ints => _ints;
     public IReadOnlyDictionary<string, string> Strings => _strings;
 
