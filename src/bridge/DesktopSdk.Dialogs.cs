@@ -12,6 +12,7 @@ public sealed partial class DesktopSdk
         if (_world.Find(QuitDialogName) is not null) return;
         var root = BridgeUi.Canvas(_world, QuitDialogName, 200);
         _world.KeepAcrossLoads(root);
+        root.AddComponent<DesktopSdkDialog>();
         BridgeUi.Dimmer(_world, root.transform);
         var panel = BridgeUi.Image(_world, "QuitPanel", root.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 300), BridgeUi.Panel);
         BridgeUi.Text(_world, "QuitQuestion", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(560, 110),
@@ -31,6 +32,7 @@ public sealed partial class DesktopSdk
         if (_world.Find(PolicyViewName) is not null) return;
         var root = BridgeUi.Canvas(_world, PolicyViewName, 190);
         _world.KeepAcrossLoads(root);
+        root.AddComponent<DesktopSdkDialog>();
         BridgeUi.Dimmer(_world, root.transform);
         var details = PolicyPanel.Build(_world, root.transform, () => _world.Destroy(root));
         details.show();
