@@ -134,8 +134,15 @@ public sealed class SocketBridge : INativeSide, IDisposable
             TcpClient client;
             try { client = _listener.AcceptTcpClient(); }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException) { return; }
-            new Thread(() => Serve(client)) { IsBackground = true, Name = "bridge peer" }.Start();
+            new Thread(() => ServeGuarded(client)) { IsBackground = true, Name = "bridge peer" }.Start();
         }
+    }
+
+    // A fault on a peer's thread ends that peer, never the game.
+    void ServeGuarded(TcpClient client)
+    {
+        try { Serve(client); }
+        catch (Exception e) { _world.Log.Error($"bridge: peer dropped after a fault ({e.GetType().Name})"); }
     }
 
     void Serve(TcpClient client)
@@ -171,7 +178,7 @@ public sealed class SocketBridge : INativeSide, IDisposable
                     Handle(line);
                 }
             }
-            catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException) { }
+            catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or InvalidOperationException) { }
             finally
             {
                 lock (_peerLock)

@@ -2,7 +2,8 @@ namespace HouseEscape.Engine;
 
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>The game's debug log. Lines go to a writer (stderr by default) and, if asked, to memory.</summary>
+/// <summary>The game's debug log. Lines go to a writer (stderr by default) and, if asked, to memory. Safe from any
+/// thread (a transport's reader writes to it beside the frame loop).</summary>
 public sealed class GameLog
 {
     readonly TextWriter? _out;
@@ -19,7 +20,15 @@ public sealed class GameLog
     public static GameLog Memory() => new(TextWriter.Null, true);
 
     public LogLevel Minimum { get; set; }
-    public IReadOnlyList<(LogLevel level, string text)> Lines => (IReadOnlyList<(LogLevel, string)>?)_memory ?? Array.Empty<(LogLevel, string)>();
+    /// <summary>The lines kept so far (a copy, so another thread's writes never change it under a reader).</summary>
+    public IReadOnlyList<(LogLevel level, string text)> Lines
+    {
+        get
+        {
+            if (_memory is null) return Array.Empty<(LogLevel, string)>();
+            lock (this) return _memory.ToArray();
+        }
+    }
     public int WarningCount { get; private set; }
     public int ErrorCount { get; private set; }
 
@@ -34,12 +43,12 @@ public sealed class GameLog
 
     public void Write(LogLevel level, string text)
     {
-        if (level == LogLevel.Warning) WarningCount++;
-        if (level == LogLevel.Error) ErrorCount++;
-        _memory?.Add((level, text));
-        if (level < Minimum) return;
         lock (this)
         {
+            if (level == LogLevel.Warning) WarningCount++;
+            if (level == LogLevel.Error) ErrorCount++;
+            _memory?.Add((level, text));
+            if (level < Minimum) return;
             _out?.WriteLine(level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" } + text);
         }
     }
@@ -47,7 +56,10 @@ public sealed class GameLog
     public bool Contains(string fragment)
     {
         if (_memory is null) return false;
-        foreach (var (_, t) in _memory) if (t.Contains(fragment, StringComparison.Ordinal)) return true;
+        lock (this)
+        {
+            foreach (var (_, t) in _memory) if (t.Contains(fragment, StringComparison.Ordinal)) return true;
+        }
         return false;
     }
 }
