@@ -262,6 +262,7 @@ public sealed partial class PhysicsWorld
         if (_bodies.Count == 0) return;
         foreach (var bs in _bodies) PushToSolver(bs, dt);
         if (_hinges.Count > 0) UpdateHinges();
+        if (_balls.Count > 0) UpdateBalls();
         _contacts.Clear();
         _contactSeen.Clear();
         _sim.Gravity = ToJ(gravity);

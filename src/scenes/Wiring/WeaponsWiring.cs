@@ -154,7 +154,7 @@ public static class WeaponsWiring
         Fade(limp.AddComponent<RagdollFade>(), limp);
         var shoved = ctx.Get("vetlaForceRagdoll");
         Fade(shoved.AddComponent<RagdollShotFade>(), shoved);
-        shoved.AddComponent<Game.Doors.adForceToBody>();
+        KnockOutBodies.Torso(shoved).AddComponent<Game.Doors.adForceToBody>();
 
         var statue = ctx.Get("vetlaFreezedoll");
         var br = statue.AddComponent<VetlaBreak>();

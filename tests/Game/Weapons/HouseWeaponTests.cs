@@ -148,4 +148,31 @@ public class HouseWeaponTests
         Assert.Empty(h.T.World.FindObjectsOfType<VetlaBreak>());
         Assert.True(statue.head!.IsDestroyed && statue.top!.IsDestroyed);
     }
+
+    /// <summary>The limp body folds and falls onto the floor, stays in one piece at its joints, and comes to rest.</summary>
+    [Fact]
+    public void LimpBody_FallsAndSettlesOnTheFloor_InOnePiece()
+    {
+        var h = new WeaponHouse(seed: 26);
+        var at = h.VetlaAhead(3f);
+        var body = h.T.World.Instantiate(h.Brain.vetlaRagdoll!.gameObject, at, h.Vetla.transform.rotation);
+        h.T.RunFor(4f);
+        var parts = body.GetComponentsInChildren<Rigidbody>();
+        Assert.Equal(4, parts.Length);
+        var torso = body.transform.Find("Spine")!;
+        Assert.True(torso.position.Y - at.Y < 1.0f, $"the torso did not come down: {torso.position.Y - at.Y:F2} m up");
+        foreach (var rb in parts)
+        {
+            var p = rb.transform.position;
+            Assert.True(p.Y > at.Y - 0.3f, $"{rb.gameObject.name} sank through the floor: {p}");
+            Assert.True(Vector3.Distance(p with { Y = 0 }, at with { Y = 0 }) < 4f, $"{rb.gameObject.name} flew off: {p} from {at}");
+            Assert.True(rb.velocity.Length() < 0.5f, $"{rb.gameObject.name} is still moving: {rb.velocity}");
+        }
+        foreach (var arm in new[] { "LeftArm", "RightArm" })
+        {
+            var shoulder = body.transform.Find(arm)!.position;
+            var chest = torso.Find("Chest")!.position;
+            Assert.True(Vector3.Distance(shoulder, chest) < 0.8f, $"{arm} came off the body");
+        }
+    }
 }

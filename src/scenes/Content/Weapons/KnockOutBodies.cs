@@ -12,26 +12,62 @@ public static class KnockOutBodies
 {
     public const float BodyMass = 55f;
 
-    /// <summary>A limp body template: a physics body whose colliders follow the slumped figure.</summary>
+    /// <summary>A limp body template: her figure cut at the waist and the shoulders into four bodies (hips and
+    /// legs under the skirt, the torso with the head, the two arms) held by ball joints, leaning past its
+    /// balance so it folds and falls as she goes down.</summary>
     public static GameObject Limp(SceneBuilder b, string name, Transform parent, float leanBack)
     {
         var root = b.Object(name, parent, new Vector3(0, -20, 0));
         var lean = b.Object("Limp", root.transform, Vector3.Zero, new Vector3(-leanBack, 0, 0)).transform;
-        var figure = VetlaRig.BuildBody(b, lean);
-        Slump(figure.transform);
-        // The colliders: legs and hips, the bent torso, the head.
-        AddBox(lean, "LegsCollider", new Vector3(0, 0.72f, 0), new Vector3(0.55f, 1.44f, 0.45f));
-        AddBox(lean, "TorsoCollider", new Vector3(0, 1.95f, 0.12f), new Vector3(0.72f, 1.05f, 0.55f));
-        var head = b.Object("HeadCollider", lean, new Vector3(0, 2.55f, 0.32f));
-        head.AddComponent<SphereCollider>().radius = 0.2f;
-        var rb = root.AddComponent<Rigidbody>();
-        rb.mass = BodyMass;
-        rb.drag = 0.1f;
-        rb.angularDrag = 0.6f;
+        var hips = VetlaRig.BuildBody(b, lean);
+        Slump(hips.transform);
+        var spine = hips.transform.Find("VetlaSkeleton/Spine")!;
+        var chest = spine.Find("Chest")!;
+        var arms = new[] { chest.Find("LeftArm")!, chest.Find("RightArm")! };
+        spine.SetParent(root.transform, true);
+        foreach (var arm in arms) arm.SetParent(root.transform, true);
+
+        AddBox(hips.transform, "HipsCollider", new Vector3(0, 0.75f, 0), new Vector3(0.55f, 1.5f, 0.5f));
+        AddBox(spine, "TorsoCollider", new Vector3(0, 0.45f, 0.05f), new Vector3(0.6f, 0.95f, 0.45f));
+        var head = spine.FindDeep("Head")!;
+        var skull = head.gameObject.AddComponent<SphereCollider>();
+        skull.center = new Vector3(0, 0.18f, 0);
+        skull.radius = 0.2f;
+        foreach (var arm in arms) AddBox(arm, "ArmCollider", new Vector3(0, -0.5f, 0), new Vector3(0.16f, 1f, 0.16f));
+
+        var hipsBody = Body(hips, 25f);
+        var torsoBody = Body(spine.gameObject, 20f);
+        Joint(spine.gameObject, hipsBody, new Vector3(0, 1, 0), 45f);
+        foreach (var arm in arms)
+        {
+            Body(arm.gameObject, 4f);
+            Joint(arm.gameObject, torsoBody, new Vector3(0, -1, 0), 100f);
+        }
+        root.AddComponent<IgnoreSelfCollision>();
         // Hears the floor when the chest comes down on it.
-        var thud = b.Trigger("FallSoundTrigger", lean, new Vector3(0, 2.1f, 0.1f), new Vector3(0.8f, 0.5f, 0.65f));
+        var thud = b.Trigger("FallSoundTrigger", spine, new Vector3(0, 0.6f, 0.05f), new Vector3(0.7f, 0.4f, 0.55f));
         b.Sound(thud, maxDistance: 25f);
         return root;
+    }
+
+    /// <summary>The torso of a limp body: the body a push at the knock-out moves.</summary>
+    public static GameObject Torso(GameObject limp) => limp.transform.Find("Spine")!.gameObject;
+
+    static Rigidbody Body(GameObject go, float mass)
+    {
+        var rb = go.AddComponent<Rigidbody>();
+        rb.mass = mass;
+        rb.drag = 0.2f;
+        rb.angularDrag = 0.8f;
+        return rb;
+    }
+
+    static void Joint(GameObject go, Rigidbody to, Vector3 axis, float swing)
+    {
+        var j = go.AddComponent<CharacterJoint>();
+        j.axis = axis;
+        j.connectedBody = to;
+        j.swingLimit = swing;
     }
 
     static void AddBox(Transform parent, string name, Vector3 center, Vector3 size)
