@@ -27,7 +27,7 @@ public static class Cellar
         del1.AddClips(Clips.Slide("skjutPlatta", 0.6f, "", del1.transform.localPosition, del1.transform.localPosition + new Vector3(0.4f, 0, 0)));
         var del2 = b.Box("lockDel2", hall, new Vector3(18f + 0.3f, Y + 1.2f, 7.9f), new Vector3(0.5f, 0.08f, 0.08f), p.Iron, solid: false, isStatic: false);
         del2.AddClips(Clips.Slide("skjutPlattaDel1", 0.6f, "", del2.transform.localPosition, del2.transform.localPosition + new Vector3(0.4f, 0, 0)));
-        b.LoosePiece("LjusstakeCellar", "LjusstakeCellar", "LjusstakeCellarPos", hall, new Vector3(8.4f, Y + 1.0f, 9f), 0,
+        b.LoosePiece("LjusstakeCellar", "LjusstakeCellar", "LjusstakeCellarPos", hall, new Vector3(8.61f, Y + 1.0f, 8.32f), 0,
             (sb, t) => sb.Shape("Candle", t, Primitive.Cylinder, new Vector3(0, 0.15f, 0), new Vector3(0.08f, 0.15f, 0.08f), sb.Palette.Linen),
             new Vector3(0, 0.15f, 0), new Vector3(0.12f, 0.3f, 0.12f));
         b.Box("CellarShelf", hall, new Vector3(8.4f, Y + 0.5f, 9f), new Vector3(0.5f, 1.0f, 1.6f), p.Wood);

@@ -35,16 +35,21 @@ public static class NoiseWiring
             return m;
         }
 
-        // Vases and a jug on wall shelves; the cellar and garage shelves are the house's own.
-        NoiseProps.Shelf(b, "VaseShelfVR", new Vector3(0.25f, G + 1.3f, 2f), 90);
-        NoiseProps.Shelf(b, "VaseShelfSR1", new Vector3(0.25f, U + 1.3f, 5f), 90);
-        NoiseProps.Shelf(b, "VaseShelfSR2", new Vector3(0.25f, U + 1.3f, 13.5f), 90);
-        Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseVR", new Vector3(0.27f, G + 1.3f, 1.7f)), shatter);
-        Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseSR1", new Vector3(0.27f, U + 1.3f, 5.2f)), shatter);
-        Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseCellar", new Vector3(8.4f, C + 1.0f, 9.6f)), shatter);
-        Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseGarage", new Vector3(22.5f, 2.4f, 13.2f)), shatter);
-        Maker<ObjectFallFloorDestroys>(NoiseProps.Jug(b, "JugSR2", new Vector3(0.27f, U + 1.3f, 13.3f)), shatter);
-        Maker<ljusstakeFallFloar>(NoiseProps.Candlestick(b, "LjusstakeVR", new Vector3(0.27f, G + 1.3f, 2.4f)), Land());
+        // Vases and a jug on wall shelves; the cellar and garage shelves are the house's own. Each stands near an
+        // end of its board, its back to the wall (or to a jar) and its front a little over the board's edge, so a
+        // player walking at the shelf or brushing along it pushes it off.
+        NoiseProps.Shelf(b, "VaseShelfVR", new Vector3(0.18f, G + 1.3f, 2f), 90, depth: 0.16f);
+        NoiseProps.Shelf(b, "VaseShelfSR1", new Vector3(0.18f, U + 1.3f, 5f), 90, depth: 0.16f);
+        NoiseProps.Shelf(b, "VaseShelfSR2", new Vector3(0.18f, U + 1.3f, 13.5f), 90, depth: 0.16f);
+        Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseVR", new Vector3(0.203f, G + 1.3f, 1.55f)), shatter);
+        Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseSR1", new Vector3(0.203f, U + 1.3f, 5.45f)), shatter);
+        NoiseProps.Jar(b, "JarCellar", new Vector3(8.39f, C + 1.0f, 9.65f));
+        Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseCellar", new Vector3(8.59f, C + 1.0f, 9.65f)), shatter);
+        NoiseProps.Jar(b, "JarCellar2", new Vector3(8.46f, C + 1.0f, 8.32f));
+        NoiseProps.Jar(b, "JarGarage", new Vector3(22.55f, 2.4f, 12.9f));
+        Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseGarage", new Vector3(22.74f, 2.4f, 12.9f)), shatter);
+        Maker<ObjectFallFloorDestroys>(NoiseProps.Jug(b, "JugSR2", new Vector3(0.193f, U + 1.3f, 13.05f)), shatter);
+        Maker<ljusstakeFallFloar>(NoiseProps.Candlestick(b, "LjusstakeVR", new Vector3(0.188f, G + 1.3f, 2.45f)), Land());
 
         // Boxes and junk on the floors; planks in the garage.
         Maker<KartongMakeSound>(NoiseProps.Carton(b, "KartongVind1", new Vector3(3f, A, 14.6f), 10, new Vector3(0.6f, 0.45f, 0.5f)), Land());

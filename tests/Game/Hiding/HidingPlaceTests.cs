@@ -3,6 +3,8 @@ using HouseEscape.Game.Player;
 using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.House;
 
+using HouseEscape.Tests.Fixtures;
+
 namespace HouseEscape.Tests.Game.Hiding;
 
 /// <summary>Beds, coffins, the wardrobe and the window in the whole house, used as a player uses them.</summary>
@@ -14,7 +16,7 @@ public class HidingPlaceTests
     [InlineData(3, "BedButton3", -90f)]
     public void LeavingABed_PutsThePlayerAtThatBedsExitPointAndAngle_NeverWhereHeEntered(int bed, string button, float exitYaw)
     {
-        var h = new HidingHouse();
+        var h = new AwakeHouse();
         var exit = h.Get($"bedExitPos{bed}").transform.position;
         // He walks up to the bed from a little aside of its exit point.
         h.PutPlayer(exit - new Vector3(0, PlayerRig.Height / 2f + 0.02f, 0) + new Vector3(0.4f, 0, 0.3f), 200f);
@@ -46,7 +48,7 @@ public class HidingPlaceTests
     [Fact]
     public void TheViewFromUnderABed_LooksLevelAlongTheFloorOutOfTheBedsOpenSide()
     {
-        var h = new HidingHouse();
+        var h = new AwakeHouse();
         for (int bed = 1; bed <= 3; bed++)
         {
             h.PutPlayer(h.Get($"bedExitPos{bed}").transform.position - new Vector3(0, PlayerRig.Height / 2f + 0.02f, 0), 0f);
@@ -65,7 +67,7 @@ public class HidingPlaceTests
     [Fact]
     public void EnteringABedWithThePepperSpray_HidesTheSprayButton_AndLeavingShowsItAgainNotSpraying()
     {
-        var h = new HidingHouse();
+        var h = new AwakeHouse();
         var spray = h.Get("SprayButton");
         spray.SetActive(true);
         h.PutPlayer(h.Get("bedExitPos1").transform.position - new Vector3(0, PlayerRig.Height / 2f + 0.02f, 0), 0f);
@@ -79,7 +81,7 @@ public class HidingPlaceTests
     [Fact]
     public void HidingInTheHouseCoffin_ClosesTheLid_AndComingOutOpensItAndStandsHimBesideIt()
     {
-        var h = new HidingHouse();
+        var h = new AwakeHouse();
         var lid = h.Get("coffinLock").transform;
         var open = lid.localRotation;
         h.PutPlayer(h.Get("PlayerCoffinPos").transform.position - new Vector3(0, PlayerRig.Height / 2f + 0.02f, 0), 0f);
@@ -100,7 +102,7 @@ public class HidingPlaceTests
     [InlineData("door button", true, 1f, 1f)]
     public void TheWardrobe_ShutsBehindThePlayer_AndOneDoorOpeningOpensBoth(string opener, bool crouched, float forward, float sidestep)
     {
-        var h = new HidingHouse();
+        var h = new AwakeHouse();
         var v = h.Get("doorV");
         var d = h.Get("doorH");
         if (crouched) h.C<playerCrawl>("PlayerHukarSigButton").TaskOnClick();
@@ -125,7 +127,7 @@ public class HidingPlaceTests
     [Fact]
     public void TheWindow_TakesHimOutAndBackIn_WithTheCrouchButtonBackAfterEachClimb()
     {
-        var h = new HidingHouse();
+        var h = new AwakeHouse();
         var ray = h.Get("Main Camera").transform.Find("doorRay")!.GetComponent<openDoors>()!;
         var crouch = h.Get("crouchButton");
         h.PutPlayer(h.Get("PlayerInPos").transform.position - new Vector3(0, PlayerRig.Height / 2f + 0.02f, 0), 90f);

@@ -1,6 +1,8 @@
 using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.House;
 
+using HouseEscape.Tests.Fixtures;
+
 namespace HouseEscape.Tests.Game.Hiding;
 
 /// <summary>Vetla meets the hiding places: one she saw him take is searched and he is taken from it; one he
@@ -9,7 +11,7 @@ public class VetlaAndHidingTests
 {
     /// <summary>Stands the two of them where they see each other across the room, he at <paramref name="him"/>, she
     /// at <paramref name="her"/> (feet on the ground floor), and wakes her.</summary>
-    static void Facing(HidingHouse h, Vector2 him, Vector2 her)
+    static void Facing(AwakeHouse h, Vector2 him, Vector2 her)
     {
         float yaw = MathF.Atan2(her.X - him.X, her.Y - him.Y) * 180f / MathF.PI;
         h.PutPlayer(new Vector3(him.X, HouseLevel.Ground, him.Y), yaw);
@@ -22,7 +24,7 @@ public class VetlaAndHidingTests
     [InlineData("CoffinButton1", 17.6f, 11.2f, 21.4f, 13.6f, "vetla")]
     public void HidingWhileSheWatches_SheComesToTheHidingPlace_AndTakesHimFromIt(string button, float x, float z, float herX, float herZ, string cause)
     {
-        var h = new HidingHouse();
+        var h = new AwakeHouse();
         Facing(h, new Vector2(x, z), new Vector2(herX, herZ));
         Assert.True(h.T.StepUntil(() => h.Brain.huntPlayer, 3f), "she never hunted him");
         h.Press(button);
@@ -39,7 +41,7 @@ public class VetlaAndHidingTests
     [InlineData("CoffinButton1", "PlayerCoffinPos", "coffintargetTemp4")]
     public void HidingUnseen_SheWalksRightPast_AndLeavesHimThere(string button, string stand, string standPoint)
     {
-        var h = new HidingHouse();
+        var h = new AwakeHouse();
         h.PutPlayer(h.Get(stand).transform.position - new Vector3(0, PlayerRig.Height / 2f + 0.02f, 0), 0f);
         h.Press(button);
         // She comes by on her round and stands where she would stand to look.

@@ -9,15 +9,27 @@ public static class NoiseProps
 {
     public const string TriggerName = "FallTrigger";
 
-    /// <summary>A plain shelf on a wall, for vases and candlesticks.</summary>
-    public static GameObject Shelf(SceneBuilder b, string name, Vector3 top, float yaw, float length = 1.2f)
+    /// <summary>A plain shelf on a wall, for vases and candlesticks; <paramref name="top"/> is the middle of its
+    /// top face, <paramref name="depth"/> how far it reaches out from the wall.</summary>
+    public static GameObject Shelf(SceneBuilder b, string name, Vector3 top, float yaw, float length = 1.2f, float depth = 0.3f)
     {
         var p = b.Palette;
         var shelf = b.Object(name, null, top, new Vector3(0, yaw, 0));
-        b.Box("ShelfBoard", shelf.transform, new Vector3(0, -0.02f, 0), new Vector3(length, 0.04f, 0.3f), p.DarkWood);
-        b.Shape("ShelfBracket", shelf.transform, Primitive.Box, new Vector3(-length / 2.5f, -0.14f, 0.05f), new Vector3(0.04f, 0.22f, 0.2f), p.DarkWood);
-        b.Shape("ShelfBracket", shelf.transform, Primitive.Box, new Vector3(length / 2.5f, -0.14f, 0.05f), new Vector3(0.04f, 0.22f, 0.2f), p.DarkWood);
+        b.Box("ShelfBoard", shelf.transform, new Vector3(0, -0.02f, 0), new Vector3(length, 0.04f, depth), p.DarkWood);
+        b.Shape("ShelfBracket", shelf.transform, Primitive.Box, new Vector3(-length / 2.5f, -0.14f, -depth * 0.15f), new Vector3(0.04f, 0.22f, depth * 0.7f), p.DarkWood);
+        b.Shape("ShelfBracket", shelf.transform, Primitive.Box, new Vector3(length / 2.5f, -0.14f, -depth * 0.15f), new Vector3(0.04f, 0.22f, depth * 0.7f), p.DarkWood);
         return shelf;
+    }
+
+    /// <summary>A jar standing on a shelf: still, solid, and behind a loose thing it keeps that thing from being
+    /// pushed back out of a passing player's reach.</summary>
+    public static GameObject Jar(SceneBuilder b, string name, Vector3 at)
+    {
+        var glass = b.Palette.Get("JarGlass", new Color(0.45f, 0.5f, 0.4f, 0.8f));
+        var jar = b.Box(name, null, at + new Vector3(0, 0.12f, 0), new Vector3(0.16f, 0.24f, 0.16f), null);
+        b.Shape("JarBody", jar.transform, Primitive.Cylinder, Vector3.Zero, new Vector3(0.16f, 0.12f, 0.16f), glass);
+        b.Shape("JarLid", jar.transform, Primitive.Cylinder, new Vector3(0, 0.125f, 0), new Vector3(0.14f, 0.01f, 0.14f), b.Palette.Rust);
+        return jar;
     }
 
     public static GameObject Vase(SceneBuilder b, string name, Vector3 at)
@@ -41,9 +53,9 @@ public static class NoiseProps
     public static GameObject Candlestick(SceneBuilder b, string name, Vector3 at)
     {
         var p = b.Palette;
-        return Body(b, name, at, new Vector3(0.12f, 0.42f, 0.12f), 0.8f, t =>
+        return Body(b, name, at, new Vector3(0.17f, 0.42f, 0.17f), 0.8f, t =>
         {
-            b.Shape("CandleFoot", t, Primitive.Cylinder, new Vector3(0, 0.015f, 0), new Vector3(0.12f, 0.015f, 0.12f), p.Gold);
+            b.Shape("CandleFoot", t, Primitive.Cylinder, new Vector3(0, 0.015f, 0), new Vector3(0.17f, 0.015f, 0.17f), p.Gold);
             b.Shape("CandleStem", t, Primitive.Cylinder, new Vector3(0, 0.14f, 0), new Vector3(0.03f, 0.12f, 0.03f), p.Gold);
             b.Shape("Candle", t, Primitive.Cylinder, new Vector3(0, 0.34f, 0), new Vector3(0.05f, 0.08f, 0.05f), p.Linen);
         }, onShelf: true);

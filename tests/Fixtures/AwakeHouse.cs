@@ -5,10 +5,10 @@ using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.House;
 using HouseEscape.Tests.Fixtures;
 
-namespace HouseEscape.Tests.Game.Hiding;
+namespace HouseEscape.Tests.Fixtures;
 
-/// <summary>The whole house, awake and handed to the player, with the hiding places at hand.</summary>
-internal sealed class HidingHouse
+/// <summary>The whole house, awake and handed to the player, Vetla standing still in the attic unless asked for.</summary>
+internal sealed class AwakeHouse
 {
     public readonly TestWorld T;
     public readonly EnemyAIVetla Brain;
@@ -16,7 +16,7 @@ internal sealed class HidingHouse
     public readonly FPSControllerNEW Body;
     public readonly HouseContext Ctx;
 
-    public HidingHouse(int seed = 5, bool vetlaAway = true)
+    public AwakeHouse(int seed = 5, bool vetlaAway = true)
     {
         T = new TestWorld(seed);
         T.World.Settings.SetInt(SettingsKeys.DiffData, Difficulty.Normal);
