@@ -11,13 +11,15 @@ namespace HouseEscape.Bench;
 /// Frames per second of the whole house beside an empty frame, in one 1280×720 window without vsync. A
 /// frame is the world's step plus the drawing, as a player gets it. The house is measured after control
 /// reaches the player: from his own camera (the wake-up hands over at frame 1263) and from several free
-/// views (hall, rooms, upper floor, the yard), so one lucky view of a wall cannot flatter the figure; at
-/// each quality level, and once more with a flat fill of the same draws, the near limit of the scene's
-/// triangles and calls. Needs a display: run under Xvfb.
+/// views (hall, rooms, upper floor, the yard), so one lucky view of a wall cannot flatter the figure. Each
+/// view is drawn in turns at every quality level, with every lamp lit per frame as before the bake
+/// ("live"), and as a flat fill of the same draws (the near limit of the scene's triangles and calls):
+/// short runs of frames in rotation, so a machine busy with other work slows every variant alike and
+/// the ratios hold. Needs a display: run under Xvfb.
 /// </summary>
 public sealed class RenderBench : IBenchmark
 {
-    const int Width = 1280, Height = 720, Warmup = 30, FramesPerView = 120;
+    const int Width = 1280, Height = 720, Warmup = 10, Rounds = 4, FramesPerRun = 20;
     // The wake-up's black picture covers the screen until the player's camera takes over.
     const int StartFrame = 1200, HandOverFrame = 1263;
 
@@ -25,7 +27,8 @@ public sealed class RenderBench : IBenchmark
     {
         "render.empty_fps", "render.house_fps", "render.house_min_view_fps", "render.camera_fps",
         "render.low_fps", "render.low_min_view_fps", "render.low_vs_medium", "render.high_fps", "render.high_min_view_fps",
-        "render.live_fps", "render.live_min_view_fps", "render.live_main_thread_ms", "render.flat_fps", "render.house_vs_flat", "render.main_thread_ms", "render.bake_ms",
+        "render.live_fps", "render.live_min_view_fps", "render.house_vs_live", "render.flat_fps", "render.house_vs_flat",
+        "render.main_thread_ms", "render.low_main_thread_ms", "render.live_main_thread_ms", "render.bake_ms",
         "render.house_draw_calls", "render.house_triangles", "render.house_alloc_bytes_per_frame",
     };
 
@@ -42,6 +45,18 @@ public sealed class RenderBench : IBenchmark
     // The player's own camera first, then the free views.
     static readonly float[]?[] HouseViews = new float[]?[] { null }.Concat(Views).ToArray();
 
+    enum Variant { Medium, Low, High, Live, Flat }
+    static readonly Variant[] Variants = Enum.GetValues<Variant>();
+
+    sealed class Tally
+    {
+        public double Seconds, ThreadMs, WorstFps = double.MaxValue, CameraFps;
+        public int Frames, MaxCalls, MaxTriangles;
+        public long Allocated;
+        public double Fps => Frames / Seconds;
+        public double MainThreadMs => ThreadMs / Frames;
+    }
+
     public void Run(Action<string, double, string> report)
     {
         if (!RaylibWindow.TryOpen(Width, Height, vsync: false, hidden: false))
@@ -51,85 +66,69 @@ public sealed class RenderBench : IBenchmark
         }
         try
         {
-            report("render.empty_fps", Measure("empty", EmptyWorld(), new float[]?[] { null }, 1, false, house: false).Fps, "fps");
-            // A first pass compiles the shader variants and the code paths, so no level pays for it; its
-            // bake starts from an empty cache, the later passes find it in memory.
-            var cold = Measure("warm-up", HouseWorld(), HouseViews, 1, false, cache: new LightBakeCache(null));
-            var medium = Measure("medium", HouseWorld(), HouseViews, 1, false);
-            var flat = Measure("flat", HouseWorld(), HouseViews, 1, true);
-            var low = Measure("low", HouseWorld(), HouseViews, 0, false);
-            var high = Measure("high", HouseWorld(), HouseViews, 2, false);
-            // The same at medium with every lamp lit per frame and nothing baked, as the house was drawn before.
-            var live = Measure("live", HouseWorld(), HouseViews, 1, false, bake: false);
+            report("render.empty_fps", MeasureEmpty(), "fps");
+            // The bake starts from an empty cache, so its time is that of a first start.
+            var t = MeasureHouse(out double bakeMs);
+            var medium = t[Variant.Medium];
             report("render.house_fps", medium.Fps, "fps");
             report("render.house_min_view_fps", medium.WorstFps, "fps");
             report("render.camera_fps", medium.CameraFps, "fps");
-            report("render.low_fps", low.Fps, "fps");
-            report("render.low_min_view_fps", low.WorstFps, "fps");
-            report("render.low_vs_medium", low.Fps / medium.Fps, "x");
-            report("render.high_fps", high.Fps, "fps");
-            report("render.high_min_view_fps", high.WorstFps, "fps");
-            report("render.live_fps", live.Fps, "fps");
-            report("render.live_min_view_fps", live.WorstFps, "fps");
-            report("render.live_main_thread_ms", live.MainThreadMs, "ms");
-            report("render.flat_fps", flat.Fps, "fps");
-            report("render.house_vs_flat", medium.Fps / flat.Fps, "x");
+            report("render.low_fps", t[Variant.Low].Fps, "fps");
+            report("render.low_min_view_fps", t[Variant.Low].WorstFps, "fps");
+            report("render.low_vs_medium", t[Variant.Low].Fps / medium.Fps, "x");
+            report("render.high_fps", t[Variant.High].Fps, "fps");
+            report("render.high_min_view_fps", t[Variant.High].WorstFps, "fps");
+            report("render.live_fps", t[Variant.Live].Fps, "fps");
+            report("render.live_min_view_fps", t[Variant.Live].WorstFps, "fps");
+            report("render.house_vs_live", medium.Fps / t[Variant.Live].Fps, "x");
+            report("render.flat_fps", t[Variant.Flat].Fps, "fps");
+            report("render.house_vs_flat", medium.Fps / t[Variant.Flat].Fps, "x");
             report("render.main_thread_ms", medium.MainThreadMs, "ms");
-            report("render.bake_ms", cold.BakeMs, "ms");
+            report("render.low_main_thread_ms", t[Variant.Low].MainThreadMs, "ms");
+            report("render.live_main_thread_ms", t[Variant.Live].MainThreadMs, "ms");
+            report("render.bake_ms", bakeMs, "ms");
             report("render.house_draw_calls", medium.MaxCalls, "calls");
             report("render.house_triangles", medium.MaxTriangles, "triangles");
-            report("render.house_alloc_bytes_per_frame", medium.AllocPerFrame, "bytes");
+            report("render.house_alloc_bytes_per_frame", medium.Allocated / (double)medium.Frames, "bytes");
         }
         finally { RaylibWindow.Close(); }
     }
 
     static World NewWorld() => new(new WorldOptions { Seed = 1, Settings = SettingsStore.InMemory(), Log = new GameLog(TextWriter.Null), ScreenWidth = Width, ScreenHeight = Height });
 
-    static World EmptyWorld()
+    static double MeasureEmpty()
     {
         var w = NewWorld();
         w.Scenes.Register(0, "Empty", x => x.CreateObject("Main Camera").AddComponent<Camera>());
         w.Scenes.LoadNow("Empty");
-        return w;
-    }
-
-    static World HouseWorld()
-    {
-        var w = NewWorld();
-        GameScenes.Register(w);
-        w.Scenes.LoadNow(GameScenes.House);
-        return w;
-    }
-
-    readonly record struct Result(double Fps, double WorstFps, double CameraFps, double MainThreadMs, double BakeMs, int MaxCalls, int MaxTriangles, double AllocPerFrame);
-
-    /// <summary>Average frame rate over all views (total frames over total time), the slowest view's rate,
-    /// the main thread's own processor time per frame (the mean over all views), the most draw calls of a frame and the bytes
-    /// allocated per measured frame. The world is stepped without drawing up to <see cref="StartFrame"/>,
-    /// then drawn, so whatever the renderer prepares under the wake-up's black screen is prepared here too.</summary>
-    static Result Measure(string label, World world, float[]?[] views, int quality, bool flat, bool house = true, LightBakeCache? cache = null, bool bake = true)
-    {
-        world.Render.qualityLevel = quality;
-        using var drawer = new FrameDrawer(world, cache ?? Cache);
+        using var drawer = new FrameDrawer(w);
         drawer.SyncScreen();
-        drawer.Scene.FlatFill = flat;
-        drawer.Scene.BakeLight = bake;
+        for (int i = 0; i < Warmup; i++) Frame(w, drawer, null);
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < 200; i++) Frame(w, drawer, null);
+        return 200 / sw.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>The world is stepped without drawing up to <see cref="StartFrame"/>, then drawn through the
+    /// hand-over, so whatever the renderer prepares under the wake-up's black screen is prepared here too.</summary>
+    static Dictionary<Variant, Tally> MeasureHouse(out double bakeMs)
+    {
+        var world = NewWorld();
+        GameScenes.Register(world);
+        world.Scenes.LoadNow(GameScenes.House);
+        using var drawer = new FrameDrawer(world, new LightBakeCache(null));
+        drawer.SyncScreen();
         int frame = 0;
-        if (house)
-        {
-            for (; frame < StartFrame; frame++) world.Step(1f / 60f);
-            while (frame <= HandOverFrame) { Frame(world, drawer, null); frame++; }
-            // In the game the bake has the whole wake-up; here it started at the first drawn frame.
-            var wait = Stopwatch.StartNew();
-            while (bake && !drawer.Scene.LightBaked && wait.Elapsed.TotalSeconds < 20) { Frame(world, drawer, null); frame++; }
-        }
-        // The game's own far clipping: 35 m, or 18 m with the fog option.
-        var free = new FreeFlyCamera { FarClip = 35f };
-        double totalSeconds = 0, mainThreadMs = 0, cameraFps = 0;
-        int totalFrames = 0, maxCalls = 0, maxTris = 0;
-        long allocated = 0;
-        double worstFps = double.MaxValue;
-        foreach (var v in views)
+        for (; frame < StartFrame; frame++) world.Step(1f / 60f);
+        while (frame <= HandOverFrame) { Frame(world, drawer, null); frame++; }
+        // In the game the bake has the whole wake-up; here it started at the first drawn frame.
+        var wait = Stopwatch.StartNew();
+        while (!drawer.Scene.LightBaked && wait.Elapsed.TotalSeconds < 30) Frame(world, drawer, null);
+        bakeMs = drawer.Scene.BakeMs;
+
+        var tallies = Variants.ToDictionary(v => v, _ => new Tally());
+        var free = new FreeFlyCamera { FarClip = 35f };   // the game's own far clipping
+        foreach (var v in HouseViews)
         {
             ViewSetup? view = null;
             if (v is not null)
@@ -137,48 +136,60 @@ public sealed class RenderBench : IBenchmark
                 free.Position = new Vector3(v[0], v[1], v[2]); free.Yaw = v[3]; free.Pitch = v[4];
                 view = free.View(world.Render.ActiveCamera?.backgroundColor ?? Color.black);
             }
-            for (int i = 0; i < Warmup; i++) Frame(world, drawer, view);
-            var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
-            double thread0 = ThreadCpuMs();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var sw = Stopwatch.StartNew();
-            double submit = 0, swap = 0;
-            StepMs = 0;
-            int uploads = drawer.Scene.Uploads, rebuilds = drawer.Scene.StaticRebuilds;
-            for (int i = 0; i < FramesPerView; i++)
+            var perView = Variants.ToDictionary(x => x, _ => (seconds: 0.0, frames: 0, threadMs: 0.0, cpuMs: 0.0));
+            foreach (var variant in Variants) { Set(world, drawer, variant); for (int i = 0; i < Warmup; i++) Frame(world, drawer, view); }
+            for (int round = 0; round < Rounds; round++)
+                for (int k = 0; k < Variants.Length; k++)
+                {
+                    // Each round starts with another variant, so none always follows the same one.
+                    var variant = Variants[(k + round) % Variants.Length];
+                    Set(world, drawer, variant);
+                    Frame(world, drawer, view);   // the first frame after a switch may compile or re-filter
+                    var tally = tallies[variant];
+                    var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+                    double thread0 = ThreadCpuMs();
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    var sw = Stopwatch.StartNew();
+                    for (int i = 0; i < FramesPerRun; i++)
+                    {
+                        Frame(world, drawer, view);
+                        tally.MaxCalls = Math.Max(tally.MaxCalls, drawer.Scene.DrawCalls);
+                        tally.MaxTriangles = Math.Max(tally.MaxTriangles, drawer.Scene.Triangles);
+                    }
+                    sw.Stop();
+                    tally.Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                    double threadMs = ThreadCpuMs() - thread0;
+                    var p = perView[variant];
+                    perView[variant] = (p.seconds + sw.Elapsed.TotalSeconds, p.frames + FramesPerRun, p.threadMs + threadMs,
+                                        p.cpuMs + (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds);
+                }
+            foreach (var (variant, p) in perView)
             {
-                Frame(world, drawer, view);
-                maxCalls = Math.Max(maxCalls, drawer.Scene.DrawCalls);
-                maxTris = Math.Max(maxTris, drawer.Scene.Triangles);
-                submit += drawer.SubmitMs; swap += drawer.SwapMs;
+                var tally = tallies[variant];
+                double fps = p.frames / p.seconds;
+                tally.Seconds += p.seconds; tally.Frames += p.frames; tally.ThreadMs += p.threadMs;
+                tally.WorstFps = Math.Min(tally.WorstFps, fps);
+                if (v is null) tally.CameraFps = fps;
+                // Per view, with the process's processor time: a software renderer's cost, whatever else runs on the machine.
+                Console.Error.WriteLine(FormattableString.Invariant(
+                    $"{variant,-6} view {(v is null ? "camera" : string.Join(',', v)),-18} {fps,6:0.0} fps, main thread {p.threadMs / p.frames:0.00} ms, cpu {p.cpuMs / p.frames:0.0} ms/frame"));
             }
-            sw.Stop();
-            double threadMs = (ThreadCpuMs() - thread0) / FramesPerView;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            totalSeconds += sw.Elapsed.TotalSeconds;
-            totalFrames += FramesPerView;
-            double fps = FramesPerView / sw.Elapsed.TotalSeconds;
-            worstFps = Math.Min(worstFps, fps);
-            if (v is null) cameraFps = fps;
-            mainThreadMs += threadMs * FramesPerView;
-            // Per view, with the process's processor time: a software renderer's cost, whatever else runs on the machine.
-            Console.Error.WriteLine(FormattableString.Invariant(
-                $"{label} view {(v is null ? "camera" : string.Join(',', v))}: {fps:0.0} fps, main thread {threadMs:0.00} ms, {drawer.Scene.DrawCalls} calls, {drawer.Scene.Triangles} tris, cpu {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / FramesPerView:0.00} ms/frame, step {StepMs / FramesPerView:0.00} ms, submit {submit / FramesPerView:0.0} ms, swap wait {swap / FramesPerView:0.0} ms, occluded {drawer.Scene.Occluded}, uploads {drawer.Scene.Uploads - uploads}, rebatches {drawer.Scene.StaticRebuilds - rebuilds}"));
         }
-        return new Result(totalFrames / totalSeconds, worstFps, cameraFps, mainThreadMs / totalFrames, drawer.Scene.BakeMs,
-            maxCalls, maxTris, allocated / (double)totalFrames);
+        return tallies;
+    }
+
+    static void Set(World world, FrameDrawer drawer, Variant v)
+    {
+        world.Render.qualityLevel = v switch { Variant.Low => 0, Variant.High => 2, _ => 1 };
+        drawer.Scene.FlatFill = v == Variant.Flat;
+        drawer.Scene.BakeLight = v != Variant.Live;
     }
 
     static void Frame(World world, FrameDrawer drawer, ViewSetup? view)
     {
-        long t0 = Stopwatch.GetTimestamp();
         world.Step(1f / 60f);
-        StepMs += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         drawer.Draw(view);
     }
-
-    static double StepMs;
-    static readonly LightBakeCache Cache = new(null);
 
     // The calling thread's own processor time: the serial part of a frame, without the waits for the
     // rasterizer's threads.

@@ -43,6 +43,19 @@ public sealed class ScreenshotTests
     }
 
     [DisplayTheory]
+    [InlineData("0", false)]   // low: the baked light only
+    [InlineData("1", true)]    // medium and high add the lamps that are not baked
+    [InlineData("2", true)]
+    public void Quality_LowLightsWithBakedLampsOnly_HigherLevelsAddTheOthers(string quality, bool dynamicLit)
+    {
+        var shot = Screenshot.Take(S.LitBox, 3, "--quality", quality);
+        var baked = shot.AtObject("BakedBox");
+        var lit = shot.AtObject("LitBox");
+        Assert.True(baked.r > 0.4f, $"the baked lamp's box should be lit at every level, got {baked}");
+        Assert.Equal(dynamicLit, lit.r > 0.4f);
+    }
+
+    [DisplayTheory]
     [InlineData("1")]
     [InlineData("0")]   // low quality draws at a lower resolution and stretches it: still upright, same places
     public void StaticBatch_FollowsAMovedAndAHiddenStaticObject(string quality)

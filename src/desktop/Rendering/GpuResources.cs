@@ -63,10 +63,34 @@ internal sealed class GpuResources : IDisposable
             tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
         }
         if (!texture.pointFilter) Raylib_cs.Raylib.GenTextureMipmaps(&tex);
-        Raylib_cs.Raylib.SetTextureFilter(tex, texture.pointFilter ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Trilinear);
+        ApplyFilter(tex, texture);
         Raylib_cs.Raylib.SetTextureWrap(tex, texture.repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
         _textures[texture] = (tex, texture.Version);
         return tex;
+    }
+
+    /// <summary>How surface textures are filtered (the quality level's choice); a change re-filters every
+    /// texture already uploaded. Textures made for point sampling keep it.</summary>
+    public TextureFiltering Filtering
+    {
+        get => _filtering;
+        set
+        {
+            if (value == _filtering) return;
+            _filtering = value;
+            foreach (var (t, e) in _textures) if (e.tex.Id != 0) ApplyFilter(e.tex, t);
+        }
+    }
+    TextureFiltering _filtering = TextureFiltering.Bilinear;
+
+    // raylib's anisotropic choice only sets the anisotropy, over whatever filter the texture had.
+    void ApplyFilter(RlTexture tex, Texture2D t)
+    {
+        var f = t.pointFilter || _filtering == TextureFiltering.Nearest ? Raylib_cs.TextureFilter.Point
+            : _filtering == TextureFiltering.Anisotropic ? Raylib_cs.TextureFilter.Trilinear : Raylib_cs.TextureFilter.Bilinear;
+        Raylib_cs.Raylib.SetTextureFilter(tex, f);
+        bool aniso = _filtering == TextureFiltering.Anisotropic && !t.pointFilter;
+        Raylib_cs.Rlgl.TextureParameters(tex.Id, (int)Raylib_cs.TextureFilters.Anisotropic, aniso ? 4 : 1);
     }
 
     readonly HashSet<Mesh> _meshesInUse = new(ReferenceEqualityComparer.Instance);

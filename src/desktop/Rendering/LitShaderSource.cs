@@ -163,12 +163,15 @@ internal static class LitShaderSource
     /// <summary>The fragment stage for a fixed number of lamps and one fog mode. A loop bound the compiler
     /// knows unrolls into straight code, and a software renderer runs both sides of a branch on a uniform,
     /// so each mode is compiled on its own rather than chosen per pixel.</summary>
-    public static string FragmentFor(int lights, int fogMode) => FragmentFor(lights, fogMode, bakedMap: false);
+    public static string FragmentFor(int lights, int fogMode) => FragmentFor(lights, fogMode, bakedMap: false, detail: false);
 
-    /// <summary>The same; with <paramref name="bakedMap"/> the light atlas (texture1) adds its light.</summary>
-    public static string FragmentFor(int lights, int fogMode, bool bakedMap) => Fragment.Replace("#version 330",
+    /// <summary>The same; with <paramref name="bakedMap"/> the light atlas (texture1) adds its light, and with
+    /// <paramref name="detail"/> (high quality) the lamps and the light at the eye leave a sheen on surfaces and
+    /// the fog drifts.</summary>
+    public static string FragmentFor(int lights, int fogMode, bool bakedMap, bool detail) => Fragment.Replace("#version 330",
         "#version 330\n#define LIGHT_COUNT " + Math.Clamp(lights, 0, MaxLights) + "\n#define FOG_MODE " + Math.Clamp(fogMode, 0, FogModes - 1)
-        + (bakedMap ? "\n#define BAKED_MAP 1\n#define ATLAS_RANGE " + AtlasRange.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) : ""));
+        + (bakedMap ? "\n#define BAKED_MAP 1\n#define ATLAS_RANGE " + AtlasRange.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) : "")
+        + (detail ? "\n#define DETAIL 1" : ""));
 
     /// <summary>The most light the atlas holds; it stores the square root of light / range in 8 bits.</summary>
     public const float AtlasRange = 2f;
@@ -195,12 +198,16 @@ internal static class LitShaderSource
         uniform vec4 lightColor[8];    // rgb colour times intensity
         uniform vec3 fogColor;
         uniform vec3 fogParams;        // end, 1 / (end - start), density
+        uniform float time;            // seconds, for the drifting fog
         out vec4 finalColor;
         void main()
         {
             vec4 base = colDiffuse * fragColor * texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw);
             vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
             vec3 light = fragBaseLight;
+        #ifdef DETAIL
+            vec3 sheen = vec3(0.0);
+        #endif
         #ifdef BAKED_MAP
             vec3 baked = texture(texture1, fragTexCoord2).rgb;
             light += baked * baked * ATLAS_RANGE;
@@ -213,14 +220,29 @@ internal static class LitShaderSource
                 // A little wrap keeps the far side of a lit room from going pitch black.
                 float diffuse = max(dot(n, d) * inversesqrt(max(d2, 1e-8)) * 0.8 + 0.2, 0.0);
                 light += lightColor[i].rgb * (diffuse * k * k);
+        #ifdef DETAIL
+                vec3 h = normalize(normalize(d) + normalize(viewPos - fragPosition));
+                sheen += lightColor[i].rgb * (pow(max(dot(n, h), 0.0), 24.0) * k * k);
+        #endif
             }
             vec3 e = viewPos - fragPosition;
             float e2 = dot(e, e);
             float ke = max(1.0 - e2 * viewerLight.w, 0.0);
-            light += viewerLight.rgb * (max(dot(n, e), 0.0) * inversesqrt(max(e2, 1e-8)) * ke * ke);
+            float facing = max(dot(n, e), 0.0) * inversesqrt(max(e2, 1e-8));
+            light += viewerLight.rgb * (facing * ke * ke);
+        #ifdef DETAIL
+            // Old varnish and damp stone catch a glint of the lantern and the lamps.
+            sheen += viewerLight.rgb * (pow(facing, 16.0) * ke * ke * 0.6);
+            vec3 rgb = mix(base.rgb * light + sheen * 0.18 * (0.3 + base.rgb), base.rgb, unlit) + emission;
+        #else
             vec3 rgb = mix(base.rgb * light, base.rgb, unlit) + emission;
+        #endif
         #if FOG_MODE != 0
             float dist = sqrt(e2);
+        #ifdef DETAIL
+            // Fog that drifts in slow banks: thicker and thinner as it moves through the rooms.
+            dist *= 0.8 + 0.35 * sin(fragPosition.x * 0.7 + time * 0.21) * sin(fragPosition.z * 0.55 - time * 0.17 + fragPosition.y * 0.9);
+        #endif
         #if FOG_MODE == 1
             float f = clamp((fogParams.x - dist) * fogParams.y, 0.0, 1.0);
         #elif FOG_MODE == 2

@@ -78,6 +78,14 @@ internal static class RenderFixtureScenes
         var l = lamp.AddComponent<Light>();
         l.range = 3f;
         l.intensity = 1.5f;
+        // Further left, a static box lit by a lamp baked into it.
+        Box(w, "BakedBox", new Vector3(-3.5f, 0, 5f), 1.2f, red, isStatic: true);
+        var baked = w.CreateObject("BakedLamp");
+        baked.transform.position = new Vector3(-3.5f, 0, 3f);
+        var bl = baked.AddComponent<Light>();
+        bl.range = 3f;
+        bl.intensity = 1.5f;
+        bl.baked = true;
     }
 
     // Two unlit white boxes: one near, one beyond the fog's end distance.

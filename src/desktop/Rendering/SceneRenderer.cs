@@ -31,7 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly OcclusionBuffer _occlusion = new();
     readonly OccluderSet _occluders = new();
     // One compiled program per base-light source, draw path, lamp count and fog mode, made on first use.
-    readonly ShaderProgram?[] _programs = new ShaderProgram?[3 * 2 * (LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
+    readonly ShaderProgram?[] _programs = new ShaderProgram?[2 * 3 * 2 * (LitShaderSource.MaxLights + 1) * LitShaderSource.FogModes];
     ShaderProgram? _depth, _flat, _flatInstanced;
     readonly Func<Renderer, DrawItem> _itemOf;
     readonly LightBakeCache _bakeCache;
@@ -52,6 +52,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     int _nextItemId = 1;
     int _frame;
     int _fog;
+    bool _detail;
     Vector3 _eye;
 
     public SceneRenderer(World world, GpuResources gpu, LightBakeCache? bakeCache = null)
@@ -74,8 +75,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         : _flat ??= new ShaderProgram(LitShaderSource.VertexSource(false), LitShaderSource.FlatFragment, instanced: false);
 
     ShaderProgram Program(VertexLight light, bool instanced, int lights)
-        => _programs[(((int)light * 2 + (instanced ? 1 : 0)) * (LitShaderSource.MaxLights + 1) + lights) * LitShaderSource.FogModes + _fog]
-            ??= new ShaderProgram(LitShaderSource.VertexSource(light, instanced), LitShaderSource.FragmentFor(lights, _fog, light == VertexLight.Baked), instanced);
+        => _programs[((((_detail ? 1 : 0) * 3 + (int)light) * 2 + (instanced ? 1 : 0)) * (LitShaderSource.MaxLights + 1) + lights) * LitShaderSource.FogModes + _fog]
+            ??= new ShaderProgram(LitShaderSource.VertexSource(light, instanced), LitShaderSource.FragmentFor(lights, _fog, light == VertexLight.Baked, _detail), instanced);
     ShaderProgram Lit(int lights) => Program(VertexLight.Live, false, lights);
     ShaderProgram Instanced(int lights) => Program(VertexLight.Live, true, lights);
 
@@ -98,9 +99,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public bool BakeFromCache { get; private set; }
     /// <summary>Whether the static house is drawn with baked light (a bake has been put on it).</summary>
     public bool LightBaked => _probes is not null;
-    /// <summary>Whether the static light is baked at all (off: every lamp lights every frame, as a
+    /// <summary>Whether the static light is baked and drawn baked (off: every lamp lights every frame, as a
     /// comparison and a way out should a bake fail).</summary>
     public bool BakeLight { get; set; } = true;
+
+    bool UseBake => BakeLight && _probes is not null;
+
+    /// <summary>Whether the merged static geometry goes to depth first while it is lit per frame (see
+    /// <see cref="DrawOpaque"/>).</summary>
+    public bool DepthPrepass { get; set; } = true;
     public int Uploads => _gpu.Uploads;
 
     /// <summary>Clears and draws the 3D scene into the current target of <paramref name="width"/>×<paramref name="height"/>.
@@ -135,6 +142,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _frame++;
         _eye = eye;
         _fog = ShaderProgram.FogVariant(rs);
+        _detail = quality.Detail;
+        _gpu.Filtering = quality.Filtering;
 
         var renderers = rs.Renderers;
         if (_frame % PruneEveryFrames == 0) _gpu.Prune(renderers);
@@ -149,7 +158,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _occlusion.Begin(vp, aspect);
         _occluders.Draw(_occlusion, frustum, eye, far);
         if (occlude) Occluded += RemoveOccluded(_opaque) + RemoveOccluded(_transparent);
-        _lights.Select(rs.Lights, eye, quality.MaxLights, far, frustum, _occlusion, skipBaked: _probes is not null);
+        _lights.Select(rs.Lights, eye, quality.MaxLights, far, frustum, _occlusion, skipBaked: UseBake);
         _opaque.Sort(DrawRef.ByKey);
         _transparent.Sort(DrawRef.BackToFront);
 
@@ -232,7 +241,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (b.Chunks.Count == 0 || !frustum.Intersects(b.Center, b.Extents)) continue;
             if (occlude && _occlusion.Occluded(b.Center, b.Extents)) { Occluded++; continue; }
             float d = DistanceToBox(eye, b.Center, b.Extents);
-            if (b.BakedChunks.Count > 0)
+            if (b.BakedChunks.Count > 0 && UseBake)
                 for (int c = 0; c < b.BakedChunks.Count; c++) _draws.Add(new OpaqueDraw(b.BakedChunks[c], b.Material, -1, 1, d, false, b.Center, b.Extents, VertexLight.Baked));
             else
                 for (int c = 0; c < b.Chunks.Count; c++) _draws.Add(new OpaqueDraw(b.Chunks[c], b.Material, -1, 1, d, false, b.Center, b.Extents, MovingLight));
@@ -273,24 +282,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int mask = _lights.MaskFor(center, extents);
         int n = System.Numerics.BitOperations.PopCount((uint)mask);
         var p = Program(light, instanced, n);
-        p.BeginFrame(_frame, _world.Render, _eye, _lights);
+        p.BeginFrame(_frame, _world.Render, _eye, _lights, _world.Time.time);
         p.SetLights(_lights, mask);
         if (light == VertexLight.Baked) p.Material.Maps[(int)MaterialMapIndex.Metalness].Texture = _atlas;
-        if (light == VertexLight.Probe && _probes is not null)
+        if (light == VertexLight.Probe && UseBake)
         {
-            p.SetProbe(_probes.Average(center));
+            p.SetProbe(_probes!.Average(center));
         }
         return p;
     }
 
     // What moves takes its light from the probes once the house is baked.
-    VertexLight MovingLight => _probes is not null ? VertexLight.Probe : VertexLight.Live;
+    VertexLight MovingLight => UseBake ? VertexLight.Probe : VertexLight.Live;
 
     /// <summary>The merged static geometry goes to depth first, so that the lit pass shades each of its
     /// pixels once: a software renderer's time goes into shading, and front-to-back order by box is rough.</summary>
     void DrawOpaque()
     {
-        if (_draws.Count > 1)
+        // Only where it pays: with baked light the static surfaces are cheap to shade, and drawing them
+        // twice costs more than shading a few pixels twice (measured on the house).
+        if (_draws.Count > 1 && DepthPrepass && !UseBake)
         {
             // Raylib tests depth less-or-equal, which the lit pass then passes only on the nearest surface.
             Rlgl.ColorMask(false, false, false, false);
@@ -319,11 +330,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 int n = d.Count;
                 if (_instanceBuffer.Length < n) _instanceBuffer = new Matrix4x4[Math.Max(n, _instanceBuffer.Length * 2)];
-                if (d.Light == VertexLight.Probe && _probes is not null)
+                if (d.Light == VertexLight.Probe && UseBake)
                     for (int k = 0; k < n; k++)
                     {
                         var it = refs[d.Start + k].Item;
-                        _instanceBuffer[k] = LitShaderSource.InstanceProbe(it.RlWorld, _probes.Average(it.Center));
+                        _instanceBuffer[k] = LitShaderSource.InstanceProbe(it.RlWorld, _probes!.Average(it.Center));
                     }
                 else
                     for (int k = 0; k < n; k++) _instanceBuffer[k] = refs[d.Start + k].Item.RlWorld;

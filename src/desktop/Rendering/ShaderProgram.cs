@@ -12,7 +12,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     public RlShader Shader;
     public RlMaterial Material;
-    readonly int _uvTransform, _emission, _unlit, _ambient, _viewPos, _viewerLight, _lightPos, _lightColor, _dirCount, _dirDir, _dirColor, _fogColor, _fogParams, _probe;
+    readonly int _uvTransform, _emission, _unlit, _ambient, _viewPos, _viewerLight, _lightPos, _lightColor, _dirCount, _dirDir, _dirColor, _fogColor, _fogParams, _probe, _time;
     Material? _lastMaterial;
     Vector4 _lastUv = new(float.NaN);
     Vector3 _lastEmission = new(float.NaN);
@@ -31,7 +31,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
         _lightPos = Loc("lightPos"); _lightColor = Loc("lightColor");
         _dirCount = Loc("dirCount"); _dirDir = Loc("dirDir"); _dirColor = Loc("dirColor");
         _fogColor = Loc("fogColor"); _fogParams = Loc("fogParams");
-        _probe = Loc("probe");
+        _probe = Loc("probe"); _time = Loc("time");
     }
 
     Vector3 _lastProbe = new(float.NaN);
@@ -52,7 +52,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public static int FogVariant(RenderState rs) => !rs.fog ? 0 : rs.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
 
     /// <summary>Sends what every draw of the frame shares (ambient light, eye, fog), once per frame.</summary>
-    public void BeginFrame(int frame, RenderState rs, Vector3 eye, LightSelection lights)
+    public void BeginFrame(int frame, RenderState rs, Vector3 eye, LightSelection lights, float time = 0f)
     {
         if (frame == _frame) return;
         _frame = frame;
@@ -73,6 +73,10 @@ internal sealed unsafe class ShaderProgram : IDisposable
         SetVec3(_fogColor, new Vector3(rs.fogColor.r, rs.fogColor.g, rs.fogColor.b));
         float span = MathF.Max(rs.fogEndDistance - rs.fogStartDistance, 0.0001f);
         SetVec3(_fogParams, new Vector3(rs.fogEndDistance, 1f / span, rs.fogDensity));
+        if (_time >= 0)
+        {
+            Raylib.SetShaderValue(Shader, _time, &time, ShaderUniformDataType.Float);
+        }
     }
 
     /// <summary>Sends the frame's lamps picked by <paramref name="mask"/> (bit i = lamp i), packed in order;

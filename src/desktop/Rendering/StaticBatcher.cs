@@ -9,7 +9,7 @@ namespace HouseEscape.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatcher
 {
-    public const float CellSize = 4f;
+    public const float CellSize = 8f;
 
     readonly Dictionary<(Material, int, int, int), StaticBatch> _byKey = new();
     readonly List<StaticBatch> _batches = new();
