@@ -190,4 +190,23 @@ public class DifficultyAndOptionTests
         Assert.Equal(600f, data.sliderValue);
         Assert.Equal(menu ? 600 : start, t.World.Settings.GetInt(SettingsKeys.SlideData));
     }
+
+    [Theory]
+    // nightmare key, which material, the picture it ends with
+    [InlineData(1, 0, "nightmare")]
+    [InlineData(0, 0, "normal")]
+    [InlineData(1, 1, "nightmare")]
+    [InlineData(0, 1, "normal")]
+    public void NightmareTextures_TakeTheirPictureOnTheFirstFrame_OnTheirOwnMaterial(int key, int index, string picture)
+    {
+        var t = new TestWorld();
+        t.World.Settings.SetInt(SettingsKeys.NightMareOnOff, key);
+        var r = t.Add<MeshRenderer>("Wall");
+        r.sharedMaterials = new[] { new Material(), new Material() };
+        changeTextureNightmare change = index == 0 ? r.gameObject.AddComponent<changeTextureNightmare>() : r.gameObject.AddComponent<changeTextureNightmareSecond>();
+        (change.normalTexture, change.nightmareTexture) = (new Texture2D(1, 1) { name = "normal" }, new Texture2D(1, 1) { name = "nightmare" });
+        t.Step();
+        Assert.Equal(picture, r.materials[index].mainTexture?.name);
+        Assert.Null(r.materials[1 - index].mainTexture);
+    }
 }
