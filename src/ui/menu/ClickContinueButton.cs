@@ -23,9 +23,18 @@ public class ClickContinueButton : Behaviour
             ("fog", s.GetInt(SettingsKeys.FogOnOff)), ("twoLocks", s.GetInt(SettingsKeys.TwoLocksOnOff)),
             ("nightmare", s.GetInt(SettingsKeys.NightMareOnOff)), ("musicOff", s.GetInt(SettingsKeys.MusikOnOff)),
             ("graphics", s.GetInt(SettingsKeys.GraphSettings)), ("sensitivity", Sensitivity(s.GetInt(SettingsKeys.SlideData))));
-        world.Scenes.LoadScene(GameScenes.House);
         LoadingScreen?.SetActive(true);
         ljudHolder?.GetComponent<ButtonClicks>()?.clickButton();
+        // A load takes effect at the end of the frame that asks for it, before that frame is drawn: asked for
+        // one frame later, the loading screen is on screen while the house is built. The button (which may be
+        // this object, whose routines stop when it hides) goes with the load.
+        StartRoutine(LoadHouse());
+    }
+
+    IEnumerator<object?> LoadHouse()
+    {
+        yield return null;
+        world.Scenes.LoadScene(GameScenes.House);
         button?.SetActive(false);
     }
 }

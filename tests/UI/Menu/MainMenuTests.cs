@@ -144,6 +144,30 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void Continue_ShowsTheLoadingScreenForAFrame_ThenLoadsTheHouse()
+    {
+        var t = new TestWorld();
+        t.World.Scenes.Register(3, GameScenes.House, w => w.CreateObject("House"));
+        GameObject loading = null!;
+        Button button = null!;
+        t.LoadScene(GameScenes.Menu, w =>
+        {
+            loading = w.CreateObject("LoadingScreen");
+            loading.SetActive(false);
+            button = w.CreateObject("Continue").AddComponent<Button>();
+            var c = button.gameObject.AddComponent<ClickContinueButton>();
+            (c.LoadingScreen, c.button, c.btn1) = (loading, button.gameObject, button);
+        }, index: 2);
+        t.Step();
+        button.onClick.Invoke();
+        // Not in the click's own frame, so that frame is drawn with the loading screen.
+        Assert.Equal((false, true), (t.World.Scenes.LoadPending, loading.activeSelf));
+        Assert.Equal("102", t.Last(TraceEvents.BridgeCommand)!.Str("parameter"));
+        t.Step();
+        Assert.Equal(GameScenes.House, t.World.Scenes.ActiveName);
+    }
+
+    [Fact]
     public void MakerPage_OnlyWebAddressesReachTheBrowser()
     {
         var t = new TestWorld();
