@@ -68,7 +68,8 @@ public class HouseWeaponTests
     {
         var h = new WeaponHouse(seed: 23);
         h.HoldSpray();
-        h.VetlaAhead(2.2f);
+        // Within the cloud's reach, but beyond the distance at which she would catch him before it lands.
+        h.VetlaAhead(3.2f);
         h.Cam.transform.LookAt(h.Vetla.transform.position + new Vector3(0, 1.6f, 0));
         var button = h.Inv.sprayButton!.GetComponent<sprayPepper>()!;
         button.TaskOnClick();
@@ -80,6 +81,8 @@ public class HouseWeaponTests
         Assert.False(h.Brain.vetlaEye!.GetComponent<EnemyEye>()!.enabled);
 
         // Four more sprays use the charges up; the sixth shows the empty label and sprays nothing.
+        // She stays out of it from here: once the stagger is over she may walk into him and see again.
+        h.Brain.enabled = false;
         for (int i = 0; i < 4; i++) { h.T.RunFor(1.2f); button.TaskOnClick(); }
         h.T.RunFor(1.2f);
         button.TaskOnClick();
