@@ -50,7 +50,6 @@ public static class CaptureWiring
         {
             var sense = near.gameObject.GetComponent<VetlaNearTrigger>() ?? near.gameObject.AddComponent<VetlaNearTrigger>();
             sense.vetla = brain;
-            brain.vetlaCloseTrigger = near.gameObject;
         }
 
         if (brain is not null)

@@ -71,6 +71,9 @@ public class HouseWeaponTests
         // Within the cloud's reach, but beyond the distance at which she would catch him before it lands.
         h.VetlaAhead(3.2f);
         h.Cam.transform.LookAt(h.Vetla.transform.position + new Vector3(0, 1.6f, 0));
+        // After the stagger she walks blind to the waypoint of her last draw: the bedroom's own, away from the
+        // player, so walking into him does not end the sprays in a capture.
+        h.Brain.number = 16;
         var button = h.Inv.sprayButton!.GetComponent<sprayPepper>()!;
         button.TaskOnClick();
         h.T.Step(10);
