@@ -1,5 +1,5 @@
 using HouseEscape.Game.Enemy;
-using HouseEscape.Game.State;
+using HouseEscape.Game.Items;
 using HouseEscape.UI;
 
 namespace HouseEscape.Game.Player;
@@ -83,8 +83,7 @@ public abstract class HidingButton : Behaviour
             go?.SetActive(true);
         spraySoundholder?.SetActive(false);
         sprayParticle?.SetActive(false);
-        // The spray stops with the hiding; the weapon's own behaviour may not be in every scene.
-        LateLinks.Set(sprayButton, "sprayPepper", "sprayTime", false);
+        if (sprayButton?.GetComponent<sprayPepper>() is { } spray) spray.sprayTime = false;
         if (Sounds is { } fx) PlayOut(fx);
         if (button is not null) button.texture = hideTexture;
         world.Trace.Write(TraceEvents.Hide, ("place", Place), ("state", "out"));

@@ -70,12 +70,18 @@ public class HidingPlaceTests
         var h = new AwakeHouse();
         var spray = h.Get("SprayButton");
         spray.SetActive(true);
+        var pepper = spray.GetComponent<HouseEscape.Game.Items.sprayPepper>()!;
+        pepper.sprayTime = true;
+        h.Get("spraySoundHolder").SetActive(true);
+        h.Get("sprayParticle").SetActive(true);
         h.PutPlayer(h.Get("bedExitPos1").transform.position - new Vector3(0, PlayerRig.Height / 2f + 0.02f, 0), 0f);
         h.Press("BedButton1");
         Assert.False(spray.activeInHierarchy);
         Assert.True(h.Get("shootButtonHolder").activeSelf == false && h.Get("dropButtonHolder").activeSelf == false);
         h.Press("BedButton1");
         Assert.True(spray.activeInHierarchy);
+        Assert.False(pepper.sprayTime);
+        Assert.False(h.Get("spraySoundHolder").activeSelf || h.Get("sprayParticle").activeSelf);
     }
 
     [Fact]
