@@ -5,5 +5,11 @@ public class SoundEffectsPlayerInBed : Behaviour
 {
     public AudioClip? startText;
 
-    public void startTextSound() => GetComponent<AudioSource>()?.PlayOneShot(startText, 1f);
+    public void startTextSound()
+    {
+        var source = GetComponent<AudioSource>();
+        if (source is null) return;
+        source.clip = startText;
+        source.Play();
+    }
 }
