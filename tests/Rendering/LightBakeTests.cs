@@ -106,7 +106,7 @@ public sealed class LightBakeTests
     }
 
     [Fact]
-    public void Cache_FindsABakeInItsFolderFromAnotherStart_AndIgnoresABrokenFile()
+    public void Cache_FindsABakeInItsFolderFromAnotherStart_IgnoresABrokenFile_AndKeepsOnlyTheNewest()
     {
         var dir = Path.Combine(Path.GetTempPath(), "houseescape-bake-" + Guid.NewGuid().ToString("N"));
         try
@@ -122,6 +122,16 @@ public sealed class LightBakeTests
             var file = Directory.GetFiles(dir).Single();
             File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
             Assert.False(LightBaker.Bake(TwoRooms(), new LightBakeCache(dir).Find).FromCache);
+
+            // Every change of the house leaves a bake; only the newest few stay on disk.
+            var cache = new LightBakeCache(dir);
+            for (int i = 0; i < 7; i++)
+            {
+                var moved = TwoRooms();
+                moved.Lamps[0] = moved.Lamps[0] with { Position = moved.Lamps[0].Position + new Vector3(0.1f * i, 0, 0) };
+                cache.Store(LightBaker.Bake(moved));
+            }
+            Assert.InRange(Directory.GetFiles(dir).Length, 1, 4);
         }
         finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
     }

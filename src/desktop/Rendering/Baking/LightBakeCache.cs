@@ -52,8 +52,18 @@ internal sealed class LightBakeCache
             var temp = path + "." + Environment.ProcessId + ".tmp";
             using (var w = new BinaryWriter(File.Create(temp))) Write(w, r);
             File.Move(temp, path, overwrite: true);
+            Prune(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* a read-only cache only costs the next start a bake */ }
+    }
+
+    // Each change of the house leaves a bake behind; keep the few newest.
+    const int KeepFiles = 4;
+
+    void Prune(string keep)
+    {
+        var old = new DirectoryInfo(Directory!).GetFiles("*.bin").OrderByDescending(f => f.LastWriteTimeUtc).Skip(KeepFiles);
+        foreach (var f in old) if (f.FullName != keep) f.Delete();
     }
 
     string PathOf(string hash) => Path.Combine(Directory!, hash + ".bin");
