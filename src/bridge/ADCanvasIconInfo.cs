@@ -70,6 +70,7 @@ public class ADCanvasIconInfo : NativeAdView
             Show(Icon_NativeAd, true);
         }
         Show(Icon_NativeGroup, true);
+        Covering(data.icon.type != 2);   // the small icon covers nothing
         adId = item.adId;
         Report("reportAdShow");
         TraceAdvert("shown");
@@ -102,11 +103,16 @@ public class ADCanvasIconInfo : NativeAdView
         rect.anchoredPosition = new Vector2(x, y);
     }
 
-    public void setIconShow(bool show) => Show(Icon_NativeGroup, show);
+    public void setIconShow(bool show)
+    {
+        Show(Icon_NativeGroup, show);
+        Covering(show && Icon_NativeAd && Icon_NativeAd!.activeSelf);
+    }
 
     public void onCallNativeClose()
     {
         Show(Icon_NativeGroup, false);
+        Covering(false);
         infoNative();
     }
 
@@ -130,6 +136,7 @@ public class ADCanvasIconInfo : NativeAdView
     {
         Debug.Log("关闭广告");
         Show(Icon_NativeGroup, false);
+        Covering(false);
         infoNative();
         Report("reportAdclose");
         TraceAdvert("closed");

@@ -73,6 +73,7 @@ public class ADCanvasInfo : NativeAdView
                 break;
         }
         Show(NativeAd, true);
+        Covering(true);
         adId = item.adId;
         Report("reportAdShow");
         TraceAdvert("shown");
@@ -81,6 +82,7 @@ public class ADCanvasInfo : NativeAdView
     public void onCallNativeClose()
     {
         Show(NativeAd, false);
+        Covering(false);
         infoNative();
     }
 
@@ -104,6 +106,7 @@ public class ADCanvasInfo : NativeAdView
     {
         Debug.Log("关闭广告");
         Show(NativeAd, false);
+        Covering(false);
         infoNative();
         Report("reportAdclose");
         TraceAdvert("closed");

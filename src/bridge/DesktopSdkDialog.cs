@@ -1,34 +1,14 @@
-using System.Reflection;
-
 namespace HouseEscape.Bridge;
 
-/// <summary>
-/// Carries a desktop SDK window. Immediate-mode controls always draw above canvases, so while the window is
-/// open the behaviours that draw them are paused (and take no input through it); they come back when it
-/// closes. Also runs what must wait a frame (after a message has gone out).
-/// </summary>
+/// <summary>Carries a desktop SDK window: while it is open the immediate-mode controls beneath are paused; it
+/// also runs what must wait a frame (after a message has gone out).</summary>
 public class DesktopSdkDialog : Behaviour
 {
-    readonly List<Behaviour> _paused = new();
+    readonly ImmediateGuiCover _cover = new();
 
-    protected override void Awake()
-    {
-        foreach (var b in world.FindObjectsOfType<Behaviour>())
-        {
-            if (ReferenceEquals(b, this) || !b.enabled || !DrawsImmediate(b.GetType())) continue;
-            b.enabled = false;
-            _paused.Add(b);
-        }
-    }
+    protected override void Awake() => _cover.Pause(world, this);
 
-    protected override void OnDestroy()
-    {
-        foreach (var b in _paused) if (!b.IsDestroyed) b.enabled = true;
-        _paused.Clear();
-    }
-
-    static bool DrawsImmediate(Type t)
-        => t.GetMethod("OnGUI", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+    protected override void OnDestroy() => _cover.Resume();
 
     public void AfterFrames(int frames, Action then) => StartRoutine(Wait(frames, then));
 

@@ -13,6 +13,16 @@ public abstract class NativeAdView : Behaviour
     public bool AdTextGroupBtn, AdCloseIconBtn;
 
     int _content;
+    readonly ImmediateGuiCover _cover = new();
+
+    /// <summary>Called as the view shows or hides: immediate-mode controls would draw through it.</summary>
+    protected void Covering(bool on)
+    {
+        if (on) _cover.Pause(world, this);
+        else _cover.Resume();
+    }
+
+    protected override void OnDestroy() => _cover.Resume();
 
     /// <summary>The report prefix: "" for the native view, "icon_" for the icon view.</summary>
     protected abstract string ReportPrefix { get; }

@@ -25,11 +25,21 @@ public static class BridgeWiring
 
     static Action<World>? Extras(string scene) => scene switch
     {
-        GameScenes.Menu => w => { OptionsPage(w); Holders(w, "AdManager"); },
-        GameScenes.House => w => Holders(w, "ShowAds"),
-        GameScenes.End => w => Holders(w, "ShowAds"),
+        GameScenes.Menu => w => { OptionsPage(w); Holders(w, "AdManager"); AdvertViewsIn(w); },
+        GameScenes.House => w => { Holders(w, "ShowAds"); AdvertViewsIn(w); },
+        GameScenes.End => w => { Holders(w, "ShowAds"); AdvertViewsIn(w); },
         _ => null,
     };
+
+    /// <summary>The native advert views (and the mask) of a scene with advert points; the desktop SDK fills them
+    /// with the game's own house adverts.</summary>
+    static void AdvertViewsIn(World w)
+    {
+        HouseEscape.Scenes.Bridge.AdvertViews.BuildNative(w);
+        HouseEscape.Scenes.Bridge.AdvertViews.BuildIcon(w);
+        HouseEscape.Scenes.Bridge.AdvertViews.BuildMask(w);
+        if (BridgeHost.Of(w).Native is DesktopSdk sdk) sdk.Catalogue ??= HouseEscape.Scenes.Bridge.HouseAdverts.Make;
+    }
 
     /// <summary>The receiver object, named as the native side addresses it.</summary>
     public static ClientIdeMessage AddReceiver(World world)
