@@ -130,6 +130,23 @@ public class HidingPlaceTests
         Assert.Contains("wardrobe:in", h.Hides);
     }
 
+    [Theory]
+    [InlineData("WardrobeHall")]
+    [InlineData("WardrobeSR1")]
+    [InlineData("WardrobeSR3")]
+    [InlineData("Garderob")]
+    public void StandingInAWardrobe_CountsAsHidingForHer_AndSteppingOutEndsIt(string wardrobe)
+    {
+        var h = new AwakeHouse();
+        var w = h.Get(wardrobe).transform;
+        h.PutPlayer(w.position, 180f);
+        Assert.True(h.Brain.playerHiding, $"{wardrobe} does not hide him");
+        Assert.True(new Vector2(h.Feet.X - w.position.X, h.Feet.Z - w.position.Z).Length() < 0.1f, "there is no room for him inside");
+        h.PutPlayer(w.TransformPoint(new Vector3(0, 0, -2.2f)) with { Y = HouseLevel.Upper }, 0f);
+        h.T.Step(2);
+        Assert.False(h.Brain.playerHiding);
+    }
+
     [Fact]
     public void TheWindow_TakesHimOutAndBackIn_WithTheCrouchButtonBackAfterEachClimb()
     {
