@@ -45,6 +45,10 @@ public static class TraceEvents
     public const string PlayerControl = "player.control";
     /// <summary>A game-over routine was started. Fields: entry.</summary>
     public const string GameOverStart = "gameover.start";
+    /// <summary>A game-over scene began. Fields: n (1-4, 0 for the Practise scene).</summary>
+    public const string GameOverScene = "gameover.scene";
+    /// <summary>A game-over scene ended and the menu loads.</summary>
+    public const string GameOverMenu = "gameover.menu";
     /// <summary>A day ended after a capture. Fields: day.</summary>
     public const string DayEnd = "day.end";
     /// <summary>The player was caught. Fields: cause (vetla, spider, explosion, fall, bed).</summary>

@@ -20,5 +20,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.ExitDoorWiring.Wire,
         HouseEscape.Scenes.Wiring.HidingWiring.Wire,
         HouseEscape.Scenes.Wiring.OptionsWiring.Wire,
+        HouseEscape.Scenes.Wiring.GameOverWiring.Wire,
     };
 }

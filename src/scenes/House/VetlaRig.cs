@@ -116,9 +116,9 @@ public static class VetlaRig
         return body;
     }
 
-    const string Sk = "VetlaBody/VetlaSkeleton";
-    const string Spine = Sk + "/Spine", Chest = Spine + "/Chest", Neck = Chest + "/Neck", Head = Neck + "/Head";
-    const string LArm = Chest + "/LeftArm", RArm = Chest + "/RightArm", LLeg = Sk + "/LeftLeg", RLeg = Sk + "/RightLeg";
+    internal const string Sk = "VetlaBody/VetlaSkeleton";
+    internal const string Spine = Sk + "/Spine", Chest = Spine + "/Chest", Neck = Chest + "/Neck", Head = Neck + "/Head";
+    internal const string LArm = Chest + "/LeftArm", RArm = Chest + "/RightArm", LLeg = Sk + "/LeftLeg", RLeg = Sk + "/RightLeg";
 
     static void AddClips(GameObject holder)
     {

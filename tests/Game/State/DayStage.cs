@@ -47,6 +47,12 @@ public sealed class DayStage
             var gc = W.CreateObject("GameController");
             Day = gc.AddComponent<startNewDay>();
             Dead = gc.AddComponent<playerDead>();
+            Dead.gameController = gc;
+            // The fourth scene runs from its own holder.
+            var scene4 = W.CreateObject("GameOverScene4");
+            scene4.AddComponent<GameOverScene4>().AdsController = gc;
+            scene4.SetActive(false);
+            Dead.GameOverScene4 = scene4;
             Day.gameController = gc;
             Day.fadeTextSpeed = 1f;
 

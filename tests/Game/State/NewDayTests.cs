@@ -125,7 +125,8 @@ public class NewDayTests
         Assert.Equal(6f, s.Day.daysCounter);
         Assert.Equal(entry, s.Events(TraceEvents.GameOverStart).Single().Str("entry"));
         Assert.Equal(written, s.Settings.GetInt(SettingsKeys.DiffGOsceneData));
-        Assert.True(s.T.StepUntil(() => s.W.Scenes.ActiveName == "Menu", 10f));
+        // The longest scene, the push from the attic, lasts 35 s.
+        Assert.True(s.T.StepUntil(() => s.W.Scenes.ActiveName == "Menu", 45f));
     }
 
     [Fact]

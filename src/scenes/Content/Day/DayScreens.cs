@@ -92,6 +92,32 @@ public sealed class DayScreens
         return s;
     }
 
+    /// <summary>The blood over the last picture, and the game-over screen: its picture and the words on it.
+    /// All hidden; made last, so they stand above the black screen.</summary>
+    public static (GameObject blood, GameObject text, Image picture) GameOverScreens(World world, Transform canvas)
+    {
+        var blood = world.CreateObject("bloodscreenEnd", canvas);
+        Stretch(blood);
+        var b = blood.AddComponent<Image>();
+        b.sprite = Sprite.Create(DayTextures.BloodScreen(7), "BloodScreenEnd");
+        b.color = new Color(1f, 1f, 1f, 0.85f);
+        b.raycastTarget = false;
+        blood.SetActive(false);
+
+        var text = world.CreateObject("gameOverText", canvas);
+        Stretch(text);
+        var picture = world.CreateObject("gameOverTexture", text.transform);
+        Stretch(picture);
+        var img = picture.AddComponent<Image>();
+        img.sprite = Sprite.Create(DayTextures.BloodScreen(13), "GameOverPicture");
+        img.color = new Color(0.55f, 0.08f, 0.06f, 1f);
+        img.raycastTarget = false;
+        Words(world, text, "GameOverWords", "GAME OVER", 120, Bone, new Vector2(0, 40), new Vector2(1100, 160));
+        Words(world, text, "GameOverLine", "She keeps what she catches.", 34, Bone, new Vector2(0, -70), new Vector2(1100, 60));
+        text.SetActive(false);
+        return (blood, text, img);
+    }
+
     static void Stretch(GameObject go)
     {
         var rt = go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
