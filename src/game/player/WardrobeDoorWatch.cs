@@ -1,3 +1,4 @@
+using HouseEscape.Game.Shared;
 using HouseEscape.Game.State;
 
 namespace HouseEscape.Game.Player;
@@ -32,7 +33,7 @@ public abstract class WardrobeDoorWatch : Behaviour
         if (player?.GetComponent<FPSControllerNEW>() is { } body)
         {
             // A crouching player keeps his crouch speeds; only a standing one runs out.
-            if (body.playerCrouch) body.forwardSpeed = body.backwardSpeed = body.sidestepSpeed = 1f;
+            if (body.playerCrouch) body.speeds = PlayerSpeeds.Crouching;
             else
             {
                 body.sidestepSpeed = RunOutSidestep;
