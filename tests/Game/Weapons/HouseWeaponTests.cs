@@ -181,4 +181,47 @@ public class HouseWeaponTests
             Assert.True(Vector3.Distance(shoulder, chest) < 0.8f, $"{arm} came off the body");
         }
     }
+
+    /// <summary>A scripted fight as a player plays it, with the buttons: the crossbow at her across the hall,
+    /// and the pepper spray in her face when she is back.</summary>
+    const string ScriptedFight = @"
+# A scripted fight in the hall by the front door: the crossbow, and when she is back, the pepper spray.
+23    teleport Player 20.9 1.4 2.6
++0.1  lookat armborst
++0.4  button PickUpButton press
++0.5  teleport Player 15.4 8.6 3.0
++0.1  lookat arrow
++0.4  button PickUpButton press
++0.5  teleport Player 10 1.4 2.5
++0.1  teleport VetlaParent 10 0 9.5
++0.2  lookat vetlaEye
++0.1  button ArrowButton press
++0.2  mark fired
++1    button DropButton press
++0.5  teleport Player 21.2 1.4 10.4
++0.3  lookat pepperspray
++0.4  button PickUpButton press
+76    teleport Player 10 1.4 2.5
++0.1  teleport VetlaParent 10 0 5.6
++0.2  lookat vetlaEye
++0.1  button SprayButton press
++0.5  mark sprayed
+";
+
+    [Fact]
+    public void ScriptedFight_TheCrossbowLaysHerDown_SheReturns_AndPepperBlindsHerForHalfAMinute()
+    {
+        var t = new HouseEscape.Tests.Fixtures.TestWorld(seed: 3);
+        HouseEscape.Scenes.House.HouseBuilder.Build(t.World);
+        t.Play(ScriptedFight);
+        t.RunFor(110f);
+        var names = t.Trace.Events.Select(e => e.Name).Where(n => n is "shot" or "knockout" or "vetla.return" or "pepper").ToList();
+        Assert.Equal(new[] { "shot", "knockout", "vetla.return", "shot", "pepper", "pepper", "pepper", "pepper" }, names);
+        Assert.Equal("VetlaParent", t.Events(TraceEvents.Shot)[0].Str("hit"));
+        Assert.Equal("arrow", t.Last(TraceEvents.Knockout)!.Str("cause"));
+        var pepper = t.Events(TraceEvents.Pepper);
+        Assert.Equal(new[] { "stagger", "blind", "seen", "stagger" }, pepper.Select(e => e.Str("state")));
+        Assert.InRange(pepper[2].T - pepper[1].T, 29.5, 30.5);
+        Assert.Equal(0, t.World.ExceptionCount);
+    }
 }
