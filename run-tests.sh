@@ -21,7 +21,7 @@ fi
 out=$(mktemp)
 # Progress as the tests finish: a dot per passed test (a count every hundred), an "s" per skipped one,
 # each failure in full as it happens; build errors are shown too.
-dotnet test HouseEscape.sln --nologo -v q --logger "console;verbosity=normal" "$@" 2>&1 | tee "$out" | awk '
+dotnet test HouseEscape.sln -c Release --nologo -v q --logger "console;verbosity=normal" "$@" 2>&1 | tee "$out" | awk '
   function dot(c) { printf "%s", c; n++; col++; if (col == 100) { printf " %d\n", n; col = 0 } fflush() }
   /^  Passed / { infail = 0; dot("."); next }
   /^  Skipped / { infail = 0; dot("s"); next }

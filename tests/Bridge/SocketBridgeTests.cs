@@ -118,9 +118,15 @@ public class SocketBridgeTests : IDisposable
         Assert.DoesNotContain(t.Log.Lines, l => l.text.Contains(Peer.Token(bridge)));
     }
 
-    public static TheoryData<string, byte[]> Malformed()
+    /// <summary>The cases by name only: a megabyte line as test data would be written out byte by byte for
+    /// every case when the tests are listed, which made listing them take minutes.</summary>
+    public static TheoryData<string> Malformed() => new(s_malformed.Value.Keys);
+
+    static readonly Lazy<Dictionary<string, byte[]>> s_malformed = new(MalformedLines);
+
+    static Dictionary<string, byte[]> MalformedLines()
     {
-        var data = new TheoryData<string, byte[]>();
+        var data = new Dictionary<string, byte[]>();
         byte[] L(string s) => Encoding.UTF8.GetBytes(s + "\n");
         string Msg(string method, string arg) => JsonSerializer.Serialize(new { method, arg });
         var methods = NativeMessages.ReceiverMethods.Append(NativeMessages.CleanPackageCallBack);
@@ -150,8 +156,9 @@ public class SocketBridgeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void MalformedInput_FromThePeer_CallsNoCallbackWrongly_AndNothingThrowsIntoTheFrame(string what, byte[] line)
+    public void MalformedInput_FromThePeer_CallsNoCallbackWrongly_AndNothingThrowsIntoTheFrame(string what)
     {
+        var line = s_malformed.Value[what];
         var t = new Fixtures.TestWorld();
         using var bridge = Open(t.World);
         BridgeHost.Of(t.World).Native = bridge;

@@ -18,10 +18,8 @@ internal sealed class ColliderProxy
     public bool Registered;
     public int Index;
 
-    // Grid bookkeeping.
-    public bool InGrid, Oversize;
-    public int X0, Y0, Z0, X1, Y1, Z1;
-    public int Stamp;
+    /// <summary>Its place in the grid of every collider, and in the grid of the triggers alone.</summary>
+    public readonly GridSlot InAll = new(), InTriggers = new();
 
     public bool WasTrigger;
 

@@ -48,7 +48,7 @@ public sealed partial class PhysicsWorld
             var p = _movers[i];
             if (!p.Registered) continue;
             scan.Mover = p;
-            _grid.Query(p.Shape.Min, p.Shape.Max, ref scan, s_triggerVisit);
+            (p.IsTrigger ? _grid : _triggerGrid).Query(p.Shape.Min, p.Shape.Max, ref scan, s_triggerVisit);
         }
         _found.Sort(static (x, y) => x.key.CompareTo(y.key));
 

@@ -13,6 +13,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
     readonly List<ColliderProxy> _colliders = new();
     readonly List<ColliderProxy> _movers = new();
     readonly SpatialGrid _grid = new();
+    /// <summary>The trigger volumes again: a mover that is no trigger can only meet these, and the house's
+    /// resting bodies sit among hundreds of solid colliders.</summary>
+    readonly SpatialGrid _triggerGrid = new(triggersOnly: true);
     readonly HashSet<long> _ignored = new();
     int _nextSerial;
     int _bodyEpoch;
@@ -59,6 +62,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         moved.Index = p.Index;
         _colliders.RemoveAt(last);
         _grid.Remove(p);
+        _triggerGrid.Remove(p);
         DropTriggerPairs(p);
         OnColliderSetChanged(p);
     }
@@ -107,6 +111,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
         p.Params = prm;
         p.Shape = c.BuildShape();
         _grid.Insert(p);
+        if (p.WasTrigger) _triggerGrid.Insert(p);
+        else _triggerGrid.Remove(p);
         OnShapeChanged(p);
     }
 

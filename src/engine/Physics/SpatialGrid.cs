@@ -11,12 +11,18 @@ internal sealed class SpatialGrid
     const float Inv = 1f / CellSize;
     const int MaxCells = 2048;
 
+    readonly bool _triggersOnly;
     readonly Dictionary<long, List<ColliderProxy>> _cells = new();
     readonly List<ColliderProxy> _oversize = new();
     int _stamp;
     Vector3 _min = new(float.MaxValue), _max = new(float.MinValue);
 
+    /// <param name="triggersOnly">A grid of the trigger volumes alone, with its own place in each proxy.</param>
+    public SpatialGrid(bool triggersOnly = false) => _triggersOnly = triggersOnly;
+
     public IReadOnlyList<ColliderProxy> Oversize => _oversize;
+
+    GridSlot SlotOf(ColliderProxy p) => _triggersOnly ? p.InTriggers : p.InAll;
 
     static int Cell(float v) => (int)MathF.Floor(v * Inv);
     static long Key(int x, int y, int z) => ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
@@ -31,18 +37,19 @@ internal sealed class SpatialGrid
         // The occupied region only grows; rays are clipped to it.
         _min = Vector3.Min(_min, s.Min);
         _max = Vector3.Max(_max, s.Max);
-        if (p.InGrid && !p.Oversize && x0 == p.X0 && y0 == p.Y0 && z0 == p.Z0 && x1 == p.X1 && y1 == p.Y1 && z1 == p.Z1) return;
+        var g = SlotOf(p);
+        if (g.InGrid && !g.Oversize && x0 == g.X0 && y0 == g.Y0 && z0 == g.Z0 && x1 == g.X1 && y1 == g.Y1 && z1 == g.Z1) return;
         Remove(p);
-        p.InGrid = true;
+        g.InGrid = true;
         long count = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
         if (count > MaxCells || count <= 0)
         {
-            p.Oversize = true;
+            g.Oversize = true;
             _oversize.Add(p);
             return;
         }
-        p.Oversize = false;
-        p.X0 = x0; p.Y0 = y0; p.Z0 = z0; p.X1 = x1; p.Y1 = y1; p.Z1 = z1;
+        g.Oversize = false;
+        g.X0 = x0; g.Y0 = y0; g.Z0 = z0; g.X1 = x1; g.Y1 = y1; g.Z1 = z1;
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
                 for (int z = z0; z <= z1; z++)
@@ -55,12 +62,13 @@ internal sealed class SpatialGrid
 
     public void Remove(ColliderProxy p)
     {
-        if (!p.InGrid) return;
-        p.InGrid = false;
-        if (p.Oversize) { _oversize.Remove(p); p.Oversize = false; return; }
-        for (int x = p.X0; x <= p.X1; x++)
-            for (int y = p.Y0; y <= p.Y1; y++)
-                for (int z = p.Z0; z <= p.Z1; z++)
+        var g = SlotOf(p);
+        if (!g.InGrid) return;
+        g.InGrid = false;
+        if (g.Oversize) { _oversize.Remove(p); g.Oversize = false; return; }
+        for (int x = g.X0; x <= g.X1; x++)
+            for (int y = g.Y0; y <= g.Y1; y++)
+                for (int z = g.Z0; z <= g.Z1; z++)
                     if (_cells.TryGetValue(Key(x, y, z), out var list)) list.Remove(p);
     }
 
@@ -70,7 +78,7 @@ internal sealed class SpatialGrid
         int stamp = NextStamp();
         foreach (var p in _oversize)
         {
-            p.Stamp = stamp;
+            SlotOf(p).Stamp = stamp;
             visit(p, ref state);
         }
         int x0 = Cell(min.X), y0 = Cell(min.Y), z0 = Cell(min.Z);
@@ -83,8 +91,9 @@ internal sealed class SpatialGrid
                     for (int i = 0; i < list.Count; i++)
                     {
                         var p = list[i];
-                        if (p.Stamp == stamp) continue;
-                        p.Stamp = stamp;
+                        var g = SlotOf(p);
+                        if (g.Stamp == stamp) continue;
+                        g.Stamp = stamp;
                         visit(p, ref state);
                     }
                 }
@@ -100,7 +109,7 @@ internal sealed class SpatialGrid
         float best = maxT;
         foreach (var p in _oversize)
         {
-            p.Stamp = stamp;
+            SlotOf(p).Stamp = stamp;
             best = MathF.Min(best, visit(p, ref state));
         }
         // Clip to the occupied region so long or endless rays stop where the colliders end.
@@ -123,8 +132,9 @@ internal sealed class SpatialGrid
                 for (int i = 0; i < list.Count; i++)
                 {
                     var p = list[i];
-                    if (p.Stamp == stamp) continue;
-                    p.Stamp = stamp;
+                    var g = SlotOf(p);
+                    if (g.Stamp == stamp) continue;
+                    g.Stamp = stamp;
                     best = MathF.Min(best, visit(p, ref state));
                 }
             if (tmx <= tmy && tmx <= tmz) { cellEnter = tmx; tmx += tdx; x += sx; }

@@ -83,7 +83,7 @@ public partial class EnemyAIVetla
             VetlaGonnaSmack = false;
             Halt();
             if (!Hit("Hit_d1")) { Halt(); yield break; }
-            if (Spider is { activeSelf: true }) LateLinks.Call(Spider, "spiderControll", "vetlaCaughtPlayer");
+            if (Spider is { activeSelf: true }) LatePartners.SpiderCaughtPlayer.Call(Spider);
             yield return Wait.Seconds(0.6f);
             PlayerSounds?.playerGetHit();
             yield return Wait.Seconds(0.3f);
@@ -105,8 +105,8 @@ public partial class EnemyAIVetla
         HandOver();
         if (Nightmare)
         {
-            LateLinks.Set(VetlaHuntMusicHolder, "fadeUpDownVetlaHunt", "vetlaSmackPlayer", true);
-            LateLinks.Set(VetlaHuntMusicHolder, "fadeUpDownVetlaHunt", "playerCaught", true);
+            HuntMusic?.vetlaSmackPlayer = true;
+            HuntMusic?.playerCaught = true;
         }
         return true;
     }
@@ -141,7 +141,7 @@ public partial class EnemyAIVetla
         Player?.SetActive(true);
     }
 
-    void PlayerHitOverlay() => LateLinks.Call(gameController, "playerInBeartrap", "playerHit");
+    void PlayerHitOverlay() => LatePartners.BeartrapPlayerHit.Call(gameController);
 
     soundEffects? PlayerSounds => playerSounds?.GetComponent<soundEffects>();
 

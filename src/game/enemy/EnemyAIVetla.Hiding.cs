@@ -10,7 +10,6 @@ public partial class EnemyAIVetla
 {
     public const float InspectDistance = 4f, InspectSeconds = 3f;
 
-    static readonly string[] BedEyeScripts = { "bedEyes", "bedEyes2", "bedEyes3" };
 
     bool InAnyHidingPlace => playerHidingUnderBed || playerHidingInCoffin || playerHidingInCoffinBackyard || playerHidingInCar;
 
@@ -55,7 +54,7 @@ public partial class EnemyAIVetla
         for (int i = 0; i < 3; i++)
         {
             if (!beds[i]) continue;
-            LateLinks.Set(cams[i], BedEyeScripts[i], "lookAtVetla", true);
+            LatePartners.BedEyesLookAtVetla[i].Set(cams[i], true);
             if (!soundPlaying)
             {
                 soundPlaying = true;

@@ -28,7 +28,7 @@ public partial class EnemyAIVetla
             {
                 huntPlayer = true;
                 world.Trace.Write(TraceEvents.VetlaHunt, ("state", "start"));
-                if (Nightmare) LateLinks.Set(VetlaHuntMusicHolder, "fadeUpDownVetlaHunt", "startFade", true);
+                if (Nightmare) HuntMusic?.startFade = true;
                 if (!vetlaIsFollow)
                 {
                     vetlaIsFollow = true;
@@ -53,7 +53,7 @@ public partial class EnemyAIVetla
         seePlayerTimer = false;
         huntPlayer = false;
         vetlaIsFollow = false;
-        if (Nightmare) LateLinks.Set(VetlaHuntMusicHolder, "fadeUpDownVetlaHunt", "startFade", false);
+        if (Nightmare) HuntMusic?.startFade = false;
         timerSee = 0f;
         safeTimer = 0f;
         startTimerSearch = true;

@@ -104,6 +104,7 @@ public partial class EnemyAIVetla : Behaviour
     public float vetlaEyeColorTimer;
     public GameObject? teddyMusicHolder;
     public GameObject? VetlaHuntMusicHolder;
+    fadeUpDownVetlaHunt? HuntMusic => VetlaHuntMusicHolder?.GetComponent<fadeUpDownVetlaHunt>();
 
     // ---- bear traps ----
     public Transform? bearTrap, bearTrapOrganic, bearTrapSP;

@@ -125,7 +125,7 @@ public partial class PickUp
             case "giljocutarea":
                 Show(giljoCutArea, false);
                 Show(melonInPlace, true);
-                LateLinks.Set(giljotin, "giljotinTrigger", "meloninPlace", true);
+                LatePartners.GuillotineMelonInPlace.Set(giljotin, true);
                 Play(placeMelon);
                 Consume(inv, "melon");
                 Show(mittenRing, false);
@@ -163,7 +163,7 @@ public partial class PickUp
                 Untag(target);
                 break;
             case "platevind":
-                if (spider is { activeSelf: true }) LateLinks.Set(spider, "spiderControll", "foodTime", true);
+                if (spider is { activeSelf: true }) LatePartners.SpiderFoodTime.Set(spider, true);
                 Play(meatPlate);
                 Show(meatOnPlate, true);
                 Show(spiderTrigger, false);
@@ -192,7 +192,7 @@ public partial class PickUp
                 break;
             case "birdseedplate":
                 Untag(target);
-                LateLinks.Set(crow, "CrowControl", "CrowStartEat", true);
+                LatePartners.CrowStartEat.Set(crow, true);
                 Play(fillSeed);
                 break;
             case "sprint1" or "sprint2":

@@ -111,7 +111,7 @@ public class endDay : Behaviour
         Show(coffinButton1, false);
         coffinButton2?.GetComponent<coffinButtonBackyard>()?.ResetHiding();
         Show(coffinButton2, false);
-        LateLinks.Set(carButton, "insideCarButton", "PlayerHiding", false);
+        LatePartners.CarButtonPlayerHiding.Set(carButton, false);
         Show(carButton, false);
 
         Show(trapButton); Show(trapBar);
@@ -129,7 +129,7 @@ public class endDay : Behaviour
         Show(VetlaEyeLock, false);
         Show(VetlaBlindSensor, false);
 
-        if (Spider is not null && Spider.activeSelf) LateLinks.Call(Spider, "spiderControll", "vetlaCaughtPlayerReset");
+        if (Spider is not null && Spider.activeSelf) LatePartners.SpiderCaughtPlayerReset.Call(Spider);
 
         if (brain is { playerInPrison: true })
         {
@@ -176,7 +176,7 @@ public class endDay : Behaviour
     {
         var teddy = teddyMusic?.GetComponent<fadeUpDownTeddyMusic>();
         if (teddy is not null) teddy.playerCaught = true;
-        LateLinks.Set(huntMusic, "fadeUpDownVetlaHunt", "playerCaught", true);
+        huntMusic?.GetComponent<fadeUpDownVetlaHunt>()?.playerCaught = true;
     }
 
     /// <summary>A clip played at speed −50 snaps back to its first frame.</summary>

@@ -75,7 +75,7 @@ public partial class playerCaught : Behaviour
     {
         TurnHeadTowards(vetlaEye);
         Freeze();
-        LateLinks.Call(gameController, "playerInBeartrap", "playerHit");
+        LatePartners.BeartrapPlayerHit.Call(gameController);
         HideControls(coffinAndCar: true);
         TakeAndDrop();
         if (!soundPlaying)
@@ -127,7 +127,7 @@ public partial class playerCaught : Behaviour
             world.Trace.Write(TraceEvents.Capture, ("cause", cause));
         }
         Freeze();
-        LateLinks.Call(gameController, "playerInBeartrap", "playerStuck");
+        LatePartners.BeartrapPlayerStuck.Call(gameController);
         playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
         HideControls(coffinAndCar: false);
         TakeAndDrop();

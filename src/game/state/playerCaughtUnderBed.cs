@@ -32,7 +32,6 @@ public class playerCaughtUnderBed : Behaviour
     public GameObject? bedCam1, bedCam2, bedCam3;
     public GameObject? allBedButtons;
 
-    static readonly string[] EyeScripts = { "bedEyes", "bedEyes2", "bedEyes3" };
     static readonly float[] BedCamYaw = { -90f, 90f, 270f };
 
     public IEnumerator<object?> EndDayUnderBed()
@@ -118,9 +117,8 @@ public class playerCaughtUnderBed : Behaviour
         {
             if (holders[i] is { activeSelf: true } holder)
             {
-                var eyes = cams[i]?.GetComponent(EyeScripts[i]);
-                LateLinks.Set(cams[i], EyeScripts[i], "lookAtVetla", false);
-                if (eyes?.GetType().GetField("playerStopscript")?.GetValue(eyes) is Behaviour stop) stop.enabled = true;
+                LatePartners.BedEyesLookAtVetla[i].Set(cams[i], false);
+                if (LatePartners.BedEyesPlayerStopscript[i].Get(cams[i]) is { } stop) stop.enabled = true;
                 if (cams[i] is not null) cams[i]!.transform.localRotation = Rot.Euler(0f, BedCamYaw[i], 0f);
                 holder.SetActive(false);
             }

@@ -1,0 +1,45 @@
+namespace HouseEscape.Game.Shared;
+
+/// <summary>
+/// Every member the game reaches by name, on partner classes that are not written yet; grouped by class.
+/// When you write one of these classes, delete its links here and reach it by a typed reference at each
+/// call site (the compiler lists them): <c>holder?.GetComponent&lt;spiderControll&gt;()?.vetlaCaughtPlayer()</c>.
+/// A test fails for any link whose class exists: at once, with the reason, when its member is misspelt or
+/// of another type, and in any case until the link is replaced.
+/// </summary>
+public static class LatePartners
+{
+    // The spider (attic).
+    public static readonly LateMethod SpiderCaughtPlayer = new("spiderControll", "vetlaCaughtPlayer");
+    public static readonly LateMethod SpiderCaughtPlayerReset = new("spiderControll", "vetlaCaughtPlayerReset");
+    public static readonly LateField<bool> SpiderFoodTime = new("spiderControll", "foodTime");
+
+    // The crow in its cage.
+    public static readonly LateField<bool> CrowStartEat = new("CrowControl", "CrowStartEat");
+
+    // The guillotine's block.
+    public static readonly LateField<bool> GuillotineMelonInPlace = new("giljotinTrigger", "meloninPlace");
+
+    // The bear trap's handler on the game controller.
+    public static readonly LateMethod BeartrapPlayerHit = new("playerInBeartrap", "playerHit");
+    public static readonly LateMethod BeartrapPlayerStuck = new("playerInBeartrap", "playerStuck");
+
+    // The look scripts of the three bed cameras, by bed.
+    public static readonly LateField<bool>[] BedEyesLookAtVetla =
+    {
+        new("bedEyes", "lookAtVetla"), new("bedEyes2", "lookAtVetla"), new("bedEyes3", "lookAtVetla"),
+    };
+    public static readonly LateField<Behaviour>[] BedEyesPlayerStopscript =
+    {
+        new("bedEyes", "playerStopscript"), new("bedEyes2", "playerStopscript"), new("bedEyes3", "playerStopscript"),
+    };
+
+    // The car's hiding button.
+    public static readonly LateField<bool> CarButtonPlayerHiding = new("insideCarButton", "PlayerHiding");
+
+    // The freeze's ice sound.
+    public static readonly LateMethod IceBreakSound = new("deactivateIceBreakSound", "playIceBreak");
+
+    // The second pursuer.
+    public static readonly LateField<bool> FollowerPlayerHiding = new("AIfollow", "playerHiding");
+}
