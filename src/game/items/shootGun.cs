@@ -73,16 +73,16 @@ public class shootGun : Behaviour
                 brain.playerHaveTeddy = false;
                 return;
             case "beartrap":
-                LateLinks.Set(hit, "BearTrap", "beartrapShot", true);
+                LatePartners.BeartrapShot.Set(hit, true);
                 return;
             case "shootbutton":
-                LateLinks.Call(hit, "shootSpiderButton", "closeSpiderlucka");
+                LatePartners.SpiderHatchShot.Call(hit);
                 return;
             case "spidernest":
-                if (!LateLinks.Get(Spider, "spiderControll", "SpiderBitePlayer")) LateLinks.Set(Spider, "spiderControll", "huntPlayer", true);
+                if (!LatePartners.SpiderBitePlayer.Get(Spider)) LatePartners.SpiderHuntPlayer.Set(Spider, true);
                 return;
             case "Spider":
-                LateLinks.Call(Spider, "spiderControll", "spiderIsDead");
+                LatePartners.SpiderIsDead.Call(Spider);
                 return;
             case "gascan":
                 if (shootingOnGascan) return;
@@ -90,13 +90,13 @@ public class shootGun : Behaviour
                 (hit.GetComponent<explode>() ?? hit.GetComponentInParent<explode>())?.explodeNow();
                 return;
             case "rat1":
-                LateLinks.Set(rat1, "ratController", "Waittimer", 100f);
+                LatePartners.RatWaitTimer.Set(rat1, 100f);
                 return;
             case "rat2":
-                LateLinks.Set(rat2, "ratController", "Waittimer", 100f);
+                LatePartners.RatWaitTimer.Set(rat2, 100f);
                 return;
             case "burdoor":
-                LateLinks.Set(crow, "CrowControl", "shootInBur", true);
+                LatePartners.CrowShotInCage.Set(crow, true);
                 return;
             case "crowbur":
                 crow?.SetActive(false);
@@ -109,7 +109,7 @@ public class shootGun : Behaviour
                 Enrage(brain);
                 return;
             case "skjutplatta":
-                LateLinks.Set(Skjutplatta, "SkjutplattaDoor", "doorUnlocked", true);
+                Skjutplatta?.GetComponent<SkjutplattaDoor>()?.doorUnlocked = true;
                 return;
         }
     }

@@ -13,9 +13,18 @@ public static class LatePartners
     public static readonly LateMethod SpiderCaughtPlayer = new("spiderControll", "vetlaCaughtPlayer");
     public static readonly LateMethod SpiderCaughtPlayerReset = new("spiderControll", "vetlaCaughtPlayerReset");
     public static readonly LateField<bool> SpiderFoodTime = new("spiderControll", "foodTime");
+    public static readonly LateField<bool> SpiderBitePlayer = new("spiderControll", "SpiderBitePlayer");
+    public static readonly LateField<bool> SpiderHuntPlayer = new("spiderControll", "huntPlayer");
+    public static readonly LateMethod SpiderIsDead = new("spiderControll", "spiderIsDead");
+    // The button under the spider's hatch.
+    public static readonly LateMethod SpiderHatchShot = new("shootSpiderButton", "closeSpiderlucka");
 
     // The crow in its cage.
     public static readonly LateField<bool> CrowStartEat = new("CrowControl", "CrowStartEat");
+    public static readonly LateField<bool> CrowShotInCage = new("CrowControl", "shootInBur");
+
+    // The rats.
+    public static readonly LateField<float> RatWaitTimer = new("ratController", "Waittimer");
 
     // The guillotine's block.
     public static readonly LateField<bool> GuillotineMelonInPlace = new("giljotinTrigger", "meloninPlace");
@@ -23,6 +32,8 @@ public static class LatePartners
     // The bear trap's handler on the game controller.
     public static readonly LateMethod BeartrapPlayerHit = new("playerInBeartrap", "playerHit");
     public static readonly LateMethod BeartrapPlayerStuck = new("playerInBeartrap", "playerStuck");
+    // Each bear trap.
+    public static readonly LateField<bool> BeartrapShot = new("BearTrap", "beartrapShot");
 
     // The look scripts of the three bed cameras, by bed.
     public static readonly LateField<bool>[] BedEyesLookAtVetla =

@@ -39,7 +39,7 @@ public class playerDead : Behaviour
         Hide(musicHolder); Hide(musicHolderNM);
         Fade(blackScreenTexture, 0f, 2f);
         yield return Wait.Seconds(0.9f);
-        LateLinks.Call(gameController, "playerInBeartrap", "playerHit");
+        LatePartners.BeartrapPlayerHit.Call(gameController);
         yield return Wait.Seconds(4f);
         Fade(blackScreenTexture, 1f, 0.5f);
         yield return Wait.Seconds(2f);
