@@ -35,7 +35,7 @@ internal sealed class LightBakeCache
             if (!File.Exists(path)) return null;
             using var reader = new BinaryReader(File.OpenRead(path));
             r = Read(reader, hash);
-            if (r is not null) _memory[hash] = r;
+            if (r is not null) Remember(r);
             return r;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or ArgumentException) { return null; }
@@ -43,7 +43,7 @@ internal sealed class LightBakeCache
 
     public void Store(BakeResult r)
     {
-        _memory[r.Hash] = r;
+        Remember(r);
         if (Directory is null) return;
         try
         {
@@ -55,6 +55,13 @@ internal sealed class LightBakeCache
             Prune(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* a read-only cache only costs the next start a bake */ }
+    }
+
+    // A house rebuilt many times in one process keeps only its latest few bakes in memory.
+    void Remember(BakeResult r)
+    {
+        if (_memory.Count >= KeepFiles && !_memory.ContainsKey(r.Hash)) _memory.Clear();
+        _memory[r.Hash] = r;
     }
 
     // Each change of the house leaves a bake behind; keep the few newest.
