@@ -224,4 +224,52 @@ public class HouseWeaponTests
         Assert.InRange(pepper[2].T - pepper[1].T, 29.5, 30.5);
         Assert.Equal(0, t.World.ExceptionCount);
     }
+
+    /// <summary>The shotgun as a player gets it: the three parts carried to the garage workbench, the finished gun
+    /// taken, loaded with the shells, and fired at her across the hall.</summary>
+    const string ScriptedShotgun = @"
+# The shotgun put together on the garage workbench, loaded, and fired at her across the hall.
+22.9  teleport VetlaParent 3 7.2 12
+23    teleport Player 15.9 1.4 13.0
++0.1  lookat gunDel1
++0.4  button PickUpButton press
++0.5  teleport Player 27 1.4 13.6
++0.6  teleport Player 6.5 5.0 2.7
++0.1  lookat gunDel2
++0.4  button PickUpButton press
++0.5  teleport Player 27 1.4 13.6
++0.6  teleport Player 16.4 -2.2 3.0
++0.1  lookat gunDel3
++0.4  button PickUpButton press
++0.5  teleport Player 27 1.4 13.6
++0.6  mark assembled
++0.1  lookat oldShotgun
++0.4  button PickUpButton press
++0.5  teleport Player 1.4 1.4 2.6
++0.1  lookat ammo
++0.4  button PickUpButton press
++0.5  mark loaded
++0.2  teleport Player 10 1.4 2.5
++0.1  teleport VetlaParent 10 0 9.5
++0.2  lookat vetlaEye
++0.1  button ShootButton press
++0.2  mark fired
+";
+
+    [Fact]
+    public void ScriptedShotgun_PutTogetherLoadedAndFired_LaysHerDown_UntilHerReturn()
+    {
+        var t = new HouseEscape.Tests.Fixtures.TestWorld(seed: 3);
+        HouseEscape.Scenes.House.HouseBuilder.Build(t.World);
+        t.Play(ScriptedShotgun);
+        t.RunFor(108f);
+        Assert.True(t.Traced(TraceEvents.ItemUse, "tag", "shotgunparts"), "the gun was never put together");
+        var shot = t.Last(TraceEvents.Shot)!;
+        Assert.Equal(("gun", "VetlaParent"), (shot.Str("weapon"), shot.Str("hit")));
+        var ko = t.Last(TraceEvents.Knockout)!;
+        Assert.Equal("gun", ko.Str("cause"));
+        var back = t.Last(TraceEvents.VetlaReturn)!;
+        Assert.InRange(back.T - shot.T, 74.5, 75.5);
+        Assert.Equal(0, t.World.ExceptionCount);
+    }
 }
