@@ -187,4 +187,15 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(LocalFileKind.Special, LocalFile.KindOf(path));
         Assert.Single(log.Lines);
     }
+
+    [Fact]
+    public void TwoBadFilesInOneSecond_AreBothKeptAside()
+    {
+        File.WriteAllText(FilePath, "{ first");
+        new SettingsStore(FilePath, GameLog.Memory());
+        File.WriteAllText(FilePath, "{ second");
+        new SettingsStore(FilePath, GameLog.Memory());
+        var kept = Directory.GetFiles(_dir, "settings.json.bad-*").Select(File.ReadAllText).OrderBy(x => x).ToArray();
+        Assert.Equal(new[] { "{ first", "{ second" }, kept);
+    }
 }

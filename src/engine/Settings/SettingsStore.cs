@@ -191,8 +191,10 @@ public sealed class SettingsStore
     string KeepAside()
     {
         string real = RealPath();
-        string aside = real + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-        try { File.Move(real, aside, true); return "kept aside as " + aside; }
+        string stamp = real + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss"), aside = stamp;
+        // A second bad file in the same second must not replace the first one kept aside.
+        for (int n = 2; File.Exists(aside) && n < 100; n++) aside = $"{stamp}-{n}";
+        try { File.Move(real, aside, false); return "kept aside as " + aside; }
         catch (Exception)
         {
             try { File.Copy(real, aside, true); return "copied aside as " + aside; }
