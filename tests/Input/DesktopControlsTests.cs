@@ -174,6 +174,8 @@ public class DesktopControlsTests
             var b = ui.Button(name, new Vector2(100, 100), new Vector2(120, 120));
             ui.Add<Text>(name + "Caption", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120), b.transform).text = caption;
         }
+        ui.Button("PlayerHukarSigButton", new Vector2(300, 100), new Vector2(130, 130));   // a picture, no caption
+        ui.Button("TrapButton", new Vector2(500, 100), new Vector2(140, 140)).GetComponent<Image>()!.enabled = false;
         var padImage = ui.Add<Image>("JoystickParent", Vector2.Zero, new Vector2(200, 200), new Vector2(300, 300));
         var pad = padImage.gameObject.AddComponent<HouseEscape.Game.Player.Joystick>();
         pad.gui = padImage;
@@ -186,10 +188,13 @@ public class DesktopControlsTests
         Assert.Equal(("E Take", "F Open", "RMB Shoot"), (Caption("PickUpButton"), Caption("OpenDoorButton"), Caption("ShootButton")));
         Assert.False(padImage.enabled);
         Assert.False(swipe.enabled);
+        Assert.Equal("C", ui.World.Find("PlayerHukarSigButtonKeyHint")?.GetComponent<Text>()?.text);
+        Assert.Null(ui.World.Find("TrapButtonKeyHint"));   // its picture is off, so is its key
 
         c.Apply(Frame(Key.F2));
         Assert.Equal(("Take", "Open"), (Caption("PickUpButton"), Caption("OpenDoorButton")));
         Assert.True(padImage.enabled && swipe.enabled);
+        Assert.Null(ui.World.Find("PlayerHukarSigButtonKeyHint"));
     }
 
     [Fact]

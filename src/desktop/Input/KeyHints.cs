@@ -17,6 +17,8 @@ internal sealed class KeyHints
     readonly KeyBindings _bindings;
     readonly List<Image> _padPictures = new();
     readonly List<(Text text, string caption, string key)> _captions = new();
+    // Key labels added to buttons that carry a picture and no caption (the crouch button).
+    readonly List<(GameObject label, Button button)> _labels = new();
     readonly List<Joystick> _pads = new();
     bool _firstRunPending;
     int _sceneIndex = int.MinValue;
@@ -38,6 +40,13 @@ internal sealed class KeyHints
             foreach (var img in _padPictures) if (img) img.enabled = !keyboardAndMouse;
             foreach (var (text, caption, key) in _captions) if (text) text.text = keyboardAndMouse ? $"{key} {caption}" : caption;
         }
+        // A label shows only while its button's own picture does (the bear-trap button waits with it off).
+        foreach (var (label, button) in _labels)
+            if (label && button)
+            {
+                bool show = keyboardAndMouse && DesktopControls.IsShown(button);
+                if (label.activeSelf != show) label.SetActive(show);
+            }
         if (_firstRunPending && _pads.Exists(p => p && p.isActiveAndEnabled))
         {
             _firstRunPending = false;
@@ -53,6 +62,7 @@ internal sealed class KeyHints
         _shownAsKeys = null;
         _padPictures.Clear();
         _captions.Clear();
+        _labels.Clear();
         _pads.Clear();
         var all = _world.AllObjects;
         for (int i = 0; i < all.Count; i++)
@@ -68,8 +78,12 @@ internal sealed class KeyHints
                 _padPictures.Add(swipe);
         }
         foreach (var (button, key) in ButtonKeys())
+        {
             if (_world.FindIncludingInactive(button + "Caption")?.GetComponent<Text>() is { } t && t.text.Length > 0)
                 _captions.Add((t, t.text, key));
+            else if (_world.FindIncludingInactive(button) is { } go && go.GetComponent<Button>() is { } b && go.GetComponent<RectTransform>() is not null)
+                _labels.Add((KeyLabel(go, key), b));
+        }
     }
 
     /// <summary>Each button with the key of the action that names it first (the door button is F's first
@@ -102,6 +116,21 @@ internal sealed class KeyHints
             _ => b.ToString(),
         },
     };
+
+    /// <summary>A small key name in the button's lower right corner.</summary>
+    GameObject KeyLabel(GameObject button, string key)
+    {
+        var go = _world.FindIncludingInactive(button.name + "KeyHint") ?? _world.CreateObject(button.name + "KeyHint", button.transform);
+        var rt = go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
+        rt.Place(new Vector2(1f, 0f), new Vector2(-6f, 4f), new Vector2(60f, 30f), new Vector2(1f, 0f));
+        var t = go.GetComponent<Text>() ?? go.AddComponent<Text>();
+        t.text = key;
+        t.fontSize = 22;
+        t.alignment = TextAnchor.LowerRight;
+        t.color = new Color(0.95f, 0.92f, 0.85f, 0.9f);
+        go.SetActive(false);
+        return go;
+    }
 
     void ShowFirstRunHint()
     {
