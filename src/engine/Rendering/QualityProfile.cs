@@ -10,7 +10,7 @@ public readonly record struct QualityProfile(float RenderScale, int MaxLights, f
 
     public static QualityProfile ForLevel(int level) => Math.Clamp(level, 0, 2) switch
     {
-        0 => new QualityProfile(0.6f, 0, 30f, TextureFiltering.Nearest),
+        0 => new QualityProfile(0.5f, 0, 30f, TextureFiltering.Nearest),
         1 => new QualityProfile(1f, 4, 60f, TextureFiltering.Bilinear),
         _ => new QualityProfile(1f, MaxSupportedLights, 200f, TextureFiltering.Anisotropic, Detail: true),
     };
