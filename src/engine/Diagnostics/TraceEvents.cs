@@ -121,4 +121,10 @@ public static class TraceEvents
     public const string Privacy = "privacy";
     /// <summary>A native advert view changed. Fields: state (shown, clicked, closed, download), id, view (native, icon).</summary>
     public const string Advert = "advert";
+
+    // ---- messages and item places ----
+    /// <summary>A timed message showed or went. Fields: name (the object's), state (shown, hidden).</summary>
+    public const string Message = "message";
+    /// <summary>An item was put at one of its places for this game. Fields: item (key, kofot, gascan), number.</summary>
+    public const string Place = "place";
 }

@@ -4,5 +4,6 @@ namespace HouseEscape.Game.State;
 public class RandomDunkPlace : RandomPlace
 {
     public GameObject? dunkPlace1, dunkPlace2, dunkPlace3, dunkPlace4;
+    protected override string Item => "gascan";
     protected override GameObject?[] Places => new[] { dunkPlace1, dunkPlace2, dunkPlace3, dunkPlace4 };
 }

@@ -4,5 +4,6 @@ namespace HouseEscape.Game.State;
 public class RandomKeyPlace : RandomPlace
 {
     public GameObject? keyPlace1, keyPlace2, keyPlace3;
+    protected override string Item => "key";
     protected override GameObject?[] Places => new[] { keyPlace1, keyPlace2, keyPlace3 };
 }

@@ -4,5 +4,6 @@ namespace HouseEscape.Game.State;
 public class RandomKofotPlace : RandomPlace
 {
     public GameObject? kofotPlace1, kofotPlace2, kofotPlace3;
+    protected override string Item => "kofot";
     protected override GameObject?[] Places => new[] { kofotPlace1, kofotPlace2, kofotPlace3 };
 }

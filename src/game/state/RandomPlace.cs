@@ -9,10 +9,14 @@ public abstract class RandomPlace : Behaviour
 
     protected abstract GameObject?[] Places { get; }
 
+    /// <summary>What lies at the places, for the trace.</summary>
+    protected abstract string Item { get; }
+
     protected override void Start()
     {
         var places = Places;
         number = Random.Range(1, places.Length + 1);
         places[number - 1]?.SetActive(true);
+        world.Trace.Write(TraceEvents.Place, ("item", Item), ("number", number));
     }
 }

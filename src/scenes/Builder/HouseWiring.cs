@@ -21,5 +21,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.HidingWiring.Wire,
         HouseEscape.Scenes.Wiring.OptionsWiring.Wire,
         HouseEscape.Scenes.Wiring.GameOverWiring.Wire,
+        HouseEscape.Scenes.Wiring.MessagesWiring.Wire,
     };
 }
