@@ -31,7 +31,33 @@ public sealed class HouseContext
     /// <summary>The first object made under this name or key; throws with the missing name otherwise.</summary>
     public GameObject Get(string key) => Find(key) ?? throw new KeyNotFoundException($"The house has no object \"{key}\".");
 
-    public GameObject? Find(string key) => _byKey.TryGetValue(key, out var l) && l.Count > 0 ? l[0] : null;
+    /// <summary>The first object made under this name or key, or null. A key that names nothing is noted in
+    /// <see cref="Missed"/>: the wiring test holds every such key to the list of objects not built yet, so a
+    /// renamed object cannot go unnoticed.</summary>
+    public GameObject? Find(string key)
+    {
+        if (_byKey.TryGetValue(key, out var l) && l.Count > 0) return l[0];
+        _missed.Add(key);
+        return null;
+    }
+
+    /// <summary>The object under this key if the house has one, else the one <paramref name="make"/> makes
+    /// (reachable under the key from then on). For objects a wiring step makes when no area did.</summary>
+    public GameObject FindOrMake(string key, Func<GameObject> make)
+    {
+        if (Has(key)) return Get(key);
+        var go = make();
+        Alias(key, go);
+        return go;
+    }
+
+    /// <summary>Whether an object is reachable under this key; asking is no lookup and notes nothing.</summary>
+    public bool Has(string key) => _byKey.TryGetValue(key, out var l) && l.Count > 0;
+
+    readonly HashSet<string> _missed = new(StringComparer.Ordinal);
+
+    /// <summary>Every key <see cref="Find"/> was asked for that named no object at the time.</summary>
+    public IReadOnlyCollection<string> Missed => _missed;
 
     public IReadOnlyList<GameObject> All(string key) => _byKey.TryGetValue(key, out var l) ? l : Array.Empty<GameObject>();
 

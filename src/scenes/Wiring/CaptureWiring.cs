@@ -16,7 +16,7 @@ public static class CaptureWiring
     {
         var b = new SceneBuilder(ctx.World, ctx);
         HuntMusic(b, ctx);
-        GameObject? Find(params string[] keys) => keys.Select(ctx.Find).FirstOrDefault(g => g is not null);
+        GameObject? Find(string key) => ctx.Find(key);
         var gc = Find("GameController");
         var player = Find("Player");
         var vetla = Find("VetlaParent");
@@ -24,8 +24,8 @@ public static class CaptureWiring
         var cam = Find("Main Camera");
         var head = player.transform.Find("CameraShakeAnim");
         var brain = vetla.GetComponent<EnemyAIVetla>();
-        var eyeGo = Find("vetlaEye", "VetlaEye");
-        var crawl = Find("playerCrawl", "PlayerHukarSigButton");
+        var eyeGo = Find("vetlaEye");
+        var crawl = Find("playerCrawl");
         var doorRay = cam?.transform.Find("doorRay")?.gameObject;
         var pickUpRay = cam?.transform.Find("pickUpRay")?.gameObject;
         var look = head?.GetComponent<HouseEscape.Game.Player.CameraFollowExample>();
@@ -62,7 +62,7 @@ public static class CaptureWiring
             brain.bedCam1 ??= Find("BedCam1");
             brain.bedCam2 ??= Find("BedCam2");
             brain.bedCam3 ??= Find("BedCam3");
-            brain.VetlaHuntMusicHolder ??= Find("VetlaHuntMusicHolder", "vetlaHuntMusicHolder");
+            brain.VetlaHuntMusicHolder ??= Find("VetlaHuntMusicHolder");
             brain.Spider ??= Find("Spider");
             brain.startCarButton ??= Find("startButton");
             brain.forwardButton ??= Find("forwardButton");
@@ -147,7 +147,7 @@ public static class CaptureWiring
         end.prisonGaller = Find("prisonGaller");
         end.prisonGallerColliders = Find("prisonGallerColliders");
         end.teddyMusicHolder = Find("teddyMusic");
-        end.vetlaHuntMusicHolder = Find("VetlaHuntMusicHolder", "vetlaHuntMusicHolder");
+        end.vetlaHuntMusicHolder = Find("VetlaHuntMusicHolder");
         end.brunnsvevButton = Find("brunnsvevButton");
         end.bastuSteamHolder = Find("bastuSteamHolder");
         end.Spider = Find("Spider");
@@ -225,7 +225,7 @@ public static class CaptureWiring
     /// <summary>The hunt music's holder, silent until a hunt brings it up.</summary>
     static void HuntMusic(SceneBuilder b, HouseContext ctx)
     {
-        if (ctx.Find("VetlaHuntMusicHolder") is not null) return;
+        if (ctx.Has("VetlaHuntMusicHolder")) return;
         var holder = b.Object("VetlaHuntMusicHolder");
         HouseEscape.Scenes.Sounds.SoundSources.Add(holder, HouseEscape.Scenes.Sounds.SoundNames.HuntMusic, volume: 0f, spatial: false);
         holder.AddComponent<fadeUpDownVetlaHunt>();

@@ -20,7 +20,7 @@ public static class DayWiring
         var gc = ctx.Find("GameController") ?? b.Object("GameController");
         var day = gc.GetComponent<startNewDay>() ?? gc.AddComponent<startNewDay>();
         var dead = gc.GetComponent<playerDead>() ?? gc.AddComponent<playerDead>();
-        GameObject? Find(params string[] keys) => keys.Select(ctx.Find).FirstOrDefault(g => g is not null);
+        GameObject? Find(string key) => ctx.Find(key);
         void Publish(string key, GameObject go) => ctx.Alias(key, go);
 
         day.fadeTextSpeed = 1f;
@@ -45,12 +45,12 @@ public static class DayWiring
 
         // The player and the bed.
         day.Player = Find("Player");
-        var playerCam = Find("playerCam", "Main Camera");
+        var playerCam = Find("Main Camera");
         day.playerCam = playerCam?.transform;
-        day.clipPlaneHolder = Find("clipPlaneHolder", "Main Camera");
+        day.clipPlaneHolder = Find("Main Camera");
         // The wake-up rig in the player's bed is the house's; a wake-up clip it lacks is added here.
         var rig = Find("playerInBed");
-        var holder = Find("animationHolderBed", "playerBedAnim");
+        var holder = Find("animationHolderBed");
         if (holder is not null)
         {
             var anim = holder.GetComponent<HouseEscape.Engine.Animation>() ?? holder.AddComponent<HouseEscape.Engine.Animation>();
@@ -61,7 +61,7 @@ public static class DayWiring
         day.bloodOnBed = Find("bloodOnBed");
 
         // Controls: made by the controls canvas.
-        day.joystick = Find("joystick", "Joystick");
+        day.joystick = Find("joystick");
         day.joystickTexture = Find("joystickTexture")?.GetComponent<Image>() ?? day.joystick?.GetComponent<Image>();
         day.joystickRingTexture = Find("joystickRingTexture")?.GetComponent<Image>();
         day.crouchButton = Find("crouchButton");
@@ -71,7 +71,7 @@ public static class DayWiring
 
         // Vetla.
         day.Vetla = Find("VetlaParent");
-        day.VetlaEye = Find("VetlaEye", "vetlaEye");
+        day.VetlaEye = Find("vetlaEye");
         day.VetlaEyeColor = Find("VetlaEyeColor");
         day.doorRoom2 = Find("doorRoom2");
 
@@ -83,17 +83,17 @@ public static class DayWiring
         day.musicHolder = Holder(b, ctx, "musicHolder", "musicHolder", false);
         day.musicHolderNightmare = Holder(b, ctx, "musicHolderNightmare", "musicHolderNightmare", false);
         day.kliverUrBedLjud = Holder(b, ctx, "kliverUrBedLjud", "kliverUrBedLjud", false);
-        var saved = Find("savedValue") ?? b.Object("SensitivityHolder");
+        var saved = ctx.FindOrMake("savedValue", () => b.Object("SensitivityHolder"));
         if (saved.GetComponent<saveSensitivityData>() is null) saved.AddComponent<saveSensitivityData>();
         day.savedValue = saved;
         Publish("savedValue", saved);
 
         // Difficulty dressings.
-        day.KnarrandeGolv = Find("KnarrandeGolv") ?? DayProps.CreakingBoards(b, "KnarrandeGolv", DayProps.Boards);
-        day.KnarrandeGolvExtreme = Find("KnarrandeGolvExtreme")
-            ?? DayProps.CreakingBoards(b, "KnarrandeGolvExtreme", DayProps.Boards.Concat(DayProps.ExtremeBoards));
-        day.bloodHanging = Find("bloodHanging") ?? DayProps.BloodHanging(b);
-        day.rats = Find("rats") ?? DayProps.Rats(b);
+        day.KnarrandeGolv = ctx.FindOrMake("KnarrandeGolv", () => DayProps.CreakingBoards(b, "KnarrandeGolv", DayProps.Boards));
+        day.KnarrandeGolvExtreme = ctx.FindOrMake("KnarrandeGolvExtreme",
+            () => DayProps.CreakingBoards(b, "KnarrandeGolvExtreme", DayProps.Boards.Concat(DayProps.ExtremeBoards)));
+        day.bloodHanging = ctx.FindOrMake("bloodHanging", () => DayProps.BloodHanging(b));
+        day.rats = ctx.FindOrMake("rats", () => DayProps.Rats(b));
 
         // Item layouts: the places are the house's; the items under them are the item subsystem's.
         var layoutFields = typeof(startNewDay);
@@ -130,7 +130,8 @@ public static class DayWiring
             vagga.gameController = gc;
             vagga.vetla = day.Vetla;
             vagga.VetlaStartPos = Find("VetlaStartPos")?.transform;
-            vagga.nocria = Find("nocria", "Nocria") ?? DayProps.GhostGirl(b, (Find("Vagga") ?? cradleTrigger).transform);
+            // The ghost girl by the cradle is made here.
+            vagga.nocria = DayProps.GhostGirl(b, (Find("Vagga") ?? cradleTrigger).transform);
         }
 
         // The stand-in game-over scenes.
@@ -143,15 +144,15 @@ public static class DayWiring
     /// <summary>A sound or music holder: the house's if it has one, else an empty one the audio steps can fill.</summary>
     static GameObject Holder(SceneBuilder b, HouseContext ctx, string key, string name, bool active)
     {
-        var go = ctx.Find(key) ?? ctx.Find(name);
-        if (go is not null) return go;
-        go = b.Object(name);
-        b.Sound(go, spatial: false);
-        if (!active) b.Inactive(go);
-        ctx.Alias(key, go);
-        return go;
+        return ctx.FindOrMake(key, () =>
+        {
+            var go = b.Object(name);
+            b.Sound(go, spatial: false);
+            if (!active) b.Inactive(go);
+            return go;
+        });
     }
 
     static GameObject Place(SceneBuilder b, HouseContext ctx, string name, Vector3 fallback)
-        => ctx.Find(name) ?? b.Inactive(b.Marker(name, null, fallback, 0, PlanKind.Item, name));
+        => ctx.FindOrMake(name, () => b.Inactive(b.Marker(name, null, fallback, 0, PlanKind.Item, name)));
 }

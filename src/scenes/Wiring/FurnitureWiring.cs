@@ -51,7 +51,7 @@ public static class FurnitureWiring
     /// <summary>The attic sheets: each stops the player until he has stepped into its volume.</summary>
     static void Sheets(HouseContext ctx)
     {
-        for (int i = 1; ctx.Find($"LakanVind{i}") is { } sheet; i++)
+        for (int i = 1; ctx.Has($"LakanVind{i}") && ctx.Find($"LakanVind{i}") is { } sheet; i++)
             ctx.Get($"LakanVolume{i}").AddComponent<ignoreCollider>().trap = sheet;
     }
 

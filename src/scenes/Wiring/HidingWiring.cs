@@ -59,7 +59,7 @@ public static class HidingWiring
         {
             var h = Ensure<hideTrigger>(spot);
             h.vetla = vetla;
-            h.vetlaEye = ctx.Find("vetlaEye") ?? ctx.Find("VetlaEye");
+            h.vetlaEye = ctx.Find("vetlaEye");
         }
         if (ctx.Find("LockerDoor") is { } locker) Ensure<lockerdoorscript>(locker);
         Window(ctx, player, vetla);
@@ -77,13 +77,8 @@ public static class HidingWiring
         var canvas = ctx.Find("ControlsCanvas")?.transform;
         GameObject? Holder(string key, string name, Transform? parent, params string[] buttons)
         {
-            var holder = ctx.Find(key);
-            if (holder is null && parent is not null)
-            {
-                holder = b.Object(name, parent);
-                ctx.Alias(key, holder);
-            }
-            if (holder is null) return null;
+            if (!ctx.Has(key) && parent is null) return null;
+            var holder = ctx.FindOrMake(key, () => b.Object(name, parent));
             (holder.GetComponent<RectTransform>() ?? holder.AddComponent<RectTransform>()).Stretch();
             foreach (var name2 in buttons)
                 if (ctx.Find(name2) is { } button && button.transform.parent != holder.transform) button.transform.SetParent(holder.transform, false);
@@ -178,7 +173,7 @@ public static class HidingWiring
     /// <summary>The wardrobe's own door button, beside the hiding buttons; hidden until the doors shut on him.</summary>
     static GameObject? DoorButton(HouseContext ctx)
     {
-        if (ctx.Find("GarderobDoorButton") is { } made) return made;
+        if (ctx.Has("GarderobDoorButton")) return ctx.Get("GarderobDoorButton");
         var canvas = ctx.Find("ControlsCanvas");
         if (canvas is null) return null;
         var b = new SceneBuilder(ctx.World, ctx);

@@ -70,7 +70,7 @@ public static class ItemsWiring
         {
             foreach (var (name, words) in texts)
             {
-                var go = ctx.Find(name) ?? MakeText(b, name, canvas, anchor, size);
+                var go = ctx.FindOrMake(name, () => MakeText(b, name, canvas, anchor, size));
                 if (go.GetComponent<Text>() is { } t && string.IsNullOrEmpty(t.text)) t.text = words;
                 go.SetActive(false);
                 typeof(InventoryController).GetField(name)?.SetValue(inv, go);

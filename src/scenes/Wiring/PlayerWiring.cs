@@ -134,7 +134,7 @@ public static class PlayerWiring
         var vent = b.Trigger("crawlVentilTrumma", root, new Vector3(6f, u + 0.9f, 8f), new Vector3(1.1f, 1.8f, 1.2f))
             .AddComponent<crawlVentilTrumma>();
         vent.vetla = vetla;
-        vent.vetlaEyes = ctx.Find("VetlaEye") ?? ctx.Find("vetlaEye");
+        vent.vetlaEyes = ctx.Find("vetlaEye");
         vent.crouchButton = crouch;
 
         var tunnelLock = ctx.Find("TunnelLock");

@@ -155,12 +155,12 @@ public static class SoundWiring
 
     static GameObject Holder(SceneBuilder b, HouseContext ctx, string key, string name)
     {
-        var go = ctx.Find(key);
-        if (go is not null) return go;
-        go = b.Object(name);
-        b.Sound(go, spatial: false);
-        ctx.Alias(key, go);
-        return go;
+        return ctx.FindOrMake(key, () =>
+        {
+            var go = b.Object(name);
+            b.Sound(go, spatial: false);
+            return go;
+        });
     }
 
     static AudioSource Source(GameObject go) => go.GetComponent<AudioSource>() ?? go.AddComponent<AudioSource>();

@@ -189,7 +189,7 @@ public static class UseWiring
         if (ctx.Find("remoteLocktrigger") is not { } zone || inv.useRemoteButton is not { } button) return;
         Ensure<remoteLocktrigger>(zone);
         var canvas = ctx.Find("ControlsCanvas")?.transform;
-        var closer = ctx.Find("needToGetCloserText") ?? HintText(b, "needToGetCloserText", canvas, "Get closer to the lock.");
+        var closer = ctx.FindOrMake("needToGetCloserText", () => HintText(b, "needToGetCloserText", canvas, "Get closer to the lock."));
         var timer = Ensure<remoteTextScript>(closer);
         timer.needToGetCloserText = closer;
         var remote = Ensure<UseRemote>(button);

@@ -17,13 +17,13 @@ public static class VetlaWiring
     {
         var vetla = ctx.Find("VetlaParent");
         if (vetla is null) return;
-        GameObject? Find(params string[] keys) => keys.Select(ctx.Find).FirstOrDefault(g => g is not null);
+        GameObject? Find(string key) => ctx.Find(key);
 
         var brain = vetla.GetComponent<EnemyAIVetla>() ?? vetla.AddComponent<EnemyAIVetla>();
         brain.enabled = false;
         brain.speed = 3f;
         brain.attackDistance = EnemyAIVetla.FloorAttackDistance;
-        brain.vetlaEye = Find("vetlaEye", "VetlaEye");
+        brain.vetlaEye = Find("vetlaEye");
         brain.vetlaLock = Find("vetlaLock");
         brain.animationHolder = vetla.transform.Find("animationHolder")?.gameObject;
         brain.doorRay = vetla.transform.Find("doorRay")?.gameObject;
@@ -35,8 +35,9 @@ public static class VetlaWiring
         brain.playerPos = Find("Main Camera")?.transform;
         brain.vetlaEyeColor = Find("VetlaEyeColor");
         brain.teddyMusicHolder = FindWith<fadeUpDownTeddyMusic>(ctx, "teddyMusic");
-        brain.bearTrap = Find("bearTrap", "BearTrap")?.transform;
-        brain.bearTrapOrganic = Find("bearTrapOrganic", "BearTrapOrganic", "BearTrap")?.transform;
+        brain.bearTrap = Find("BearTrap")?.transform;
+        // No organic trap is built: the plain one stands in.
+        brain.bearTrapOrganic = Find("BearTrap")?.transform;
         brain.vetlaRagdoll = Find("VetlaRagdoll")?.transform;
         brain.vetlaForceRagdoll = Find("vetlaForceRagdoll")?.transform;
         brain.vetlaFreezedoll = Find("vetlaFreezedoll")?.transform;
