@@ -12,25 +12,42 @@ namespace HouseEscape.Scenes.Wiring;
 /// </summary>
 public static class CaptureWiring
 {
+    /// <summary>What every part of the capture wiring reaches.</summary>
+    sealed record Stage(GameObject gc, GameObject player, GameObject vetla, GameObject? cam, Transform? head, EnemyAIVetla? brain,
+        GameObject? eyeGo, GameObject? crawl, GameObject? doorRay, GameObject? pickUpRay, HouseEscape.Game.Player.CameraFollowExample? look, Image? black);
+
     public static void Wire(HouseContext ctx)
     {
         var b = new SceneBuilder(ctx.World, ctx);
         HuntMusic(b, ctx);
-        GameObject? Find(string key) => ctx.Find(key);
-        var gc = Find("GameController");
-        var player = Find("Player");
-        var vetla = Find("VetlaParent");
-        if (gc is null || player is null || vetla is null) return;
-        var cam = Find("Main Camera");
-        var head = player.transform.Find("CameraShakeAnim");
-        var brain = vetla.GetComponent<EnemyAIVetla>();
-        var eyeGo = Find("vetlaEye");
-        var crawl = Find("playerCrawl");
-        var doorRay = cam?.transform.Find("doorRay")?.gameObject;
-        var pickUpRay = cam?.transform.Find("pickUpRay")?.gameObject;
-        var look = head?.GetComponent<HouseEscape.Game.Player.CameraFollowExample>();
-        var black = Find("blackScreenTexture")?.GetComponent<Image>();
+        if (StageOf(ctx) is not { } s) return;
+        Sight(b, ctx, s);
+        BrainPartners(ctx, s);
+        var caught = Capture(ctx, s);
+        MorningReset(ctx, s);
+        var end = EndOfDay(ctx, s, caught);
+        var under = CaughtUnderBed(ctx, s, end, caught);
+        Return(ctx, s, end);
+        Freeze(ctx, s, end, under);
+    }
 
+    static Stage? StageOf(HouseContext ctx)
+    {
+        var gc = ctx.Find("GameController");
+        var player = ctx.Find("Player");
+        var vetla = ctx.Find("VetlaParent");
+        if (gc is null || player is null || vetla is null) return null;
+        var cam = ctx.Find("Main Camera");
+        var head = player.transform.Find("CameraShakeAnim");
+        return new Stage(gc, player, vetla, cam, head, vetla.GetComponent<EnemyAIVetla>(), ctx.Find("vetlaEye"), ctx.Find("playerCrawl"),
+            cam?.transform.Find("doorRay")?.gameObject, cam?.transform.Find("pickUpRay")?.gameObject,
+            head?.GetComponent<HouseEscape.Game.Player.CameraFollowExample>(), ctx.Find("blackScreenTexture")?.GetComponent<Image>());
+    }
+
+    /// <summary>Her eye sees the player's body; close enough to be felt counts as seen.</summary>
+    static void Sight(SceneBuilder b, HouseContext ctx, Stage s)
+    {
+        var (gc, player, vetla, cam, head, brain, eyeGo, crawl, doorRay, pickUpRay, look, black) = s;
         // Her eye sees the player's body.
         if (eyeGo is not null)
         {
@@ -51,113 +68,140 @@ public static class CaptureWiring
             var sense = near.gameObject.GetComponent<VetlaNearTrigger>() ?? near.gameObject.AddComponent<VetlaNearTrigger>();
             sense.vetla = brain;
         }
+    }
 
+    /// <summary>The brain's partners that other steps build.</summary>
+    static void BrainPartners(HouseContext ctx, Stage s)
+    {
+        var (gc, player, vetla, cam, head, brain, eyeGo, crawl, doorRay, pickUpRay, look, black) = s;
         if (brain is not null)
         {
             brain.playerHukaKnapp = crawl;
-            brain.playerHukaKnappParent ??= Find("crouchButton");
-            brain.soundHolder1 ??= Find("soundHolder1");
-            brain.soundHolder2 ??= Find("soundHolder2");
-            brain.soundHolder3 ??= Find("soundHolder3");
-            brain.bedCam1 ??= Find("BedCam1");
-            brain.bedCam2 ??= Find("BedCam2");
-            brain.bedCam3 ??= Find("BedCam3");
-            brain.VetlaHuntMusicHolder ??= Find("VetlaHuntMusicHolder");
-            brain.Spider ??= Find("Spider");
-            brain.startCarButton ??= Find("startButton");
-            brain.forwardButton ??= Find("forwardButton");
-            brain.reverseButton ??= Find("reverseButton");
+            brain.playerHukaKnappParent ??= ctx.Find("crouchButton");
+            brain.soundHolder1 ??= ctx.Find("soundHolder1");
+            brain.soundHolder2 ??= ctx.Find("soundHolder2");
+            brain.soundHolder3 ??= ctx.Find("soundHolder3");
+            brain.bedCam1 ??= ctx.Find("BedCam1");
+            brain.bedCam2 ??= ctx.Find("BedCam2");
+            brain.bedCam3 ??= ctx.Find("BedCam3");
+            brain.VetlaHuntMusicHolder ??= ctx.Find("VetlaHuntMusicHolder");
+            brain.Spider ??= ctx.Find("Spider");
+            brain.startCarButton ??= ctx.Find("startButton");
+            brain.forwardButton ??= ctx.Find("forwardButton");
+            brain.reverseButton ??= ctx.Find("reverseButton");
         }
+    }
 
+    /// <summary>The capture on "Player".</summary>
+    static playerCaught Capture(HouseContext ctx, Stage s)
+    {
+        var (gc, player, vetla, cam, head, brain, eyeGo, crawl, doorRay, pickUpRay, look, black) = s;
         var caught = player.GetComponent<playerCaught>() ?? player.AddComponent<playerCaught>();
         caught.vetla = vetla.transform;
         caught.vetlaEye = eyeGo?.transform;
         caught.playerEye = cam?.transform;
         caught.speed = 4f;
-        caught.joystick = Find("joystick");
-        caught.swipe = Find("swipe");
-        caught.duckaKnapp = Find("crouchButton");
+        caught.joystick = ctx.Find("joystick");
+        caught.swipe = ctx.Find("swipe");
+        caught.duckaKnapp = ctx.Find("crouchButton");
         caught.playerHukaKnapp = crawl;
-        caught.optionButton = Find("optionButton");
+        caught.optionButton = ctx.Find("optionButton");
         caught.footstepScriptHolder = cam;
         caught.player = player;
         caught.dooropener = doorRay;
-        caught.seeHolder = Find("seeHolder") ?? cam;
-        caught.removeBar = Find("removeBar")?.GetComponent<Image>();
-        caught.trapButton = Find("trapButton");
-        caught.trapBar = Find("trapBar");
-        caught.mittPrick = Find("mittPrick");
+        caught.seeHolder = ctx.Find("seeHolder") ?? cam;
+        caught.removeBar = ctx.Find("removeBar")?.GetComponent<Image>();
+        caught.trapButton = ctx.Find("trapButton");
+        caught.trapBar = ctx.Find("trapBar");
+        caught.mittPrick = ctx.Find("mittPrick");
         caught.playerStop = cam;
         caught.MainCam = cam;
         caught.playerStopscript = look;
-        caught.soundHolder = Find("soundHolder");
+        caught.soundHolder = ctx.Find("soundHolder");
         caught.gameController = gc;
-        caught.bedButton1 = Find("bedButton1");
-        caught.bedButton2 = Find("bedButton2");
-        caught.bedButton3 = Find("bedButton3");
-        caught.CoffinButton1 = Find("coffinButton1");
-        caught.CoffinButton2 = Find("coffinButton2");
-        caught.CarButton = Find("carButton");
+        caught.bedButton1 = ctx.Find("bedButton1");
+        caught.bedButton2 = ctx.Find("bedButton2");
+        caught.bedButton3 = ctx.Find("bedButton3");
+        caught.CoffinButton1 = ctx.Find("coffinButton1");
+        caught.CoffinButton2 = ctx.Find("coffinButton2");
+        caught.CarButton = ctx.Find("carButton");
+        return caught;
+    }
 
+    /// <summary>The morning reset of the doors and drawers, each field the object of its name.</summary>
+    static void MorningReset(HouseContext ctx, Stage s)
+    {
+        var (gc, player, vetla, cam, head, brain, eyeGo, crawl, doorRay, pickUpRay, look, black) = s;
         var reset = gc.GetComponent<resetDay>() ?? gc.AddComponent<resetDay>();
         foreach (var f in typeof(resetDay).GetFields())
             if (f.FieldType == typeof(GameObject)) f.SetValue(reset, ctx.Find(f.Name));
+    }
 
+    /// <summary>The end of a day.</summary>
+    static endDay EndOfDay(HouseContext ctx, Stage s, playerCaught caught)
+    {
+        var (gc, player, vetla, cam, head, brain, eyeGo, crawl, doorRay, pickUpRay, look, black) = s;
         var end = gc.GetComponent<endDay>() ?? gc.AddComponent<endDay>();
         end.gameController = gc;
         end.blackScreenTexture = black;
         end.daysCountHolder = gc;
-        end.playerBedAnim = Find("playerBedAnim");
-        end.playerInBedCam = Find("playerInBed");
+        end.playerBedAnim = ctx.Find("playerBedAnim");
+        end.playerInBedCam = ctx.Find("playerInBed");
         end.Vetla = vetla;
         end.Player = player;
-        end.PlayerStartPos = Find("PlayerStartPos")?.transform;
-        end.VetlaStartPos = Find("VetlaStartPos")?.transform;
+        end.PlayerStartPos = ctx.Find("PlayerStartPos")?.transform;
+        end.VetlaStartPos = ctx.Find("VetlaStartPos")?.transform;
         end.playerCam = cam?.transform;
         end.playerHead = head;
-        end.joystick = Find("joystick");
-        end.joystickTexture = Find("joystickTexture")?.GetComponent<Image>();
-        end.joystickRingTexture = Find("joystickRingTexture")?.GetComponent<Image>();
-        end.crouchButton = Find("crouchButton");
-        end.optionButton = Find("optionButton");
-        end.mittPrick = Find("mittPrick");
-        end.swipe = Find("swipe");
+        end.joystick = ctx.Find("joystick");
+        end.joystickTexture = ctx.Find("joystickTexture")?.GetComponent<Image>();
+        end.joystickRingTexture = ctx.Find("joystickRingTexture")?.GetComponent<Image>();
+        end.crouchButton = ctx.Find("crouchButton");
+        end.optionButton = ctx.Find("optionButton");
+        end.mittPrick = ctx.Find("mittPrick");
+        end.swipe = ctx.Find("swipe");
         end.furnitureHolder = gc;
         end.DoorHolder = doorRay;
         end.PickUpHolder = caught.seeHolder;
-        end.bedButton1 = Find("bedButton1");
-        end.bedButton2 = Find("bedButton2");
-        end.bedButton3 = Find("bedButton3");
-        end.dropButtonHolder = Find("dropButtonHolder");
-        end.shootButtonHolder = Find("shootButtonHolder");
-        end.coffinButton1 = Find("coffinButton1");
-        end.coffinButton2 = Find("coffinButton2");
-        end.carButton = Find("carButton");
-        end.trapButton = Find("trapButton");
+        end.bedButton1 = ctx.Find("bedButton1");
+        end.bedButton2 = ctx.Find("bedButton2");
+        end.bedButton3 = ctx.Find("bedButton3");
+        end.dropButtonHolder = ctx.Find("dropButtonHolder");
+        end.shootButtonHolder = ctx.Find("shootButtonHolder");
+        end.coffinButton1 = ctx.Find("coffinButton1");
+        end.coffinButton2 = ctx.Find("coffinButton2");
+        end.carButton = ctx.Find("carButton");
+        end.trapButton = ctx.Find("trapButton");
         end.trapButtonUI = end.trapButton?.GetComponent<Image>();
-        end.trapBar = Find("trapBar");
+        end.trapBar = ctx.Find("trapBar");
         // The house's ambience goes quiet at once; in the morning the house loop comes back, the others stay down.
-        end.soundHolder2 = Find("soundHolder2");
-        end.Sound1 = Find("soundHolderOutside");
-        end.Sound2 = Find("soundHolder2");
-        end.Sound3 = Find("soundHolderCellar");
-        end.cameraSee = Find("cameraSee");
-        end.prisonDoorTrigger = Find("prisonDoorTrigger");
-        end.prisonDoor = Find("prisonDoor");
-        end.prisonGaller = Find("prisonGaller");
-        end.prisonGallerColliders = Find("prisonGallerColliders");
-        end.teddyMusicHolder = Find("teddyMusic");
-        end.vetlaHuntMusicHolder = Find("VetlaHuntMusicHolder");
-        end.brunnsvevButton = Find("brunnsvevButton");
-        end.bastuSteamHolder = Find("bastuSteamHolder");
-        end.Spider = Find("Spider");
-        end.VetlaEyeLock = Find("VetlaEyeLock");
-        end.VetlaBlindSensor = Find("VetlaBlindSensor");
-        end.spraySoundHolder = Find("spraySoundHolder");
-        end.sprayButton = Find("sprayButton");
-        end.remoteButton = Find("remoteButton");
-        end.remoteAndSprayButtonParent = Find("remoteAndSprayButtonParent");
+        end.soundHolder2 = ctx.Find("soundHolder2");
+        end.Sound1 = ctx.Find("soundHolderOutside");
+        end.Sound2 = ctx.Find("soundHolder2");
+        end.Sound3 = ctx.Find("soundHolderCellar");
+        end.cameraSee = ctx.Find("cameraSee");
+        end.prisonDoorTrigger = ctx.Find("prisonDoorTrigger");
+        end.prisonDoor = ctx.Find("prisonDoor");
+        end.prisonGaller = ctx.Find("prisonGaller");
+        end.prisonGallerColliders = ctx.Find("prisonGallerColliders");
+        end.teddyMusicHolder = ctx.Find("teddyMusic");
+        end.vetlaHuntMusicHolder = ctx.Find("VetlaHuntMusicHolder");
+        end.brunnsvevButton = ctx.Find("brunnsvevButton");
+        end.bastuSteamHolder = ctx.Find("bastuSteamHolder");
+        end.Spider = ctx.Find("Spider");
+        end.VetlaEyeLock = ctx.Find("VetlaEyeLock");
+        end.VetlaBlindSensor = ctx.Find("VetlaBlindSensor");
+        end.spraySoundHolder = ctx.Find("spraySoundHolder");
+        end.sprayButton = ctx.Find("sprayButton");
+        end.remoteButton = ctx.Find("remoteButton");
+        end.remoteAndSprayButtonParent = ctx.Find("remoteAndSprayButtonParent");
+        return end;
+    }
 
+    /// <summary>The capture under a bed: the end of a day's objects and the bed cameras.</summary>
+    static playerCaughtUnderBed CaughtUnderBed(HouseContext ctx, Stage s, endDay end, playerCaught caught)
+    {
+        var (gc, player, vetla, cam, head, brain, eyeGo, crawl, doorRay, pickUpRay, look, black) = s;
         var under = gc.GetComponent<playerCaughtUnderBed>() ?? gc.AddComponent<playerCaughtUnderBed>();
         under.gameController = gc;
         under.blackScreenTexture = black;
@@ -183,43 +227,54 @@ public static class CaptureWiring
         under.bedButton3 = end.bedButton3;
         under.dropButtonHolder = end.dropButtonHolder;
         under.shootButtonHolder = end.shootButtonHolder;
-        under.dropButton = Find("dropButton");
+        under.dropButton = ctx.Find("dropButton");
         under.soundHolder2 = end.soundHolder2;
         under.teddyMusicHolder = end.teddyMusicHolder;
         under.vetlaHuntMusicHolder = end.vetlaHuntMusicHolder;
         under.bastuSteamHolder = end.bastuSteamHolder;
         under.remoteAndSprayButtonParent = end.remoteAndSprayButtonParent;
         under.spraySoundholder = end.spraySoundHolder;
-        under.bedCam1Holder = Find("bedCam1Holder");
-        under.bedCam2Holder = Find("bedCam2Holder");
-        under.bedCam3Holder = Find("bedCam3Holder");
-        under.bedCam1 = Find("BedCam1");
-        under.bedCam2 = Find("BedCam2");
-        under.bedCam3 = Find("BedCam3");
-        under.allBedButtons = Find("allBedButtons");
+        under.bedCam1Holder = ctx.Find("bedCam1Holder");
+        under.bedCam2Holder = ctx.Find("bedCam2Holder");
+        under.bedCam3Holder = ctx.Find("bedCam3Holder");
+        under.bedCam1 = ctx.Find("BedCam1");
+        under.bedCam2 = ctx.Find("BedCam2");
+        under.bedCam3 = ctx.Find("BedCam3");
+        under.allBedButtons = ctx.Find("allBedButtons");
+        return under;
+    }
 
+    /// <summary>Her return after a knock-out, at one of four places.</summary>
+    static void Return(HouseContext ctx, Stage s, endDay end)
+    {
+        var (gc, player, vetla, cam, head, brain, eyeGo, crawl, doorRay, pickUpRay, look, black) = s;
         var restart = gc.GetComponent<vetlaRestart>() ?? gc.AddComponent<vetlaRestart>();
         restart.Vetla = vetla;
         restart.VetlaBody = vetla.transform.Find("animationHolder/VetlaBody")?.gameObject;
         restart.VetlaEyeLock = end.VetlaEyeLock;
-        restart.VetlaStartPos1 = Find("VetlaStartPos1")?.transform;
-        restart.VetlaStartPos2 = Find("VetlaStartPos2")?.transform;
-        restart.VetlaStartPos3 = Find("VetlaStartPos3")?.transform;
-        restart.VetlaStartPos4 = Find("VetlaStartPos4")?.transform;
+        restart.VetlaStartPos1 = ctx.Find("VetlaStartPos1")?.transform;
+        restart.VetlaStartPos2 = ctx.Find("VetlaStartPos2")?.transform;
+        restart.VetlaStartPos3 = ctx.Find("VetlaStartPos3")?.transform;
+        restart.VetlaStartPos4 = ctx.Find("VetlaStartPos4")?.transform;
+    }
 
+    /// <summary>The freeze.</summary>
+    static void Freeze(HouseContext ctx, Stage s, endDay end, playerCaughtUnderBed under)
+    {
+        var (gc, player, vetla, cam, head, brain, eyeGo, crawl, doorRay, pickUpRay, look, black) = s;
         var freeze = gc.GetComponent<PlayerFreeze>() ?? gc.AddComponent<PlayerFreeze>();
-        freeze.FreezeScreen = Find("FreezeScreen")?.GetComponent<Image>();
+        freeze.FreezeScreen = ctx.Find("FreezeScreen")?.GetComponent<Image>();
         freeze.Vetla = vetla;
         freeze.footstepScriptHolder = cam;
         freeze.player = player;
         freeze.playerHead = head?.gameObject;
         freeze.VetlaEye = eyeGo;
-        freeze.crawlButtonParent = Find("crawlButtonParent");
+        freeze.crawlButtonParent = ctx.Find("crawlButtonParent");
         freeze.joystick = end.joystick;
         freeze.allBedButtons = under.allBedButtons;
         freeze.doorRay = doorRay;
         freeze.pickUpRay = pickUpRay;
-        freeze.iceBreakSoundHolder = Find("iceBreakSoundHolder");
+        freeze.iceBreakSoundHolder = ctx.Find("iceBreakSoundHolder");
     }
 
     /// <summary>The hunt music's holder, silent until a hunt brings it up.</summary>
