@@ -21,11 +21,20 @@ public static class PlayerWiring
         var b = new SceneBuilder(ctx.World, ctx);
         var player = ctx.Find("Player");
         if (player is null) return;
+        Body(b, ctx, bank, player);
+        Look(ctx, player);
+        CrouchButton(ctx, player);
+        CrawlVolumes(b, ctx, ctx.Find("VetlaParent"), ctx.Find("crouchButton"), bank);
+    }
+
+    /// <summary>The body and what moves it: the movement pad, the fall wind, the controller, footsteps and
+    /// head-bob on the camera. Test fixtures that stand the player on a floor of their own call this too.</summary>
+    public static FPSControllerNEW Body(SceneBuilder b, HouseContext ctx, SoundBank bank, GameObject player)
+    {
         var head = player.transform.Find("CameraShakeAnim")?.gameObject;
         var cam = ctx.Find("Main Camera");
         var vetla = ctx.Find("VetlaParent");
         var soundHolder = ctx.Find("soundHolder");
-        var crouch = ctx.Find("crouchButton");
 
         // The movement pad: a faint touch zone with the day's ring and knob in it.
         var padGo = ctx.Find("joystick");
@@ -76,8 +85,13 @@ public static class PlayerWiring
             steps.footstepWater = bank.Takes(SoundNames.FootstepWater).ToList();
             StepsOnFootfalls(cam.GetComponent<Animation>());
         }
+        return body;
+    }
 
-        // Looking: the house's look zone becomes the look touchpad; the head pitches, the body turns.
+    /// <summary>Looking: the house's look zone becomes the look touchpad; the head pitches, the body turns.</summary>
+    static void Look(HouseContext ctx, GameObject player)
+    {
+        var head = player.transform.Find("CameraShakeAnim")?.gameObject;
         var swipe = ctx.Find("swipe");
         if (swipe is not null && swipe.GetComponent<LookTouchpad>() is null) swipe.AddComponent<LookTouchpad>();
         if (head is not null)
@@ -86,10 +100,16 @@ public static class PlayerWiring
             look.RotateJoystick = swipe;
             look.player = player.transform;
             look.playerHead = head.transform;
-            look.playerActive = padGo;
+            look.playerActive = ctx.Find("joystick");
             look.senseHolder = ctx.Find("savedValue");
         }
+    }
 
+    /// <summary>The crouch button, as "playerCrawl" for the steps after this one.</summary>
+    static void CrouchButton(HouseContext ctx, GameObject player)
+    {
+        var head = player.transform.Find("CameraShakeAnim")?.gameObject;
+        var soundHolder = ctx.Find("soundHolder");
         var crouchButton = ctx.Find("PlayerHukarSigButton");
         if (crouchButton is not null)
         {
@@ -104,8 +124,6 @@ public static class PlayerWiring
             crawl.btn1 = crouchButton.GetComponent<Button>();
             ctx.Alias("playerCrawl", crouchButton);
         }
-
-        CrawlVolumes(b, ctx, vetla, crouch, bank);
     }
 
     /// <summary>Each head-bob clip dips twice a cycle; a foot lands at each dip.</summary>

@@ -58,11 +58,11 @@ public class CrouchAndStepTests
     }
 
     [Theory]
-    [InlineData(false, false, 0, "wood")]
-    [InlineData(false, false, 1, "sticky1")]
-    [InlineData(true, false, 1, "gravel1")]
-    [InlineData(true, true, 0, "gravel1")]
-    [InlineData(false, true, 1, "water1")]
+    [InlineData(false, false, 0, "footstepWood")]
+    [InlineData(false, false, 1, "footstepWoodSticky")]
+    [InlineData(true, false, 1, "footstepGravel")]
+    [InlineData(true, true, 0, "footstepGravel")]
+    [InlineData(false, true, 1, "footstepWater")]
     public void Step_PlaysFromTheListOfTheSurface(bool grus, bool water, int nightmare, string clip)
     {
         var r = new PlayerRigFixture();
@@ -72,7 +72,7 @@ public class CrouchAndStepTests
         r.Steps.isWalking = true;
         r.Steps.step();
         var played = r.W.Audio.Played.Last().Clip;
-        Assert.StartsWith(clip, played);
+        Assert.Matches($"^{clip}[0-9]+$", played);   // one of its takes
     }
 
     [Fact]

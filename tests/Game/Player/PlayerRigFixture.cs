@@ -1,13 +1,17 @@
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Player;
 using HouseEscape.Game.State;
+using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.Sounds;
+using HouseEscape.Scenes.Wiring;
 using HouseEscape.Tests.Fixtures;
 using HouseEscape.UI;
 
 namespace HouseEscape.Tests.Game.Player;
 
-/// <summary>A floor (wood, with a gravel strip at x &gt; 10), and the player's body as the house wires it:
-/// capsule, controller, movement pad, camera with footsteps and head-bob, fall wind, sounds and Vetla.</summary>
+/// <summary>A floor (wood, with a gravel strip at x &gt; 10), and the player's body wired by the house's own
+/// <see cref="PlayerWiring.Body"/>: capsule, controller, movement pad, camera with footsteps and head-bob, fall
+/// wind, sounds and Vetla.</summary>
 internal sealed class PlayerRigFixture
 {
     public TestWorld T { get; }
@@ -41,8 +45,6 @@ internal sealed class PlayerRigFixture
             Vetla.enabled = false;
 
             var padGo = T.Create("Joystick");
-            Pad = padGo.AddComponent<Joystick>();
-            Pad.touchPad = true;
 
             var player = T.Create("Player");
             player.tag = "Player";
@@ -60,30 +62,15 @@ internal sealed class PlayerRigFixture
             HeadBob = cam.AddComponent<Animation>();
             foreach (var name in new[] { "HeadBobAnimation", "HeadBobAnimation2", "HeadBobAnimation3", "playerHurt" })
                 HeadBob.AddClip(ClipBuilder.For(name, 0.6f).Loop().Build(), name);
-            Steps = cam.AddComponent<Footsteps>();
-            Steps.headBob = cam;
-            Steps.footstepConcrete = new() { Clip("wood1"), Clip("wood2") };
-            Steps.footstepConcreteSticky = new() { Clip("sticky1") };
-            Steps.footstepGrus = new() { Clip("gravel1") };
-            Steps.footstepWater = new() { Clip("water1") };
 
-            var windGo = T.Create("FallSoundHolder", player.transform);
-            windGo.AddComponent<AudioSource>().volume = 0f;
-            Wind = windGo.AddComponent<playerFallingSound>();
-            Wind.fallWindSound = Clip("fallWind");
-
-            Body = player.AddComponent<FPSControllerNEW>();
-            Body.moveTouchPad = Pad;
-            Body.cameraPivot = Head.transform;
-            Body.speeds = PlayerSpeeds.Standing;
-            Body.jumpSpeed = 14f;
-            Body.footstepScriptHolder = cam;
-            Body.headBobAnimHolder = cam;
-            Body.soundHolder = fxGo;
-            Body.FallsoundHolder = windGo;
-            Body.vetla = Vetla.gameObject;
-            Body.Player = player;
-            Body.checkGround = probe;
+            // The house's own wiring of the body, on this stage.
+            var ctx = new HouseContext(W);
+            foreach (var (key, go) in new[] { ("joystick", padGo), ("Player", player), ("Main Camera", cam), ("VetlaParent", Vetla.gameObject), ("soundHolder", fxGo) })
+                ctx.Alias(key, go);
+            Body = PlayerWiring.Body(new SceneBuilder(W, ctx), ctx, SoundBank.Shared, player);
+            Pad = padGo.GetComponent<Joystick>()!;
+            Steps = cam.GetComponent<Footsteps>()!;
+            Wind = player.GetComponentInChildren<playerFallingSound>()!;
             player.AddComponent<playerCaught>();
         });
         Pad.touchZone = PadZone;
