@@ -78,6 +78,12 @@ public static class TraceEvents
     public const string VetlaSees = "vetla.sees";
     /// <summary>A hunt started or ended. Fields: state (start, end).</summary>
     public const string VetlaHunt = "vetla.hunt";
+    /// <summary>A door in her way. Fields: tag (as she met it), action (wait, open, rattle, unlock, give-up), name.</summary>
+    public const string VetlaDoor = "vetla.door";
+    /// <summary>The sauna and her in it. Fields: state (in, barred, yielded, dead, out).</summary>
+    public const string VetlaSauna = "vetla.sauna";
+    /// <summary>The prison cell's lure. Fields: step (inside, noise1 … noise4, shut, released, escaped).</summary>
+    public const string Prison = "prison";
     /// <summary>A new live noise marker. Fields: source, x, y, z.</summary>
     public const string NoiseMarker = "noise.marker";
 

@@ -137,8 +137,7 @@ public class prisonDoorOpenClose : Behaviour
     {
         var pick = pickUpHolder?.GetComponent<PickUp>();
         if (pick is not null) pick.playerInPrison = false;
-        var ai = vetla?.GetComponent<EnemyAIVetla>();
-        if (ai is not null) ai.playerInPrison = false;
+        vetla?.GetComponent<EnemyAIVetla>()?.PlayerOutOfPrison();
     }
 
     void SetMoving(bool moving)

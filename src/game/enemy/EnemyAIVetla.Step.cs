@@ -25,6 +25,7 @@ public partial class EnemyAIVetla
     {
         PhysicsStep();
         TraceTargetChange();
+        HoldAtShutLeaf();
     }
 
     void PhysicsStep()

@@ -94,7 +94,8 @@ public partial class EnemyAIVetla : Behaviour
     public float bastuDoorTimer = 20f;
     public bool StartbastuSafeTimer;
     public float bastuSafeTimer;
-    public GameObject? bastuDoor, bastuDoorCarv, bastuBom;
+    public GameObject? bastuDoor, bastuBom;
+    public NavMeshObstacle? bastuDoorCarv;
 
     // ---- anger and music ----
     public bool playerHaveTeddy;

@@ -143,6 +143,9 @@ public class endDay : Behaviour
             if (Find("prisonDoor") is not null && prisonDoor is not null) prisonDoor.tag = "Untagged";
         }
 
+        // Every morning, not only after a night in the cell: a hold left over would make her "arrive" everywhere.
+        if (brain is not null) brain.prisondoorClosed = false;
+
         Show(mittPrick, false);
         PlayBackwards(playerBedAnim, "PlayerInBed");
 

@@ -16,6 +16,7 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.FurnitureWiring.Wire,
         HouseEscape.Scenes.Wiring.WeaponsWiring.Wire,
         HouseEscape.Scenes.Wiring.CaptureWiring.Wire,
+        HouseEscape.Scenes.Wiring.VetlaRoomsWiring.Wire,
         HouseEscape.Scenes.Wiring.UseWiring.Wire,
         HouseEscape.Scenes.Wiring.ExitDoorWiring.Wire,
         HouseEscape.Scenes.Wiring.HidingWiring.Wire,

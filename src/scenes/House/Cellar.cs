@@ -56,15 +56,18 @@ public static class Cellar
             .gameObject.AddClips(Clips.Slide("sprintAnim", 0.5f, "", new Vector3(0.05f, 0.4f, 0.1f), new Vector3(0.05f, 0.1f, 0.1f)));
         b.Inactive(b.Lamp("Sparkle1", door.transform, new Vector3(0.05f, 2.6f, 0.2f), new Color(1f, 0.9f, 0.5f), 0.6f, 1.2f).gameObject);
         b.Inactive(b.Lamp("Sparkle2", door.transform, new Vector3(0.05f, 0.4f, 0.2f), new Color(1f, 0.9f, 0.5f), 0.6f, 1.2f).gameObject);
-        b.Inactive(b.Trigger("doorTrigger", cell, new Vector3(8.6f, Y + 1.4f, 13f), new Vector3(1.2f, 2.8f, 2f)));
-        b.Trigger("vetlaClosePrisondoor", cell, new Vector3(4f, Y + 1.4f, 13f), new Vector3(7.5f, 2.8f, 5.5f));
+        var doorTrigger = b.Inactive(b.Trigger("doorTrigger", cell, new Vector3(8.6f, Y + 1.4f, 13f), new Vector3(1.2f, 2.8f, 2f)));
+        // Just outside the cell door, live only while the player is shut in: the way out, and where she comes
+        // to gloat.
+        b.Trigger("vetlaClosePrisondoor", doorTrigger.transform, new Vector3(0.3f, 0, 0), new Vector3(1.4f, 2.8f, 2.2f));
         b.Inactive(b.Trigger("cameraSeeTrigger", cell, new Vector3(4f, Y + 1.4f, 13f), new Vector3(7.6f, 2.8f, 5.6f)));
         var camera = b.Box("kamera", cell, new Vector3(7.6f, Y + 3.1f, 15.6f), new Vector3(0.25f, 0.2f, 0.35f), p.Metal, tag: "camera", euler: new Vector3(20, -135, 0));
         b.Inactive(b.Box("kameraBroken", cell, new Vector3(7.6f, Y + 0.1f, 15.4f), new Vector3(0.3f, 0.15f, 0.35f), p.Metal, solid: false));
         var lamp = b.Shape("Kameralampa", camera.transform, Primitive.Sphere, new Vector3(0, 0.12f, 0.15f), new Vector3(0.05f), p.AlarmRed);
         b.Sound(lamp, maxDistance: 8f);
+        var noises = b.Object("noiceObjects", cell);
         for (int i = 1; i <= 4; i++)
-            b.Inactive(b.Trigger($"noiceObject{i}", cell, new Vector3(1.5f + i * 1.2f, Y + 0.3f, 14.5f), new Vector3(0.5f, 0.5f, 0.5f), tag: "noiseobject"));
+            b.Inactive(b.Trigger($"noiceObject{i}", noises.transform, new Vector3(1.5f + i * 1.2f, Y + 0.3f, 14.5f), new Vector3(0.5f, 0.5f, 0.5f), tag: "noiseobject"));
         b.LoosePiece("GallerDoor", "GallerDoor", "GallerDoorPos", cell, new Vector3(1.5f, Y, 15.5f), 0,
             (sb, t) => sb.Shape("GallerDoorMesh", t, Primitive.Box, new Vector3(0, 0.8f, 0), new Vector3(1.2f, 1.6f, 0.06f), sb.Palette.Iron),
             new Vector3(0, 0.8f, 0), new Vector3(1.2f, 1.6f, 0.1f));
