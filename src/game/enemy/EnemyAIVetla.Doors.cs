@@ -170,27 +170,46 @@ public partial class EnemyAIVetla
     // ---- a shut leaf stops her ----
 
     bool _heldByDoor;
+    float _heldFor;
     static readonly float[] LeafProbeSides = { 0f, -0.3f, 0.3f };
 
+    /// <summary>A shut leaf in her way holds her body.</summary>
+    public bool HeldByDoor => _heldByDoor;
+
     /// <summary>Her agent walks the floor as baked, where a shut door is no wall; so she looks a short way
-    /// along her next stretch of path, and a shut leaf there holds her until it opens. Practise has no door
-    /// handling, so there she goes on through them as before.</summary>
+    /// along her next stretch of path, and a shut leaf there holds her until it opens. Held, she turns to the
+    /// leaf so her door ray meets it; held by one she will not open (a steel door, one she gave up on) past the
+    /// time she gives a locked door, she patrols elsewhere. Practise has no door handling, so there she goes on
+    /// through doors as before.</summary>
     void HoldAtShutLeaf()
     {
         var agent = navComponent;
         if (agent is null) return;
-        bool held = !Practise && ShutLeafAhead(agent);
-        if (held == _heldByDoor) return;
-        _heldByDoor = held;
-        agent.isStopped = held;
+        Vector3 dir = default;
+        bool held = !Practise && !Stunned && ShutLeafAhead(agent, out dir);
+        if (held != _heldByDoor)
+        {
+            _heldByDoor = held;
+            agent.isStopped = held;
+            _heldFor = 0f;
+        }
+        if (!held) return;
+        float dt = Time.deltaTime;
+        _heldFor += dt;
+        transform.rotation = Rot.RotateTowards(transform.rotation, Rot.LookRotation(dir), agent.angularSpeed * dt);
+        if (_heldFor < GiveUpSeconds + 1f || vetlaSeeDoor || vetlaSeeLockedDoor) return;
+        _heldFor = 0f;
+        DrawNumber();
+        newNav();
     }
 
-    bool ShutLeafAhead(NavMeshAgent agent)
+    bool ShutLeafAhead(NavMeshAgent agent, out Vector3 dir)
     {
+        dir = default;
         var to = agent.steeringTarget - transform.position;
         to.Y = 0f;
         if (to.LengthSquared() < 0.0025f) return false;
-        var dir = Vector3.Normalize(to);
+        dir = Vector3.Normalize(to);
         var side = new Vector3(dir.Z, 0f, -dir.X);
         float reach = agent.radius + 0.2f;
         foreach (float s in LeafProbeSides)

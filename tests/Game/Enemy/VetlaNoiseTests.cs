@@ -33,7 +33,8 @@ public class VetlaNoiseTests
             var p = brain.transform.position;
             fastest = MathF.Max(fastest, Flat(p, last) / TestWorld.Frame);
             last = p;
-            if (brain.Moving) Assert.Equal(brain.vetlasVarSpeed, h.Agent.speed);
+            // At a door she takes the pace of the door's handling for a step; elsewhere she hurries.
+            if (brain.Moving && !brain.vetlaSeeDoor && !brain.vetlaSeeLockedDoor) Assert.Equal(brain.vetlasVarSpeed, h.Agent.speed);
             arrived = brain.VetlaSearching;
         });
         Assert.True(arrived, $"she never reached the marker; she is at {brain.transform.position}");

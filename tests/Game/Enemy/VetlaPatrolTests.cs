@@ -57,7 +57,9 @@ public class VetlaPatrolTests
             // Over the ground: the agent lifts her up each stair tread at once.
             float stepSpeed = Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(last.X, last.Z)) / Fixtures.TestWorld.Frame;
             last = p;
-            bool waiting = brain.waypointStop || brain.startTimerSearch || brain.droppingBeartrap;
+            // Doors are waits too: two seconds at a closed one, longer at a locked one.
+            bool waiting = brain.waypointStop || brain.startTimerSearch || brain.droppingBeartrap
+                || brain.vetlaSeeDoor || brain.vetlaSeeLockedDoor || brain.HeldByDoor;
             if (!brain.Moving && !waiting) { idle += Fixtures.TestWorld.Frame; worstIdle = MathF.Max(worstIdle, idle); }
             else idle = 0f;
             if (!brain.Moving) return;
@@ -74,7 +76,9 @@ public class VetlaPatrolTests
 
         var arrived = h.Events(TraceEvents.VetlaArrived).Select(e => e.Str("name")!).ToList();
         var waypoints = arrived.Where(n => n.StartsWith("Nav")).Distinct().ToList();
-        Assert.True(waypoints.Count >= 7, $"only {string.Join(", ", waypoints)}");
+        // Shut doors cost her time now (two seconds at each, up to ten at a locked one), so ten minutes bring
+        // fewer arrivals than when she walked through them.
+        Assert.True(waypoints.Count >= 6, $"only {string.Join(", ", waypoints)}");
         // The storeys with several waypoints; the attic, the yard and the garage have one each and come by chance.
         var storeys = waypoints.Select(n => Storey(Waypoints.All.First(w => w.name == n).position.Y)).Distinct().ToList();
         Assert.All(Storeys, s => Assert.Contains(s, storeys));
