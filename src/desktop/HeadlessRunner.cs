@@ -84,6 +84,9 @@ public static class HeadlessRunner
             bool dumpFailed = false;
             for (; done < frames && !stop.Requested && !world.QuitRequested; done++)
             {
+                // A publisher program on the socket lives on the wall clock: keep the frames to real time for it.
+                if (bridge is not null && sw.Elapsed.TotalSeconds < done * FrameSeconds)
+                    Thread.Sleep(TimeSpan.FromSeconds(done * FrameSeconds) - sw.Elapsed);
                 try
                 {
                     script?.BeforeStep(world);
