@@ -167,6 +167,8 @@ public sealed class SocketBridge : INativeSide, IDisposable
                 }
                 lock (_countLock) Monitor.PulseAll(_countLock);
                 client.ReceiveTimeout = 0;
+                // Commands are written inside the game's frame: a peer that stops reading is dropped, not waited for.
+                client.SendTimeout = 1000;
                 _world.Log.Info("bridge: peer connected");
                 while (!_stopped)
                 {

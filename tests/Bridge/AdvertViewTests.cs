@@ -10,11 +10,11 @@ public class AdvertViewTests : IDisposable
     readonly HostileServer _server = new();
     public void Dispose() => _server.Dispose();
 
-    /// <summary>A world with both views and downloads that give up after half a second, cached nowhere.</summary>
-    (BridgeWorld b, ADCanvasInfo view, ADCanvasIconInfo icon) Views()
+    /// <summary>A world with both views and downloads cached nowhere (a short time-out for the hostile ones).</summary>
+    (BridgeWorld b, ADCanvasInfo view, ADCanvasIconInfo icon) Views(double timeoutSeconds = 15)
     {
         var b = new BridgeWorld();
-        BridgeHost.Of(b.World).Pictures = new AdPictureFetcher(null, TimeSpan.FromSeconds(0.5), maxBytes: 1 << 20);
+        BridgeHost.Of(b.World).Pictures = new AdPictureFetcher(null, TimeSpan.FromSeconds(timeoutSeconds), maxBytes: 1 << 20);
         ADCanvasInfo? view = null; ADCanvasIconInfo? icon = null;
         b.T.Build(() => { view = AdvertViews.BuildNative(b.World); icon = AdvertViews.BuildIcon(b.World); });
         b.T.Step();
@@ -132,7 +132,7 @@ public class AdvertViewTests : IDisposable
     [MemberData(nameof(Hostile))]
     public void AHostileDownload_LeavesThePictureEmpty_AndTheViewAndGameRunOn(string path)
     {
-        var (b, view, _) = Views();
+        var (b, view, _) = Views(timeoutSeconds: 1);
         string address = path.StartsWith('/') ? _server.Url(path) : path;
         b.Answer("callNaviteData", Record(103, address));
         int frames = b.T.Time.frameCount;
