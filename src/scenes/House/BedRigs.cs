@@ -86,7 +86,7 @@ public static class BedRigs
         b.Shape("CradleRocker", cradle, Primitive.Cylinder, new Vector3(0, 0.1f, -0.4f), new Vector3(0.8f, 0.03f, 0.2f), p.DarkWood, new Vector3(0, 0, 90));
         b.Trigger("teddyInVagga", cradle, new Vector3(0, 0.9f, 0), new Vector3(0.8f, 0.6f, 1.2f));
         b.Plan(cradle.gameObject, PlanKind.Feature, "cradle");
-        // The teddy sits by the cradle, out of the way of the views from under the beds.
-        b.Marker("TeddyPos", room, new Vector3(15.2f, Y + 0.3f, 2.8f), 150, PlanKind.Item, "teddy");
+        // The teddy sits in the corner by the window, out of the views from under the beds and of her walks.
+        b.Marker("TeddyPos", room, new Vector3(21.4f, Y + 0.3f, 1.9f), -120, PlanKind.Item, "teddy");
     }
 }
