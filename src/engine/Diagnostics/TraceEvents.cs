@@ -103,6 +103,12 @@ public static class TraceEvents
     public const string ExitTry = "exit.try";
     /// <summary>The player got out by the front door and the end scene is loading. Fields: scene.</summary>
     public const string ExitEscape = "exit.escape";
+    /// <summary>The car moved on a step. Fields: step (part: a repair went in, with part = battery, topplock,
+    /// sparkplug or bolts; fuel; start; reverse; forward; crack, with n = 1 or 2; break; port: a forward run
+    /// stopped at the closed garage port).</summary>
+    public const string Car = "car";
+    /// <summary>An ending began. Fields: kind (door, teddy, car), practise (0 or 1).</summary>
+    public const string Ending = "ending";
     /// <summary>A door, drawer or cupboard finished noticing a motion. Fields: object, clip, tag.</summary>
     public const string DoorMotion = "door.motion";
     /// <summary>The furniture clean-up put fallen pieces back. Fields: pieces (names, comma-separated).</summary>

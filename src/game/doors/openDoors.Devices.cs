@@ -32,6 +32,7 @@ public partial class openDoors
                 if (garageportLock)
                 {
                     garageportAnimHolder?.GetComponent<Animation>()?.Play("garageportOpen");
+                    if (carSensorFront?.GetComponent<HouseEscape.Game.Escape.carFrontSensor>() is { } front) front.garagedoorOpen = true;
                     PlayOwn(garagePortSound);
                     Destroy(target);
                     openTheDoor = false;
@@ -100,6 +101,7 @@ public partial class openDoors
                 PlayOwn(brokenCarDoor);
                 var body = target.GetComponent<Rigidbody>();
                 if (body is not null) body.isKinematic = false;
+                if (target.GetComponent<HouseEscape.Game.Escape.destroyCarDoor>() is { } fallen) fallen.destroyBrokenCardorr = true;
                 target.tag = "Untagged";
                 Close();
                 break;

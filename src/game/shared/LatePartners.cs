@@ -45,9 +45,6 @@ public static class LatePartners
         new("bedEyes", "playerStopscript"), new("bedEyes2", "playerStopscript"), new("bedEyes3", "playerStopscript"),
     };
 
-    // The car's hiding button.
-    public static readonly LateField<bool> CarButtonPlayerHiding = new("insideCarButton", "PlayerHiding");
-
     // The freeze's ice sound.
     public static readonly LateMethod IceBreakSound = new("deactivateIceBreakSound", "playIceBreak");
 

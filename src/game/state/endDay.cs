@@ -111,7 +111,7 @@ public class endDay : Behaviour
         Show(coffinButton1, false);
         coffinButton2?.GetComponent<coffinButtonBackyard>()?.ResetHiding();
         Show(coffinButton2, false);
-        LatePartners.CarButtonPlayerHiding.Set(carButton, false);
+        if (carButton?.GetComponent<HouseEscape.Game.Escape.insideCarButton>() is { } inCar) inCar.PlayerHiding = false;
         Show(carButton, false);
 
         Show(trapButton); Show(trapBar);

@@ -20,6 +20,7 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.UseWiring.Wire,
         HouseEscape.Scenes.Wiring.ExitDoorWiring.Wire,
         HouseEscape.Scenes.Wiring.HidingWiring.Wire,
+        HouseEscape.Scenes.Wiring.CarWiring.Wire,
         HouseEscape.Scenes.Wiring.OptionsWiring.Wire,
         HouseEscape.Scenes.Wiring.GameOverWiring.Wire,
         HouseEscape.Scenes.Wiring.MessagesWiring.Wire,

@@ -68,6 +68,7 @@ public static class ControlsCanvas
         foreach (var name in new[] { "NeedHusnyckelText", "CantopenDoorYetText", "needCarkeyText", "garageportLockedText", "NeedsafeKeyText", "NeedweaponKeyText", "NeedRemoteControlText", "NeedFindSwitchText", "canNotStartCarText", "needToGetOutText", "shouldOpenDoorFirstText" })
             b.Inactive(Txt(b, name, c, new Vector2(0.5f, 0.35f), ""));
         b.Inactive(Txt(b, "GameOverText", c, new Vector2(0.5f, 0.6f), "GAME OVER"));
+        b.Inactive(Txt(b, "theEndText", c, new Vector2(0.5f, 0.6f), "You broke through into the night. You escaped."));
         b.Inactive(Img(b, "GameOverPicture", c, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 720), new Color(0.05f, 0, 0, 1)));
         b.Inactive(Txt(b, "DaysCounterText", c, new Vector2(0.1f, 0.95f), ""));
         b.Inactive(Txt(b, "ArrowCounterText", c, new Vector2(0.9f, 0.3f), ""));

@@ -136,17 +136,18 @@ public static class Garage
         var back = CarStart + new Vector3(-2.5f, 0, 0);
         car.AddClips(
             Clips.Keys("CarForward", 1.6f, "", (0f, back, rot), (1.6f, front, rot)),
-            Clips.Keys("CarReverse", 1.6f, "", (0f, front, rot), (1.6f, back, rot)),
-            Clips.Keys("CarReverse2", 1.2f, "", (0f, CarStart, rot), (1.2f, back, rot)),
+            Clips.Keys("CarReverse", 1.2f, "", (0f, CarStart, rot), (1.2f, back, rot)),
+            Clips.Keys("CarReverse2", 1.6f, "", (0f, front, rot), (1.6f, back, rot)),
             Clips.Keys("CarEscape", 4f, "", (0f, front, rot), (1.2f, front + new Vector3(5, 0, 0), rot), (4f, front + new Vector3(9, 0, 6), rot + new Vector3(0, -30, 0))));
 
         // Sensors at the two ends of the path, and the volumes round the car.
-        b.Trigger("carSensorFront", garage, front + new Vector3(2.4f, 0.8f, 0), new Vector3(0.5f, 1.6f, 3f));
-        b.Trigger("carSensorBack", garage, back + new Vector3(-2.4f, 0.8f, 0), new Vector3(0.5f, 1.6f, 3f));
+        b.Trigger("carSensorFront", garage, front + new Vector3(2.2f, 0.8f, 0), new Vector3(0.5f, 1.6f, 3f));
+        b.Trigger("carSensorBack", garage, back + new Vector3(-2.2f, 0.8f, 0), new Vector3(0.5f, 1.6f, 3f));
         var hits = b.Object("CarHitTriggers", ct);
         b.Trigger("carHitVetla", hits.transform, new Vector3(0, 0.9f, 2.3f), new Vector3(2f, 1.6f, 0.6f));
         b.Trigger("carHitVetlaBack", hits.transform, new Vector3(0, 0.9f, -2.3f), new Vector3(2f, 1.6f, 0.6f));
         b.Trigger("vetlaStandCarTrigger", garage, CarStart + new Vector3(0, 1, -2.0f), new Vector3(3.5f, 2f, 1.4f));
+        b.Trigger("carDoorTrigger", garage, CarStart + new Vector3(0, 1, -1.8f), new Vector3(2.4f, 2f, 1.6f));
         b.Trigger("inactivateButtons", garage, CarStart + new Vector3(0, 1, 0), new Vector3(7f, 2f, 4.5f));
         b.Trigger("NeedToGetOuttrigger", garage, front + new Vector3(1.6f, 1, 0), new Vector3(0.8f, 2f, 3f));
         b.Trigger("motorhuvLoss", garage, front + new Vector3(2.8f, 1.5f, 0), new Vector3(0.5f, 1f, 3f));

@@ -1,0 +1,101 @@
+using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Escape;
+using HouseEscape.Tests.Fixtures;
+
+namespace HouseEscape.Tests.Game.Escape;
+
+/// <summary>The car in the built house: the repair, the key, getting in, the drives at the wall and the car
+/// ending; and the car's hit on Vetla.</summary>
+public class CarEscapeTests
+{
+    sealed class Garage
+    {
+        public readonly AwakeHouse H = new();
+        public checkTheCar Car => H.C<checkTheCar>("GameController");
+        public carFrontSensor Front => H.C<carFrontSensor>("carSensorFront");
+
+        public Garage() => H.T.World.Scenes.Register(2, "Menu", _ => { });
+
+        public void Repair()
+        {
+            var c = Car;
+            c.batteryOK = c.topplockOK = c.sparkplugOK = c.fuelOK = true;
+            c.topplocksskruvar = 6;
+        }
+
+        public void GetIn()
+        {
+            H.PutPlayer(H.Get("carDoorTrigger").transform.position - new Vector3(0, 1, 0), 0);
+            H.Press("carButton");
+        }
+
+        public bool Shown(string key) => H.Get(key).activeInHierarchy;
+
+        /// <summary>Presses a drive button and waits for the sensor at the far end to hand over the next one.</summary>
+        public void Drive(string button, string next)
+        {
+            H.Press(button);
+            Assert.True(H.T.StepUntil(() => Shown(next), 8f), $"{button}: {next} never came");
+        }
+
+        public string CarSteps => string.Join(" ", H.T.Events(TraceEvents.Car).Select(e => e.Str("step") + (e.Str("step") == "crack" ? e.Str("n") : "")));
+    }
+
+    [Fact]
+    public void RepairedCar_WithTheKey_BacksAndBreaksThroughTheWallOnTheThirdRun_AndTheEndingReturnsToTheMenu()
+    {
+        var g = new Garage();
+        g.GetIn();
+        Assert.True(g.Shown("startButton"));
+        Assert.True(g.Car.vetla!.GetComponent<EnemyAIVetla>()!.playerHidingInCar);
+
+        // Nothing fitted: the general message.
+        g.H.Press("startButton");
+        Assert.True(g.Shown("canNotStartCarText"));
+        g.Repair();
+        g.H.T.Step(2);
+        // Everything but the key: the key message, and the timer hides it too.
+        g.H.Press("startButton");
+        Assert.True(g.Shown("needCarkeyText"));
+        g.H.T.RunFor(3.5f);
+        Assert.False(g.Shown("needCarkeyText"));
+        Assert.False(g.Shown("canNotStartCarText"));
+        Assert.False(g.Shown("reverseButton"));
+
+        g.Car.playerHaveCarKey = true;
+        g.H.Press("startButton");
+        Assert.True(g.Car.engineOn);
+        Assert.True(g.Shown("reverseButton"));
+        Assert.False(g.Shown("forwardButton"));
+        g.H.T.RunFor(1f);
+        Assert.True(g.Shown("engineOnSound"));
+
+        g.Drive("reverseButton", "forwardButton");
+        // The port shut: the car only bumps it, the wall stays whole.
+        g.Drive("forwardButton", "reverseButton");
+        Assert.Equal(0f, g.Front.hitGaragedoorCounter);
+        Assert.True(g.Shown("shouldOpenDoorFirstText"));
+
+        g.Front.garagedoorOpen = true;
+        for (int run = 1; run <= 2; run++)
+        {
+            g.Drive("reverseButton", "forwardButton");
+            g.Drive("forwardButton", "reverseButton");
+            Assert.Equal(run, g.Front.hitGaragedoorCounter);
+        }
+        Assert.True(g.Shown("brokenTextureMax"));
+        g.Drive("reverseButton", "forwardButton");
+        g.H.Press("forwardButton");
+        Assert.True(g.H.T.StepUntil(() => g.H.T.Traced(TraceEvents.Ending), 8f), "no ending");
+        Assert.False(g.Shown("brickWallStart"));
+        Assert.True(g.Shown("brickWallBroken"));
+        Assert.True(g.Shown("escapeCam"));
+        Assert.Equal("car", g.H.T.Last(TraceEvents.Ending)!.Str("kind"));
+
+        Assert.Equal("part part part part fuel start reverse forward port reverse forward crack1 reverse forward crack2 reverse forward break",
+            g.CarSteps);
+        g.H.T.World.Time.timeScale = 0.5f;
+        Assert.True(g.H.T.StepUntil(() => g.H.T.Traced(TraceEvents.SceneLoaded, "scene", "Menu"), 20f), "never back at the menu");
+        Assert.Equal(1f, g.H.T.World.Time.timeScale);
+    }
+}
