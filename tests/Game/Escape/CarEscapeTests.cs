@@ -98,4 +98,59 @@ public class CarEscapeTests
         Assert.True(g.H.T.StepUntil(() => g.H.T.Traced(TraceEvents.SceneLoaded, "scene", "Menu"), 20f), "never back at the menu");
         Assert.Equal(1f, g.H.T.World.Time.timeScale);
     }
+
+    static Garage Started()
+    {
+        var g = new Garage();
+        g.Repair();
+        g.Car.playerHaveCarKey = true;
+        g.GetIn();
+        g.H.Press("startButton");
+        return g;
+    }
+
+    // Whether the car backs, whether she stands pressed beside it, whether she is knocked out.
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void Vetla_InTheCarsPath_IsKnockedOutOnlyByTheMovingCar_AndNotWhileStandingBesideIt(bool drive, bool beside, bool knockedOut)
+    {
+        var g = Started();
+        var brain = g.H.Brain;
+        // Behind the car, where its tail comes on the first reverse.
+        var behind = g.H.Get("Car").transform.position + new Vector3(-2.8f, 0, 0);
+        g.H.PutVetla(behind, 90f);
+        brain.vetlaStandBesideCar = beside;
+        g.H.T.Step(3);
+        if (drive) g.Drive("reverseButton", "forwardButton");
+        else g.H.T.RunFor(2f);
+        Assert.Equal(knockedOut, brain.hitByCar || g.H.C<carHitVetla>("carHitVetlaBack").noMoreHit);
+    }
+
+    [Fact]
+    public void StartingTheEngine_DrawsVetlaToTheHunt()
+    {
+        var g = Started();
+        Assert.True(g.H.Brain.playerStartCar);
+        g.H.Brain.enabled = true;
+        Assert.True(g.H.T.StepUntil(() => g.H.Brain.huntPlayer, 3f), "the engine did not draw her");
+    }
+
+    [Fact]
+    public void GettingOut_StopsTheEngine_AndAFreshStartAfterTheBackSensorOffersTheForwardDrive()
+    {
+        var g = Started();
+        g.Drive("reverseButton", "forwardButton");
+        g.H.Press("carButton");
+        Assert.False(g.Car.engineOn);
+        Assert.True(g.Shown("engineOffSound"));
+        Assert.False(g.Shown("engineOnSound"));
+        Assert.False(g.Shown("forwardButton"));
+        g.H.Press("carButton");
+        g.H.Press("startButton");
+        Assert.True(g.Car.engineOn);
+        Assert.True(g.Shown("forwardButton"));
+        Assert.False(g.Shown("reverseButton"));
+    }
 }
