@@ -139,4 +139,9 @@ public static class TraceEvents
     public const string Message = "message";
     /// <summary>An item was put at one of its places for this game. Fields: item (key, kofot, gascan), number.</summary>
     public const string Place = "place";
+
+    // ---- traps ----
+    /// <summary>A trap changed. Fields: kind (beartrap), state (set, caught, sprung, released, removed), who
+    /// (vetla, player, shot, crawl, an item's tag, none).</summary>
+    public const string Trap = "trap";
 }

@@ -141,7 +141,7 @@ public partial class EnemyAIVetla
         Player?.SetActive(true);
     }
 
-    void PlayerHitOverlay() => LatePartners.BeartrapPlayerHit.Call(gameController);
+    void PlayerHitOverlay() => gameController?.GetComponent<playerInBeartrap>()?.playerHit();
 
     soundEffects? PlayerSounds => playerSounds?.GetComponent<soundEffects>();
 

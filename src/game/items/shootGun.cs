@@ -1,3 +1,4 @@
+using HouseEscape.Game.World;
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.State;
 using HouseEscape.UI;
@@ -73,7 +74,7 @@ public class shootGun : Behaviour
                 brain.playerHaveTeddy = false;
                 return;
             case "beartrap":
-                LatePartners.BeartrapShot.Set(hit, true);
+                if ((hit.GetComponent<BearTrap>() ?? hit.GetComponentInParent<BearTrap>()) is { } trap) trap.beartrapShot = true;
                 return;
             case "shootbutton":
                 LatePartners.SpiderHatchShot.Call(hit);

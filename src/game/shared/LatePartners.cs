@@ -29,12 +29,6 @@ public static class LatePartners
     // The guillotine's block.
     public static readonly LateField<bool> GuillotineMelonInPlace = new("giljotinTrigger", "meloninPlace");
 
-    // The bear trap's handler on the game controller.
-    public static readonly LateMethod BeartrapPlayerHit = new("playerInBeartrap", "playerHit");
-    public static readonly LateMethod BeartrapPlayerStuck = new("playerInBeartrap", "playerStuck");
-    // Each bear trap.
-    public static readonly LateField<bool> BeartrapShot = new("BearTrap", "beartrapShot");
-
     // The look scripts of the three bed cameras, by bed.
     public static readonly LateField<bool>[] BedEyesLookAtVetla =
     {

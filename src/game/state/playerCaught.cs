@@ -75,7 +75,7 @@ public partial class playerCaught : Behaviour
     {
         TurnHeadTowards(vetlaEye);
         Freeze();
-        LatePartners.BeartrapPlayerHit.Call(gameController);
+        gameController?.GetComponent<playerInBeartrap>()?.playerHit();
         HideControls(coffinAndCar: true);
         TakeAndDrop();
         if (!soundPlaying)
@@ -127,7 +127,7 @@ public partial class playerCaught : Behaviour
             world.Trace.Write(TraceEvents.Capture, ("cause", cause));
         }
         Freeze();
-        LatePartners.BeartrapPlayerStuck.Call(gameController);
+        gameController?.GetComponent<playerInBeartrap>()?.playerStuck();
         playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
         HideControls(coffinAndCar: false);
         TakeAndDrop();

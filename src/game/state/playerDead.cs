@@ -39,7 +39,7 @@ public class playerDead : Behaviour
         Hide(musicHolder); Hide(musicHolderNM);
         Fade(blackScreenTexture, 0f, 2f);
         yield return Wait.Seconds(0.9f);
-        LatePartners.BeartrapPlayerHit.Call(gameController);
+        gameController?.GetComponent<playerInBeartrap>()?.playerHit();
         yield return Wait.Seconds(4f);
         Fade(blackScreenTexture, 1f, 0.5f);
         yield return Wait.Seconds(2f);

@@ -24,5 +24,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.OptionsWiring.Wire,
         HouseEscape.Scenes.Wiring.GameOverWiring.Wire,
         HouseEscape.Scenes.Wiring.MessagesWiring.Wire,
+        HouseEscape.Scenes.Wiring.TrapWiring.Wire,
     };
 }

@@ -1,3 +1,4 @@
+using HouseEscape.Scenes.Content.Day;
 using HouseEscape.Scenes.Builder;
 
 namespace HouseEscape.Scenes.House;
@@ -65,6 +66,14 @@ public static class ControlsCanvas
 
         foreach (var (name, color) in new[] { ("FreezeScreen", new Color(0.7f, 0.85f, 1f, 0f)), ("BloodScreen", new Color(0.5f, 0f, 0f, 0f)), ("EndScreen", new Color(0, 0, 0, 0f)) })
             Img(b, name, c, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 720), color).GetComponent<Image>()!.raycastTarget = false;
+        // The trap's, the hit's and the bite's blood: each its own spatter, hidden until it is shown.
+        foreach (var (name, pattern) in new[] { ("bloodScreenTexture", 21), ("bloodScreenHitTexture", 22), ("bloodScreenBitenTexture", 23) })
+        {
+            var blood = b.Inactive(Img(b, name, c, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 720), new Color(1, 1, 1, 0f)));
+            var img = blood.GetComponent<Image>()!;
+            img.raycastTarget = false;
+            img.sprite = Sprite.Create(DayTextures.BloodScreen(pattern), name);
+        }
         foreach (var name in new[] { "NeedHusnyckelText", "CantopenDoorYetText", "needCarkeyText", "garageportLockedText", "NeedsafeKeyText", "NeedweaponKeyText", "NeedRemoteControlText", "NeedFindSwitchText", "canNotStartCarText", "needToGetOutText", "shouldOpenDoorFirstText" })
             b.Inactive(Txt(b, name, c, new Vector2(0.5f, 0.35f), ""));
         b.Inactive(Txt(b, "GameOverText", c, new Vector2(0.5f, 0.6f), "GAME OVER"));

@@ -1,3 +1,4 @@
+using HouseEscape.Game.World;
 using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.Content.Weapons;
 
@@ -165,10 +166,23 @@ public static class VetlaRig
         var trap = b.Object("BearTrap", templates, new Vector3(0, -20, 0));
         trap.tag = "beartrap";
         b.Shape("TrapPlate", trap.transform, Primitive.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.7f, 0.03f, 0.7f), p.Iron);
-        b.Shape("TrapJaw", trap.transform, Primitive.Box, new Vector3(0, 0.12f, 0.3f), new Vector3(0.7f, 0.2f, 0.03f), p.Rust);
-        b.Shape("TrapJaw", trap.transform, Primitive.Box, new Vector3(0, 0.12f, -0.3f), new Vector3(0.7f, 0.2f, 0.03f), p.Rust);
+        // Two toothed jaws hinged at the plate's rim lie open flat; "Beartrap" swings them up until they meet.
+        var north = b.Object("JawNorth", trap.transform, new Vector3(0, 0.04f, 0.34f), new Vector3(90, 0, 0));
+        var south = b.Object("JawSouth", trap.transform, new Vector3(0, 0.04f, -0.34f), new Vector3(-90, 0, 0));
+        foreach (var hinge in new[] { north, south })
+        {
+            b.Shape("TrapJaw", hinge.transform, Primitive.Box, new Vector3(0, 0.17f, 0), new Vector3(0.7f, 0.34f, 0.03f), p.Rust);
+            for (int t = -3; t <= 3; t++)
+                b.Shape("TrapTooth", hinge.transform, Primitive.Box, new Vector3(t * 0.1f, 0.37f, 0), new Vector3(0.04f, 0.07f, 0.03f), p.Iron);
+        }
+        trap.AddClips(
+            Clips.Turn("Beartrap", 0.12f, "JawNorth", new Vector3(90, 0, 0), new Vector3(-62, 0, 0))
+                .With(Clips.Turn("Beartrap", 0.12f, "JawSouth", new Vector3(-90, 0, 0), new Vector3(62, 0, 0))));
+        var rb = trap.AddComponent<Rigidbody>();
+        rb.isKinematic = true;
         var tc = trap.AddComponent<BoxCollider>(); tc.isTrigger = true; tc.size = new Vector3(0.8f, 0.4f, 0.8f); tc.center = new Vector3(0, 0.2f, 0);
         b.Sound(trap);
+        trap.AddComponent<BearTrap>();
         b.Template(trap);
         var marker = b.Object("TempNavObjects", templates, new Vector3(0, -20, 0));
         b.Template(marker);

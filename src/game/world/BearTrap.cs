@@ -1,0 +1,167 @@
+using HouseEscape.Game.Enemy;
+using HouseEscape.Game.Player;
+using HouseEscape.Game.State;
+using HouseEscape.UI;
+
+namespace HouseEscape.Game.World;
+
+/// <summary>The bear trap Vetla sets down after a search. The player who walks into it is held until he works
+/// himself free (<see cref="seeBearTrap"/>); a thrown item, a shot or a crawl over it springs it empty. Each
+/// snap leaves a noise that calls her. Nobody springs it: it goes after two minutes. She is never caught.</summary>
+public class BearTrap : Behaviour
+{
+    public const string Kind = "beartrap";
+    public const string HeldTag = "BearTrapActivated";
+    public const float Lifetime = 120f, AfterItem = 20f, AfterShot = 10f;
+    /// <summary>The loose items that spring a trap when they land in it.</summary>
+    public static readonly HashSet<string> ItemTags = new(StringComparer.Ordinal)
+    {
+        "vas", "vas2", "hammer", "hanglockkey", "exitkey", "avbitare", "safekey", "weaponkey", "armborst", "arrow",
+        "screwdriver", "plankawalk", "battery", "kugg1", "kugg2", "melon", "playhousekey", "shotgun", "book", "specialkey",
+        "meat", "wrench", "gascan", "carbattery", "topplock", "sparkplug", "freezetrap",
+    };
+
+    public bool beartrapOn;
+    public bool beartrapShot;
+    public GameObject? Vetla;
+    public Transform? spawnObject;
+    public GameObject? joystick;
+    public AudioClip? ObjectLjud;
+    public AudioClip? BeartrapOnFloor;
+    public GameObject? footstepScriptHolder;
+    public GameObject? player;
+    public GameObject? playerHead;
+    public GameObject? crawlButtonParent;
+    public GameObject? crawlButton;
+    public GameObject? allBedButtons;
+    public GameObject? trapBar;
+    public float timer = Lifetime;
+    public bool timerStart;
+    public bool playerStuck;
+    public GameObject? gameController;
+    /// <summary>What the catch hid, so the release shows exactly that again.</summary>
+    public bool hidCrawlButtonParent, hidAllBedButtons, hidJoystick;
+    string _springer = "shot";
+
+    protected override void Start()
+    {
+        Vetla = Find(NoiseMarkers.VetlaName);
+        gameController = Find("GameController");
+        // Looked up once, hidden ones too: a control hidden at the moment of a catch must still be found.
+        joystick ??= world.FindIncludingInactive("JoystickParent");
+        footstepScriptHolder ??= world.FindIncludingInactive("Main Camera");
+        player ??= world.FindIncludingInactive("Player");
+        playerHead ??= world.FindIncludingInactive("CameraShakeAnim");
+        crawlButtonParent ??= world.FindIncludingInactive("CrouchButtonParent");
+        crawlButton ??= world.FindIncludingInactive("PlayerHukarSigButton");
+        allBedButtons ??= world.FindIncludingInactive("AllBedButtons");
+        trapBar ??= world.FindIncludingInactive("TrapBar");
+        timerStart = true;
+        Trace("set", "vetla");
+    }
+
+    protected override void Update()
+    {
+        if (timerStart && !playerStuck)
+        {
+            timer -= Time.deltaTime;
+            if (timer < 0f)
+            {
+                timerStart = false;
+                Trace("removed", "none");
+                Destroy(gameObject);
+                return;
+            }
+        }
+        if (beartrapShot)
+        {
+            beartrapShot = false;
+            beartrapDestroyed();
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Player"))
+        {
+            var brain = Vetla?.GetComponent<EnemyAIVetla>();
+            if (brain is not null && brain.playerInHole)
+            {
+                if (!beartrapOn) { Snap(); _springer = "crawl"; beartrapShot = true; }
+            }
+            else if (timerStart && !beartrapOn) Catch();
+        }
+        else if (!beartrapOn && ItemTags.Contains(other.tag))
+        {
+            beartrapOn = true;
+            timer = AfterItem;
+            Snap();
+            Noise();
+            Trace("sprung", other.tag);
+        }
+        if (other.CompareTag("golv") && BeartrapOnFloor is not null) GetComponent<AudioSource>()?.PlayOneShot(BeartrapOnFloor, 1f);
+    }
+
+    void Catch()
+    {
+        beartrapOn = true;
+        playerStuck = true;
+        Snap();
+        footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
+        // The catch pulls a crouching player up to his full standing height.
+        var crawl = crawlButton?.GetComponent<playerCrawl>();
+        if (crawl is not null) crawl.PlayerHukarSig = false;
+        var cc = player?.GetComponent<CharacterController>();
+        if (cc is not null) cc.height = playerCrawl.StandingHeight;
+        if (playerHead is not null) playerHead.transform.localPosition = playerCrawl.StandingHead;
+        var body = player?.GetComponent<FPSControllerNEW>();
+        if (body is not null)
+        {
+            body.speeds = PlayerSpeeds.Held;
+            body.playerCrouch = false;
+        }
+        hidJoystick = Hide(joystick);
+        hidCrawlButtonParent = Hide(crawlButtonParent);
+        hidAllBedButtons = Hide(allBedButtons);
+        trapBar?.SetActive(true);
+        Noise();
+        gameController?.GetComponent<playerInBeartrap>()?.playerStuck();
+        gameObject.tag = HeldTag;
+        Trace("caught", "player");
+    }
+
+    static bool Hide(GameObject? go)
+    {
+        if (go is null || !go.activeSelf) return false;
+        go.SetActive(false);
+        return true;
+    }
+
+    /// <summary>Springs the trap empty (a shot, or the crawl over it): it goes ten seconds later.</summary>
+    public void beartrapDestroyed()
+    {
+        if (beartrapOn) return;
+        beartrapOn = true;
+        timer = AfterShot;
+        Snap();
+        Noise();
+        Trace("sprung", _springer);
+        _springer = "shot";
+    }
+
+    void Snap()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (body is not null) body.isKinematic = true;
+        GetComponent<Animation>()?.Play("Beartrap");
+        if (ObjectLjud is not null) GetComponent<AudioSource>()?.PlayOneShot(ObjectLjud, 1f);
+    }
+
+    void Noise()
+    {
+        NoiseMarkers.Alert(Vetla, zeroSearchTimer: true, clearResetSafeTimer: false);
+        NoiseMarkers.Place(world, spawnObject, transform.position, transform.rotation, gameObject.name);
+    }
+
+    void Trace(string state, string who) => world.Trace.Write(TraceEvents.Trap, ("kind", Kind), ("state", state), ("who", who));
+}

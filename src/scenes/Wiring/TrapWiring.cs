@@ -1,0 +1,58 @@
+using HouseEscape.Game.Player;
+using HouseEscape.Game.State;
+using HouseEscape.Game.World;
+using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.Sounds;
+using HouseEscape.UI;
+
+namespace HouseEscape.Scenes.Wiring;
+
+/// <summary>The bear trap: its template's noise and sounds, the blood overlays on "GameController", the release
+/// look on the camera and the release button with its bar.</summary>
+public static class TrapWiring
+{
+    public static void Wire(HouseContext ctx) => Wire(ctx, SoundBank.Shared);
+
+    public static void Wire(HouseContext ctx, SoundBank bank)
+    {
+        var trap = ctx.Find("BearTrap")?.GetComponent<BearTrap>();
+        if (trap is not null)
+        {
+            trap.spawnObject = ctx.Find("TempNavObjects")?.transform;
+            trap.ObjectLjud = bank.Get(SoundNames.BearTrapSnap);
+            trap.BeartrapOnFloor = bank.Get(SoundNames.BearTrapOnFloor);
+        }
+
+        if (ctx.Find("GameController") is { } gc)
+        {
+            var blood = gc.GetComponent<playerInBeartrap>() ?? gc.AddComponent<playerInBeartrap>();
+            blood.bloodScreenTexture = ctx.Find("bloodScreenTexture");
+            blood.bloodScreenHitTexture = ctx.Find("bloodScreenHitTexture");
+            blood.bloodScreenBitenTexture = ctx.Find("bloodScreenBitenTexture");
+            blood.bloodScreen = blood.bloodScreenTexture?.GetComponent<Image>();
+            blood.bloodScreenHit = blood.bloodScreenHitTexture?.GetComponent<Image>();
+            blood.bloodScreenBiten = blood.bloodScreenBitenTexture?.GetComponent<Image>();
+        }
+
+        var cam = ctx.Find("Main Camera");
+        var button = ctx.Find("trapButton");
+        if (cam is null || button is null) return;
+        var bar = ctx.Find("removeBar")?.GetComponent<Image>();
+        var release = button.GetComponent<removeBeartrap>() ?? button.AddComponent<removeBeartrap>();
+        release.removeBar = bar;
+        release.rayHolder = cam;
+        var see = cam.GetComponent<seeBearTrap>() ?? cam.AddComponent<seeBearTrap>();
+        see.SeeRay = ctx.Find("SeeRay");
+        see.button = button.GetComponent<Image>();
+        see.removeBar = bar;
+        see.release = release;
+        see.player = ctx.Find("Player");
+        see.joystick = ctx.Find("joystick");
+        see.crawlButton = ctx.Find("PlayerHukarSigButton");
+        see.crawlButtonParent = ctx.Find("crawlButtonParent");
+        see.allBedButtons = ctx.Find("allBedButtons");
+        see.trapBar = ctx.Find("trapBar");
+        see.removeBeartrapSound = bank.Get(SoundNames.BearTrapSnap);
+        see.removeBeartrapOrganicSound = see.removeBeartrapSound;
+    }
+}
