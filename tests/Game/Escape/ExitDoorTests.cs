@@ -91,7 +91,8 @@ public class ExitDoorTests
         Assert.True(r.Ray.playerTaken);
         Assert.Equal(0f, r.House.Get("Player").GetComponent<HouseEscape.Game.Player.FPSControllerNEW>()!.forwardSpeed);
         r.T.RunFor(5.2f);
-        Assert.True(r.T.World.Find("EscapedText") is not null);
+        Assert.True(r.T.World.Find("EndSceneController") is not null);
+        Assert.Equal("door", r.T.Last(TraceEvents.Ending)!.Str("kind"));
     }
 
     [Fact]
