@@ -21,6 +21,8 @@ public class CameraFollowExample : Behaviour
     public Transform? _transformCache;
     public Transform? _parentTransformCache;
     public GameObject? playerActive;
+    /// <summary>Set while a bear trap holds the player: the pad is hidden, yet he must look down at the trap to free himself.</summary>
+    public bool heldInTrap;
     public GameObject? senseHolder;
     public saveSensitivityData? SensData;
 
@@ -48,7 +50,7 @@ public class CameraFollowExample : Behaviour
 
     protected override void Update()
     {
-        bool pitching = playerActive is not null && playerActive.activeSelf;
+        bool pitching = heldInTrap || (playerActive is not null && playerActive.activeSelf);
         PitchSpeed = pitching ? YawSpeed * 0.5f : 0f;
         YawSpeed = Sensitivity;
 

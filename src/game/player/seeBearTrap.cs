@@ -26,13 +26,11 @@ public class seeBearTrap : Behaviour
     {
         var origin = SeeRay?.transform;
         if (origin is null) return;
-        // The trap's own trigger is what the ray must see.
-        if (!world.Physics.Raycast(origin.position, origin.forward, out var hit, Reach, layerMask, QueryTriggerInteraction.Collide))
+        if (Nearest(origin) is not { } go)
         {
             LookAway();
             return;
         }
-        var go = hit.collider.gameObject;
         var trap = go.GetComponent<BearTrap>() ?? go.GetComponentInParent<BearTrap>();
         if (trap is not null && trap.CompareTag(BearTrap.HeldTag))
         {
@@ -43,6 +41,23 @@ public class seeBearTrap : Behaviour
             if (removeBar.fillAmount >= 1f) Free(trap);
         }
         else if (go.CompareTag(FloorTag)) LookAway();
+    }
+
+    /// <summary>The first solid thing or trap along the look. The trap is a trigger, so the ray must see
+    /// triggers, but the house's other trigger volumes (sensors, rooms) must not stand in its way.</summary>
+    GameObject? Nearest(Transform origin)
+    {
+        GameObject? best = null;
+        float nearest = float.MaxValue;
+        foreach (var hit in world.Physics.RaycastAll(origin.position, origin.forward, Reach, layerMask, QueryTriggerInteraction.Collide))
+        {
+            var c = hit.collider;
+            if (hit.distance >= nearest) continue;
+            if (c.isTrigger && c.GetComponent<BearTrap>() is null && c.GetComponentInParent<BearTrap>() is null) continue;
+            nearest = hit.distance;
+            best = c.gameObject;
+        }
+        return best;
     }
 
     void LookAway()

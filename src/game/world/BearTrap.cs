@@ -114,6 +114,8 @@ public class BearTrap : Behaviour
         var cc = player?.GetComponent<CharacterController>();
         if (cc is not null) cc.height = playerCrawl.StandingHeight;
         if (playerHead is not null) playerHead.transform.localPosition = playerCrawl.StandingHead;
+        var look = playerHead?.GetComponent<CameraFollowExample>();
+        if (look is not null) look.heldInTrap = true;
         var body = player?.GetComponent<FPSControllerNEW>();
         if (body is not null)
         {
@@ -128,6 +130,14 @@ public class BearTrap : Behaviour
         gameController?.GetComponent<playerInBeartrap>()?.playerStuck();
         gameObject.tag = HeldTag;
         Trace("caught", "player");
+    }
+
+    // Released or cleared away at the end of a day: his look is the pad's again.
+    protected override void OnDestroy()
+    {
+        if (!playerStuck) return;
+        var look = playerHead?.GetComponent<CameraFollowExample>();
+        if (look is not null) look.heldInTrap = false;
     }
 
     static bool Hide(GameObject? go)

@@ -1,0 +1,47 @@
+using HouseEscape.Game.World;
+using HouseEscape.Tests.Fixtures;
+using HouseEscape.UI;
+
+namespace HouseEscape.Tests.Game.Traps;
+
+public class HouseBearTrapTests
+{
+    [Fact]
+    public void InTheHouse_HerTrapHoldsThePlayer_CallsHer_AndHeLooksDownAndHoldsTheButtonToGetFree()
+    {
+        var h = new AwakeHouse();
+        var t = h.T;
+        var template = h.Get("BearTrap");
+        var ahead = h.Feet + h.Player.transform.forward * 1.6f;
+        GameObject trap = null!;
+        t.Build(() => trap = t.World.Instantiate(template, ahead, Quaternion.Identity));
+        t.Step(2);
+        Assert.True(t.Traced(TraceEvents.Trap, "state", "set"));
+
+        t.Input.padOverride = new Vector2(0, 1);
+        Assert.True(t.StepUntil(() => t.Traced(TraceEvents.Trap, "state", "caught"), 4f), "never caught");
+        t.Input.padOverride = null;
+        Assert.True(h.Brain.vetlaHearObject);
+        Assert.NotNull(t.World.Find("TempNavObjects(Clone)"));
+        Assert.True(h.Get("bloodScreenTexture").activeSelf);
+        Assert.False(h.Get("crawlButtonParent").activeSelf);
+
+        var button = h.Get("trapButton").GetComponent<Image>()!;
+        for (int i = 0; i < 60 && !button.enabled; i++)
+        {
+            t.Input.lookDegrees = new Vector2(0, -3f);
+            t.Step();
+        }
+        t.Input.lookDegrees = Vector2.Zero;
+        Assert.True(button.enabled, "the release button never showed");
+
+        t.Input.HoldButton("TrapButton");
+        t.RunFor(2.2f);
+        t.Input.ReleaseButton("TrapButton");
+        t.Step();
+        Assert.True(t.Traced(TraceEvents.Trap, "state", "released"));
+        Assert.Null(t.World.Find(trap.name));
+        Assert.Equal(5f, h.Body.forwardSpeed);
+        Assert.True(h.Get("crawlButtonParent").activeSelf);
+    }
+}
