@@ -1,3 +1,4 @@
+using HouseEscape.Game.State;
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Items;
 using HouseEscape.Game.Player;
@@ -154,7 +155,11 @@ public partial class openDoors
     bool HaveCarKey() => gameController?.GetComponent<InventoryController>()?.havecarKey ?? false;
 
     /// <summary>The red "hurt" reaction: the camera flinches.</summary>
-    void Hurt() => footstepScriptHolder?.GetComponent<Animation>()?.Play("playerHurt");
+    void Hurt()
+    {
+        footstepScriptHolder?.GetComponent<Animation>()?.Play("playerHurt");
+        gameController?.GetComponent<playerInBeartrap>()?.playerStuck();
+    }
 
     void Window()
     {

@@ -1,3 +1,4 @@
+using HouseEscape.Game.State;
 using HouseEscape.Game.Doors;
 using HouseEscape.Game.Items;
 using HouseEscape.Game.Player;
@@ -16,7 +17,8 @@ public class OncePerPressTests
         var thing = b.Box("thing", b.Object("shelf").transform, ThingAt, new Vector3(0.1f, 0.3f, 0.3f), b.Palette.Wood, tag: tag);
         thing.AddClips(Clips.Turn("BurDoorOpen", 0.5f, "", Vector3.Zero, new Vector3(0, 90, 0)),
             Clips.Turn("bakluckaOpen", 1f, "", Vector3.Zero, new Vector3(60, 0, 0)));
-        b.Object("GameController");
+        var blood = b.Object("GameController").AddComponent<playerInBeartrap>();
+        blood.bloodScreenTexture = b.Inactive(b.Object("bloodScreenTexture"));
         var cam = b.Object("Main Camera");
         cam.AddClips(Clips.Turn("playerHurt", 0.4f, "", Vector3.Zero, new Vector3(0, 0, 5), Vector3.Zero));
         var crouch = b.Object("PlayerHukarSigButton");
@@ -28,6 +30,7 @@ public class OncePerPressTests
     {
         var s = Scene(tag);
         s.Ray.footstepScriptHolder = s.Ctx.Get("Main Camera");
+        s.Ray.gameController = s.Ctx.Get("GameController");
         s.AimAt(ThingAt);
         s.T.Step();
         return s;
@@ -41,6 +44,7 @@ public class OncePerPressTests
         s.Press();
         s.T.Step();
         Assert.True(cam.IsPlaying("playerHurt"));
+        Assert.True(s.Ctx.Get("bloodScreenTexture").activeSelf);
         s.T.RunFor(1f);
         s.Press();
         s.T.Step();
@@ -56,6 +60,7 @@ public class OncePerPressTests
         s.Press();
         s.T.Step();
         Assert.True(s.Ray.playerTrySteal);
+        Assert.True(s.Ctx.Get("bloodScreenTexture").activeSelf);
         s.T.RunFor(1.9f);
         Assert.True(s.Ray.playerTrySteal);
         s.T.RunFor(0.2f);
