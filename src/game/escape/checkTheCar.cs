@@ -20,6 +20,8 @@ public partial class checkTheCar : Behaviour
     public GameObject? canNotStartCarText, needCarKeyText;
     public bool textTimerOnOff;
     public float textTimer;
+    /// <summary>The car's lamps, lit while the engine runs.</summary>
+    public GameObject? headlights;
 
     public const float MessageSeconds = 3f;
     public const float EngineCatchSeconds = 0.6f;
@@ -61,6 +63,7 @@ public partial class checkTheCar : Behaviour
     protected override void Update()
     {
         TellFitted();
+        if (headlights is not null && headlights.activeSelf != engineOn) headlights.SetActive(engineOn);
         if (!textTimerOnOff) return;
         textTimer += Time.deltaTime;
         if (textTimer <= MessageSeconds) return;

@@ -97,6 +97,12 @@ public static class Garage
         boot.AddClips(Clips.Turn("bakluckaOpen", 1f, "", Vector3.Zero, new Vector3(60, 0, 0)), Clips.Turn("bakluckaClose", 1f, "", new Vector3(60, 0, 0), Vector3.Zero));
         b.Kinematic(boot); b.Sound(boot);
 
+        var lamps = b.Inactive(b.Object("Headlights", ct));
+        foreach (var x in new[] { -0.6f, 0.6f })
+        {
+            b.Shape("HeadlightGlow", lamps.transform, Primitive.Sphere, new Vector3(x, 0.8f, 2.12f), new Vector3(0.22f, 0.18f, 0.06f), p.LampGlow);
+            b.Lamp("Headlight", lamps.transform, new Vector3(x, 0.8f, 2.4f), new Color(1f, 0.95f, 0.8f), 2.5f, 12f, LightType.Spot);
+        }
         b.Box("CarBumper", ct, new Vector3(0, 0.45f, 2.15f), new Vector3(1.9f, 0.2f, 0.12f), p.Metal, isStatic: false);
         var brokenDoor = b.Box("BrokenCarDoor", ct, new Vector3(-0.93f, 0.95f, 0.1f), new Vector3(0.06f, 0.9f, 1.1f), p.Rust, tag: "brokencardoor", isStatic: false);
         b.Kinematic(brokenDoor).useGravity = true;

@@ -123,6 +123,14 @@ public static class CarWiring
             hits.SetActive(false);
         }
         if (Find("vetlaStandCarTrigger") is { } beside) Ensure<vetlaStandCarTrigger>(beside).vetla = vetla;
+        if (Find("motorhuvLoss") is { } loss) Ensure<motorhuvLoss>(loss).motorhuv = Find("MotorhuvCar");
+        if (Find("NeedToGetOuttrigger") is { } outHint) Ensure<NeedToGetOuttrigger>(outHint).needToGetOutText = Find("needToGetOutText");
+        if (Find("inactivateButtons") is { } zone)
+        {
+            var off = Ensure<inactivateButtons>(zone);
+            off.forwardButton = forward; off.backButton = reverse; off.startButton = start;
+        }
+        car.headlights = Find("Headlights");
         if (Find("BrokenCarDoor") is { } door) Ensure<destroyCarDoor>(door);
         if (Find("MotorhuvCar") is { } bonnet)
         {
@@ -134,7 +142,7 @@ public static class CarWiring
         Say(ctx, "canNotStartCarText", "The car will not start. Something is still missing.");
         Say(ctx, "needCarkeyText", "You need the car key.");
         Say(ctx, "shouldOpenDoorFirstText", "Open the garage port first.");
-        Say(ctx, "needToGetOutText", "Get out of the car first.");
+        Say(ctx, "needToGetOutText", "I have to get out of here.");
         Fuel(ctx, gc);
         GetIn(ctx, getIn, gc, player, vetla, start, forward, reverse, engineOff, engineOn, engineStart, objects);
         Ending(b, ctx, gc);
