@@ -71,7 +71,7 @@ public static class ItemsWiring
             foreach (var (name, words) in texts)
             {
                 var go = ctx.FindOrMake(name, () => MakeText(b, name, canvas, anchor, size));
-                if (go.GetComponent<Text>() is { } t && string.IsNullOrEmpty(t.text)) t.text = words;
+                if (go.GetComponent<Text>() is { } t && string.IsNullOrEmpty(t.text)) t.text = ItemTexts.Both(name, words);
                 go.SetActive(false);
                 typeof(InventoryController).GetField(name)?.SetValue(inv, go);
             }
@@ -85,7 +85,8 @@ public static class ItemsWiring
         var go = b.Object(name, parent);
         var r = go.AddComponent<RectTransform>();
         r.anchorMin = r.anchorMax = anchor;
-        r.sizeDelta = new Vector2(900, 60);
+        // Two lines: the English and the Chinese.
+        r.sizeDelta = new Vector2(900, 100);
         var t = go.AddComponent<Text>();
         t.fontSize = size;
         t.alignment = TextAnchor.MiddleCenter;

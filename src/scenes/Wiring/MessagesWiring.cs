@@ -18,7 +18,7 @@ public static class MessagesWiring
         books.bookText = bookText.GetComponent<Text>();
         bookText.SetActive(false);
         var sign = ItemsWiring.MakeText(b, "allaBooksSkylt", canvas, new Vector2(0.5f, 0.78f), 34);
-        sign.GetComponent<Text>()!.text = "You have found every book";
+        sign.GetComponent<Text>()!.text = "You have found every book\n你找到了所有的书";
         sign.AddComponent<TextInactivate>();
         sign.SetActive(false);
         books.allaBooksSkylt = sign;

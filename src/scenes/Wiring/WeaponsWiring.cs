@@ -124,7 +124,7 @@ public static class WeaponsWiring
 
         var counter = gc.AddComponent<checkSprayCounter>();
         var empty = ItemsWiring.MakeText(b, "sprayEmptyText", ctx.Find("ControlsCanvas")?.transform, new Vector2(0.5f, 0.35f), 32);
-        empty.GetComponent<Text>()!.text = "The pepper spray is empty";
+        empty.GetComponent<Text>()!.text = "The pepper spray is empty\n防狼喷雾已经用完了";
         empty.SetActive(false);
         counter.sprayEmptyText = empty;
 
@@ -177,14 +177,14 @@ public static class WeaponsWiring
             ctx.Alias(name, go);
             return go;
         }
-        brain.vetlaGoneNormalText1 = M("vetlaGoneNormalText1", "Vetla is down. She will be back on her feet in under a minute.");
-        brain.vetlaGoneEasyText1 = M("vetlaGoneEasyText1", "Vetla is down. She will be gone for about two minutes.");
-        brain.vetlaGoneHardText1 = M("vetlaGoneHardText1", "Vetla is down, but only for a few seconds. Run.");
-        brain.vetlaGoneExtremeText1 = M("vetlaGoneExtremeText1", "She is already getting up...");
-        brain.vetlaGoneNormalShotText = M("vetlaGoneNormalShotText", "The shot threw her down. She will be back in about a minute.");
-        brain.vetlaGoneEasyShotText = M("vetlaGoneEasyShotText", "The shot threw her down. She will be gone for over two minutes.");
-        brain.vetlaGoneHardShotText = M("vetlaGoneHardShotText", "The shot threw her down. She will be back in under a minute.");
-        brain.vetlaGoneExtremeShotText = M("vetlaGoneExtremeShotText", "The shot threw her down. She will not stay down for long.");
+        brain.vetlaGoneNormalText1 = M("vetlaGoneNormalText1", "Vetla is down. She will be back on her feet in under a minute.\n维特拉倒下了。不到一分钟她就会重新站起来。");
+        brain.vetlaGoneEasyText1 = M("vetlaGoneEasyText1", "Vetla is down. She will be gone for about two minutes.\n维特拉倒下了。她会消失大约两分钟。");
+        brain.vetlaGoneHardText1 = M("vetlaGoneHardText1", "Vetla is down, but only for a few seconds. Run.\n维特拉倒下了，但只有几秒钟。快跑。");
+        brain.vetlaGoneExtremeText1 = M("vetlaGoneExtremeText1", "She is already getting up...\n她已经在爬起来了……");
+        brain.vetlaGoneNormalShotText = M("vetlaGoneNormalShotText", "The shot threw her down. She will be back in about a minute.\n这一枪把她打倒了。大约一分钟后她会回来。");
+        brain.vetlaGoneEasyShotText = M("vetlaGoneEasyShotText", "The shot threw her down. She will be gone for over two minutes.\n这一枪把她打倒了。她会消失两分多钟。");
+        brain.vetlaGoneHardShotText = M("vetlaGoneHardShotText", "The shot threw her down. She will be back in under a minute.\n这一枪把她打倒了。不到一分钟她就会回来。");
+        brain.vetlaGoneExtremeShotText = M("vetlaGoneExtremeShotText", "The shot threw her down. She will not stay down for long.\n这一枪把她打倒了。她不会倒下太久。");
     }
 
     /// <summary>Every gas can in the house and its dropped copy can blow up once when shot.</summary>

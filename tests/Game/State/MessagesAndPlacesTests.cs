@@ -103,3 +103,32 @@ public class MessagesAndPlacesTests
         Assert.Equal(Draw(7), Draw(7));
     }
 }
+
+/// <summary>Every message the player reads in the house, in English and in Chinese.</summary>
+public class MessageWordingTests : IClassFixture<HouseEscape.Tests.Scenes.HouseFixture>
+{
+    readonly HouseEscape.Tests.Scenes.HouseFixture _f;
+    public MessageWordingTests(HouseEscape.Tests.Scenes.HouseFixture f) => _f = f;
+
+    public static TheoryData<string> Messages()
+    {
+        var d = new TheoryData<string>();
+        foreach (var k in HouseEscape.Scenes.Content.Items.ItemTexts.Names.Keys.Concat(HouseEscape.Scenes.Content.Items.ItemTexts.Hints.Keys)) d.Add(k);
+        foreach (var k in new[] { "vetlaGoneNormalText1", "vetlaGoneEasyText1", "vetlaGoneHardText1", "vetlaGoneExtremeText1",
+                     "vetlaGoneNormalShotText", "vetlaGoneEasyShotText", "vetlaGoneHardShotText", "vetlaGoneExtremeShotText",
+                     "sprayEmptyText", "allaBooksSkylt", "HaveToLeaveText", "PlayerGetExtraDay", "gameOverText", "day1Text", "day5LastDayText" })
+            d.Add(k);
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(Messages))]
+    public void Message_ReadsInEnglishAndChinese(string name)
+    {
+        var go = _f.House.Find(name) ?? _f.Test.World.FindIncludingInactive(name);
+        Assert.True(go is not null, $"{name} is not in the house");
+        var words = string.Join("\n", go!.GetComponentsInChildren<Text>(true).Select(t => t.text));
+        Assert.Matches("[A-Za-z]{2,}", words);
+        Assert.Matches(@"\p{IsCJKUnifiedIdeographs}", words);
+    }
+}

@@ -25,13 +25,13 @@ public sealed class DayScreens
     /// <summary>Caption name, its title and the line beneath.</summary>
     public static readonly (string name, string title, string line)[] CaptionWords =
     {
-        ("day1", "DAY 1", "Five days to get out of this house"),
-        ("day2", "DAY 2", "Four days left"),
-        ("day3", "DAY 3", "Three days left"),
-        ("day4", "DAY 4", "Two days left"),
-        ("day5", "DAY 5", "The painting buys you one more day"),
-        ("day5LastDay", "DAY 5", "Your last day"),
-        ("day6", "DAY 6", "The extra day. There is no other"),
+        ("day1", "DAY 1", "Five days to get out of this house\n第一天：五天之内逃出这栋房子"),
+        ("day2", "DAY 2", "Four days left\n第二天：还剩四天"),
+        ("day3", "DAY 3", "Three days left\n第三天：还剩三天"),
+        ("day4", "DAY 4", "Two days left\n第四天：还剩两天"),
+        ("day5", "DAY 5", "The painting buys you one more day\n第五天：那幅画为你多换来一天"),
+        ("day5LastDay", "DAY 5", "Your last day\n第五天：你的最后一天"),
+        ("day6", "DAY 6", "The extra day. There is no other\n第六天：这是多出来的一天，不会再有了"),
     };
 
     public static DayScreens Build(World world, Transform? parent = null)
@@ -63,18 +63,18 @@ public sealed class DayScreens
             Stretch(holder);
             var img = Panel(world, name, holder.transform, new Vector2(0, 40), new Vector2(900, 220), band);
             Words(world, img.gameObject, "Title", title, 96, Bone, new Vector2(0, 30), new Vector2(880, 120));
-            Words(world, img.gameObject, "Line", line, 32, Blood, new Vector2(0, -55), new Vector2(880, 50));
+            Words(world, img.gameObject, "Line", line, 30, Blood, new Vector2(0, -62), new Vector2(880, 80));
             img.gameObject.AddComponent<CaptionAlpha>().source = img;
             s.Captions[name] = (img, holder);
         }
 
-        s.HaveToLeaveText = Message(world, s.Canvas.transform, "HaveToLeaveText", "I have to get out of here before she finds me again...", new Vector2(0, -200));
+        s.HaveToLeaveText = Message(world, s.Canvas.transform, "HaveToLeaveText", "I have to get out of here before she finds me again...\n我得在她再次找到我之前离开这里……", new Vector2(0, -200));
         var fade = s.HaveToLeaveText.AddComponent<fadeText1>();
         fade.text = s.HaveToLeaveText.GetComponent<Image>();
         fade.fadeTextSpeed = 0.5f;
         s.HaveToLeaveText.SetActive(false);
 
-        s.PlayerGetExtraDay = TimedMessage(world, s.Canvas.transform, "PlayerGetExtraDay", "The painting is whole again. You have earned one more day.", new Vector2(0, 200));
+        s.PlayerGetExtraDay = TimedMessage(world, s.Canvas.transform, "PlayerGetExtraDay", "The painting is whole again. You have earned one more day.\n画又完整了。你多赢得了一天。", new Vector2(0, 200));
 
         s.VetlaMessage = world.CreateObject("VetlaMessage", s.Canvas.transform);
         var rt = s.VetlaMessage.AddComponent<RectTransform>();
@@ -83,7 +83,7 @@ public sealed class DayScreens
         rt.anchoredPosition = new Vector2(24, -24);
         rt.sizeDelta = new Vector2(620, 60);
         var label = s.VetlaMessage.AddComponent<Text>();
-        label.text = "Practise: Vetla is invisible and you can walk through her, but she still hunts you and can catch you";
+        label.text = "Practise: Vetla is invisible and you can walk through her, but she still hunts you and can catch you\n练习模式：维特拉是隐形的，你可以穿过她，但她仍会追捕你，也会抓住你";
         label.fontSize = 22;
         label.alignment = TextAnchor.UpperLeft;
         label.color = Bone.WithAlpha(0.8f);
@@ -112,8 +112,8 @@ public sealed class DayScreens
         img.sprite = Sprite.Create(DayTextures.BloodScreen(13), "GameOverPicture");
         img.color = new Color(0.55f, 0.08f, 0.06f, 1f);
         img.raycastTarget = false;
-        Words(world, text, "GameOverWords", "GAME OVER", 120, Bone, new Vector2(0, 40), new Vector2(1100, 160));
-        Words(world, text, "GameOverLine", "She keeps what she catches.", 34, Bone, new Vector2(0, -70), new Vector2(1100, 60));
+        Words(world, text, "GameOverWords", "GAME OVER", 120, Bone, new Vector2(0, 60), new Vector2(1100, 160));
+        Words(world, text, "GameOverLine", "She keeps what she catches.\n游戏结束。她抓到的，就不会放走。", 34, Bone, new Vector2(0, -70), new Vector2(1100, 100));
         text.SetActive(false);
         return (blood, text, img);
     }
