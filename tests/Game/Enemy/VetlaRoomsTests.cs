@@ -103,6 +103,19 @@ public class VetlaRoomsTests
         Assert.False(h.Brain.bastuKilled);
     }
 
+    [Fact]
+    public void YieldedSaunaDoor_SheOpensItLikeALockedInnerDoor()
+    {
+        var h = InTheSauna();
+        Work(h, h.World.Find("bastuBom")!);
+        Assert.True(h.Test.StepUntil(() => h.Brain.bastuTimeOff, 22f), "the door never yielded");
+        float yielded = h.Test.Time.time;
+        Assert.True(h.Test.StepUntil(() => h.Events(TraceEvents.VetlaDoor).Any(e => e.Str("name") == "bastuDoor" && e.Str("action") == "unlock"), 15f),
+            "she never unlocked the yielded door");
+        Assert.True(h.Test.StepUntil(() => h.Test.Events(TraceEvents.DoorMotion).Any(e => e.Str("object") == "bastuDoor"), 3f), "the door did not open");
+        Assert.True(h.Test.Time.time - yielded < 30f, "it opened by itself, not by her");
+    }
+
     public enum Leaving { BarUp, BarDownNotYielded, BarDownYielded }
 
     [Theory]
