@@ -153,4 +153,20 @@ public class CarEscapeTests
         Assert.True(g.Shown("forwardButton"));
         Assert.False(g.Shown("reverseButton"));
     }
+
+    [Fact]
+    public void Bonnet_OpenedByItsClip_ClosesAgainByTheOther()
+    {
+        var t = new TestWorld();
+        var house = HouseEscape.Scenes.House.HouseBuilder.Build(t.World);
+        var bonnet = house.Get("MotorhuvCar");
+        var anim = bonnet.GetComponent<Animation>()!;
+        t.Step();
+        anim.Play("motorhuvOpen");
+        t.RunFor(1.5f);
+        Assert.Equal("motorhuvOpen", bonnet.tag);
+        anim.Play("motorhuvClose");
+        t.RunFor(1.5f);
+        Assert.Equal("motorhuvClosed", bonnet.tag);
+    }
 }

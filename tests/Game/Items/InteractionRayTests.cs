@@ -69,7 +69,8 @@ public class InteractionRayTests
         var r = ItemRig.Standing();
         r.Block(tag);
         r.T.Step();
-        Assert.Equal(tag != "fueltankPlace", r.Visible("pickUpButton"));
+        // The ray itself offers no button at the filler; the car's filler offers it while the can is missing.
+        Assert.True(r.Visible("pickUpButton"));
         Assert.True(r.Visible("mittenRing"));
         r.Press();
         Assert.False(r.Ray.pickUp);
