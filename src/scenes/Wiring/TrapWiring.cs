@@ -1,3 +1,4 @@
+using HouseEscape.Game.Doors;
 using HouseEscape.Game.Player;
 using HouseEscape.Game.State;
 using HouseEscape.Game.World;
@@ -34,6 +35,8 @@ public static class TrapWiring
             blood.bloodScreenBiten = blood.bloodScreenBitenTexture?.GetComponent<Image>();
         }
 
+        PressurePlate(ctx, bank);
+
         var cam = ctx.Find("Main Camera");
         var button = ctx.Find("trapButton");
         if (cam is null || button is null) return;
@@ -54,5 +57,23 @@ public static class TrapWiring
         see.trapBar = ctx.Find("trapBar");
         see.removeBeartrapSound = bank.Get(SoundNames.BearTrapSnap);
         see.removeBeartrapOrganicSound = see.removeBeartrapSound;
+    }
+
+    /// <summary>The plate by the old shed and the shed's sliding door it holds open.</summary>
+    static void PressurePlate(HouseContext ctx, SoundBank bank)
+    {
+        var door = ctx.Find("slideDoor");
+        var plateGo = ctx.Find("tryckplatta");
+        if (door is null || plateGo is null) return;
+        var b = new SceneBuilder(ctx.World, ctx);
+        if (door.GetComponent<doorSlide>() is null) door.AddComponent<doorSlide>();
+        var run = door.GetComponent<AudioSource>() ?? b.Sound(door);
+        run.clip = bank.Get(SoundNames.SlidingDoor);
+        run.loop = true;
+        if (plateGo.GetComponent<AudioSource>() is null) b.Sound(plateGo);
+        var plate = plateGo.GetComponent<tryckplatta>() ?? plateGo.AddComponent<tryckplatta>();
+        plate.slideDoor = door;
+        plate.soundHolder = door;
+        plate.tryckplattaLjud = bank.Get(SoundNames.PressurePlate);
     }
 }
