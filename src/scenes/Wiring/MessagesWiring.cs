@@ -27,5 +27,26 @@ public static class MessagesWiring
         var keyText = ItemsWiring.MakeText(b, "KeyCounter", canvas, new Vector2(0.08f, 0.85f), 28);
         keyText.SetActive(false);
         keys.keyCounterParent = keyText;
+
+        SecondLanguage(ctx);
+    }
+
+    /// <summary>The Chinese line of messages other steps word in English only.</summary>
+    static readonly Dictionary<string, string> Chinese = new(StringComparer.Ordinal)
+    {
+        ["You need the car key."] = "你需要车钥匙。",
+        ["The car will not start. Something is still missing."] = "汽车发动不了。还缺点什么。",
+        ["I have to get out of here."] = "我得离开这里。",
+        ["Open the garage port first."] = "先打开车库门。",
+        ["You broke through into the night. You escaped."] = "你冲进了黑夜。你逃出来了。",
+        ["Get closer to the lock."] = "再靠近那把锁一点。",
+    };
+
+    /// <summary>Runs last: every text in the house whose English is known here gets its Chinese line under it.</summary>
+    static void SecondLanguage(HouseContext ctx)
+    {
+        foreach (var go in ctx.World.AllObjects)
+            foreach (var text in go.GetComponents<Text>())
+                if (text.text is { } en && Chinese.TryGetValue(en, out var zh)) text.text = en + "\n" + zh;
     }
 }

@@ -116,7 +116,7 @@ public class MessageWordingTests : IClassFixture<HouseEscape.Tests.Scenes.HouseF
         foreach (var k in HouseEscape.Scenes.Content.Items.ItemTexts.Names.Keys.Concat(HouseEscape.Scenes.Content.Items.ItemTexts.Hints.Keys)) d.Add(k);
         foreach (var k in new[] { "vetlaGoneNormalText1", "vetlaGoneEasyText1", "vetlaGoneHardText1", "vetlaGoneExtremeText1",
                      "vetlaGoneNormalShotText", "vetlaGoneEasyShotText", "vetlaGoneHardShotText", "vetlaGoneExtremeShotText",
-                     "sprayEmptyText", "allaBooksSkylt", "HaveToLeaveText", "PlayerGetExtraDay", "gameOverText", "day1Text", "day5LastDayText" })
+                     "sprayEmptyText", "allaBooksSkylt", "needCarkeyText", "canNotStartCarText", "needToGetCloserText", "HaveToLeaveText", "PlayerGetExtraDay", "gameOverText", "day1Text", "day5LastDayText" })
             d.Add(k);
         return d;
     }
