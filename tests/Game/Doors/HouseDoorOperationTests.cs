@@ -83,6 +83,25 @@ public class HouseDoorOperationTests
         Assert.Contains(t.Events(TraceEvents.DoorMotion), e => e.Str("object") == name && e.Str("tag") == "innerdoorLocked");
     }
 
+    [Theory]
+    [InlineData("garageportLock")]
+    [InlineData("BrokenCarDoor")]
+    public void CarSideTargets_TellTheCar_ThePortIsUpOrTheDoorIsOff(string target)
+    {
+        var (t, house, ray) = House();
+        ray.garageportLock = true;
+        ray.carSensorFront = house.Get("carSensorFront");
+        ray.garageportAnimHolder = house.Get("garageportAnimHolder");
+        var door = house.Get(target);
+        Aim(ray, door);
+        Press(ray);
+        t.Step(3);
+        if (target == "garageportLock")
+            Assert.True(house.Get("carSensorFront").GetComponent<HouseEscape.Game.Escape.carFrontSensor>()!.garagedoorOpen);
+        else
+            Assert.True(door.GetComponent<HouseEscape.Game.Escape.destroyCarDoor>()!.destroyBrokenCardorr);
+    }
+
     static (TestWorld t, HouseContext house, openDoors ray) House()
     {
         var t = new TestWorld(seed: 5);
