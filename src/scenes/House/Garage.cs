@@ -144,7 +144,8 @@ public static class Garage
             Clips.Keys("CarForward", 1.6f, "", (0f, back, rot), (1.6f, front, rot)),
             Clips.Keys("CarReverse", 1.2f, "", (0f, CarStart, rot), (1.2f, back, rot)),
             Clips.Keys("CarReverse2", 1.6f, "", (0f, front, rot), (1.6f, back, rot)),
-            Clips.Keys("CarEscape", 4f, "", (0f, front, rot), (1.2f, front + new Vector3(5, 0, 0), rot), (4f, front + new Vector3(9, 0, 6), rot + new Vector3(0, -30, 0))));
+            // From the back wall through the bricks and out onto the drive, turning away from the house.
+            Clips.Keys("CarEscape", 5f, "", (0f, back, rot), (1.6f, front, rot), (2.6f, front + new Vector3(4, 0, 0), rot), (5f, front + new Vector3(9, 0, 5), rot + new Vector3(0, -30, 0))));
 
         // Sensors at the two ends of the path, and the volumes round the car.
         b.Trigger("carSensorFront", garage, front + new Vector3(2.2f, 0.8f, 0), new Vector3(0.5f, 1.6f, 3f));
