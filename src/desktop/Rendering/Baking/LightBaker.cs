@@ -303,7 +303,7 @@ internal static class LightBaker
     }
 
     /// <summary>The r-th of <paramref name="count"/> cosine-weighted directions around <paramref name="n"/>,
-    /// turned by the seed so neighbouring points sample different directions.</summary>
+    /// turned by a per-point seed so neighbouring points sample different directions.</summary>
     static Vector3 Hemisphere(Vector3 n, int r, int count, uint seed)
     {
         var t = MathF.Abs(n.X) < 0.9f ? Vector3.Normalize(Vector3.Cross(n, Vector3.UnitX)) : Vector3.Normalize(Vector3.Cross(n, Vector3.UnitZ));
