@@ -1,5 +1,6 @@
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Escape;
+using HouseEscape.Game.State;
 using HouseEscape.Tests.Fixtures;
 
 namespace HouseEscape.Tests.Game.Escape;
@@ -168,5 +169,24 @@ public class CarEscapeTests
         anim.Play("motorhuvClose");
         t.RunFor(1.5f);
         Assert.Equal("motorhuvClosed", bonnet.tag);
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Normal, "escapeCam", "escapeCamNoVetla", 0)]
+    [InlineData(Difficulty.Practise, "escapeCamNoVetla", "escapeCam", 1)]
+    public void BreakThrough_ShowsTheEscapeViewOfTheDifficulty_AndClearsTheFog(int difficulty, string shown, string hidden, int practise)
+    {
+        var g = Started();
+        g.H.T.World.Settings.SetInt(SettingsKeys.DiffData, difficulty);
+        g.Front.garagedoorOpen = true;
+        g.Front.hitGaragedoorCounter = 2;
+        g.Drive("reverseButton", "forwardButton");
+        g.H.Press("forwardButton");
+        Assert.True(g.H.T.StepUntil(() => g.H.T.Traced(TraceEvents.Ending), 8f), "no ending");
+        Assert.True(g.Shown(shown));
+        Assert.False(g.H.Get(hidden).activeSelf);
+        Assert.False(g.H.Vetla.activeSelf);
+        Assert.False(g.H.T.World.Render.fog);
+        Assert.Equal(practise.ToString(), g.H.T.Last(TraceEvents.Ending)!.Str("practise"));
     }
 }
