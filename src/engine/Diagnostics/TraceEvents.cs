@@ -141,7 +141,7 @@ public static class TraceEvents
     public const string Place = "place";
 
     // ---- traps ----
-    /// <summary>A trap changed. Fields: kind (beartrap), state (set, caught, sprung, released, removed), who
-    /// (vetla, player, shot, crawl, an item's tag, none).</summary>
+    /// <summary>A trap changed. Fields: kind (beartrap, freezetrap), state (set, armed, caught, sprung, released, removed), who
+    /// (vetla, player, spider, floor, shot, crawl, an item's tag, none).</summary>
     public const string Trap = "trap";
 }

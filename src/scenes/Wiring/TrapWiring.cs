@@ -1,4 +1,5 @@
 using HouseEscape.Game.Doors;
+using HouseEscape.Game.Items;
 using HouseEscape.Game.Player;
 using HouseEscape.Game.State;
 using HouseEscape.Game.World;
@@ -36,6 +37,7 @@ public static class TrapWiring
         }
 
         PressurePlate(ctx, bank);
+        FreezeTrap(ctx, bank);
 
         var cam = ctx.Find("Main Camera");
         var button = ctx.Find("trapButton");
@@ -75,5 +77,26 @@ public static class TrapWiring
         plate.slideDoor = door;
         plate.soundHolder = door;
         plate.tryckplattaLjud = bank.Get(SoundNames.PressurePlate);
+    }
+
+    /// <summary>The freeze trap's drop copy: a trigger a little taller than the trap that hears the floor and
+    /// the feet, and a frost that shows while it steams.</summary>
+    static void FreezeTrap(HouseContext ctx, SoundBank bank)
+    {
+        var item = ctx.Find("GameController")?.GetComponent<InventoryController>()?.newfreezeTrap;
+        if (item is null || item.GetComponentInChildren<freezeTrap>(true) is not null) return;
+        var b = new SceneBuilder(ctx.World, ctx);
+        var sensor = b.Object("FreezeTrigger", item.transform, new Vector3(0, 0.1f, 0));
+        sensor.layer = Layers.IgnoreRaycast;
+        var c = sensor.AddComponent<BoxCollider>();
+        c.isTrigger = true;
+        c.size = new Vector3(0.55f, 0.3f, 0.55f);
+        b.Sound(sensor);
+        var frost = b.Shape("FreezeSteam", item.transform, Primitive.Cylinder, new Vector3(0, 0.12f, 0), new Vector3(1.1f, 0.2f, 1.1f), b.Palette.Steam);
+        var trap = sensor.AddComponent<freezeTrap>();
+        trap.trap = item;
+        trap.steam = frost;
+        trap.spawnObject = ctx.Find("TempNavObjects")?.transform;
+        trap.freezeSound = bank.Get(SoundNames.IceBreak);
     }
 }
