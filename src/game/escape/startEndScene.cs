@@ -7,7 +7,7 @@ namespace HouseEscape.Game.Escape;
 /// "EndScene": the way out by the front door. Two short shots from outside the house: the plain ending, where
 /// Vetla comes to the window and the fog swallows the house, or, when the teddy went back into its cradle, the
 /// teddy ending, where the girl's picture fades away. Practise shows the house without the hunting Vetla. When the
-/// shot has faded out (or at a key or a touch) the scene goes back to the menu.
+/// shot has faded out, its button (or a key or a touch) goes back to the menu.
 /// </summary>
 public class startEndScene : Behaviour
 {
@@ -23,11 +23,7 @@ public class startEndScene : Behaviour
 
     public const float FogClosePerSecond = 9f;
     public const float FadeSeconds = 3f;
-    /// <summary>How soon a key or a touch may leave the scene.</summary>
-    public const float SkipAfterSeconds = 2f;
-
-    float _shown;
-    bool _left;
+    bool _left, _done;
 
     bool Practise => Settings.GetIntChecked(SettingsKeys.DiffData) == Difficulty.Practise;
 
@@ -58,9 +54,9 @@ public class startEndScene : Behaviour
             c.a -= 0.3f * Time.deltaTime * fadeSpeed;
             r.material.color = c;
         }
-        // A won game must not end on a black screen for ever: a key, a touch or the button leads back.
-        _shown += Time.unscaledDeltaTime;
-        if (_shown > SkipAfterSeconds && (Input.anyKeyDown || Input.touchCount > 0)) readyToMainMenu();
+        // A won game must not end on a black screen for ever: once the shot has faded out, the button, a key or
+        // a touch leads back. Not sooner, so that closing the advert does not cut the ending short.
+        if (_done && (Input.anyKeyDown || Input.touchCount > 0)) readyToMainMenu();
     }
 
     void Fade(float alpha) => blackScreen?.CrossFadeAlpha(alpha, FadeSeconds, false);
@@ -86,7 +82,7 @@ public class startEndScene : Behaviour
         else yield return Wait.Seconds(6f);
         Fade(1f);
         yield return Wait.Seconds(7f);
-        menuButton?.SetActive(true);
+        Finished();
     }
 
     public IEnumerator<object?> startTheEnd2()
@@ -118,6 +114,12 @@ public class startEndScene : Behaviour
         if (Practise) yield return Wait.Seconds(6f);
         Fade(1f);
         yield return Wait.Seconds(7f);
+        Finished();
+    }
+
+    void Finished()
+    {
+        _done = true;
         menuButton?.SetActive(true);
     }
 
