@@ -1,3 +1,4 @@
+using HouseEscape.Game.World;
 using HouseEscape.Game.Doors;
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Escape;
@@ -125,7 +126,7 @@ public partial class PickUp
             case "giljocutarea":
                 Show(giljoCutArea, false);
                 Show(melonInPlace, true);
-                LatePartners.GuillotineMelonInPlace.Set(giljotin, true);
+                if (giljotin?.GetComponent<giljotinTrigger>() is { } block) block.meloninPlace = true;
                 Play(placeMelon);
                 Consume(inv, "melon");
                 Show(mittenRing, false);

@@ -26,9 +26,6 @@ public static class LatePartners
     // The rats.
     public static readonly LateField<float> RatWaitTimer = new("ratController", "Waittimer");
 
-    // The guillotine's block.
-    public static readonly LateField<bool> GuillotineMelonInPlace = new("giljotinTrigger", "meloninPlace");
-
     // The look scripts of the three bed cameras, by bed.
     public static readonly LateField<bool>[] BedEyesLookAtVetla =
     {

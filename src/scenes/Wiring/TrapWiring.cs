@@ -38,6 +38,7 @@ public static class TrapWiring
 
         PressurePlate(ctx, bank);
         FreezeTrap(ctx, bank);
+        Guillotine(ctx, bank);
 
         var cam = ctx.Find("Main Camera");
         var button = ctx.Find("trapButton");
@@ -98,5 +99,35 @@ public static class TrapWiring
         trap.steam = frost;
         trap.spawnObject = ctx.Find("TempNavObjects")?.transform;
         trap.freezeSound = bank.Get(SoundNames.IceBreak);
+    }
+
+    /// <summary>The guillotine: the blade is heard by the block under it, and a melon lying there is cut in two.</summary>
+    static void Guillotine(HouseContext ctx, SoundBank bank)
+    {
+        var g = ctx.Find("giljotin");
+        var blade = g?.transform.Find("giljotinklinga")?.gameObject;
+        if (g is null || blade is null || g.GetComponent<giljotinTrigger>() is not null) return;
+        var b = new SceneBuilder(ctx.World, ctx);
+        blade.tag = giljotinTrigger.BladeTag;
+        var edge = blade.GetComponent<BoxCollider>() ?? blade.AddComponent<BoxCollider>();
+        edge.size = new Vector3(1.2f, 0.5f, 0.05f);
+        (blade.GetComponent<Rigidbody>() ?? blade.AddComponent<Rigidbody>()).isKinematic = true;
+        var c = g.AddComponent<BoxCollider>();
+        c.isTrigger = true;
+        c.center = new Vector3(0, 1.0f, 0);
+        c.size = new Vector3(0.5f, 0.3f, 0.5f);
+        if (g.GetComponent<AudioSource>() is null) b.Sound(g);
+        var melonLook = b.Palette.Get("Melon", new Color(0.2f, 0.45f, 0.15f));
+        var cut = b.Inactive(b.Object("deladMelon", g.transform, new Vector3(0, 0.85f, 0)));
+        b.Shape("MelonHalf", cut.transform, Primitive.Sphere, new Vector3(-0.12f, 0.05f, 0), new Vector3(0.14f, 0.28f, 0.28f), melonLook);
+        b.Shape("MelonHalf", cut.transform, Primitive.Sphere, new Vector3(0.12f, 0.05f, 0), new Vector3(0.14f, 0.28f, 0.28f), melonLook);
+        b.Shape("MelonFlesh", cut.transform, Primitive.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.26f, 0.01f, 0.26f), b.Palette.Blood, new Vector3(0, 0, 90));
+        var block = g.AddComponent<giljotinTrigger>();
+        block.melon = g.transform.Find("melonInPlace")?.gameObject;
+        block.deladMelon = cut;
+        block.Vetla = ctx.Find("VetlaParent");
+        block.spawnObject = ctx.Find("TempNavObjects")?.transform;
+        block.ObjectLjud = bank.Get(SoundNames.MelonChop);
+        block.spak = ctx.Find("giljotinspak");
     }
 }
