@@ -49,7 +49,10 @@ public static class EndSceneBuilder
         }
 
         // Shot 1: Vetla at the left window, turning to the camera.
-        var vetla1 = GameOverStaging.VetlaCopy(b, "vetla1", house, new Vector3(-3, 2.9f, -3.6f), 180f);
+        // She stands on the little balcony against the lit glass, a dark figure in the window.
+        b.Box("Balcony", house, new Vector3(-3, 2.65f, -4.5f), new Vector3(2.2f, 0.15f, 1.0f), p.DarkWood);
+        b.Box("BalconyRail", house, new Vector3(-3, 3.2f, -4.98f), new Vector3(2.2f, 0.95f, 0.06f), p.DarkWood);
+        var vetla1 = GameOverStaging.VetlaCopy(b, "vetla1", house, new Vector3(-3, 2.75f, -4.25f), 180f);
         vetla1.AddClips(
             Clips.Turn("VetlaMoveCamera", 1.5f, VetlaRig.Head, Vector3.Zero, new Vector3(-5, 25, 0), new Vector3(-10, 0, 0)),
             Clips.Turn("idle", 3f, VetlaRig.Spine, new Vector3(8, 0, 0), new Vector3(12, 0, 2), new Vector3(8, 0, 0)).Looping());
@@ -58,18 +61,20 @@ public static class EndSceneBuilder
         b.Shape("EmptyWindow", home.transform, Primitive.Box, new Vector3(-3, 4.2f, -4.03f), new Vector3(1.4f, 1.4f, 0.05f), p.Glass);
         var cam1 = b.Inactive(GameOverStaging.Camera(b, "cam1", root, new Vector3(0.5f, 1.7f, -6f), HouseAt + new Vector3(-1.5f, 3.5f, 0), 50f));
 
-        // Shot 2: the nursery window, the teddy in its cradle, the girl's picture on the wall behind.
+        // Shot 2: on the porch, the teddy back in its cradle, the girl's picture hung by the door.
         var vetla2 = b.Inactive(b.Object("vetla2", house));
-        var cradle = b.Object("Cradle", vetla2.transform, new Vector3(3, 3.2f, -3.4f));
+        b.Box("Porch", vetla2.transform, new Vector3(2, 0.1f, -5f), new Vector3(6f, 0.2f, 2f), p.Wood);
+        var cradle = b.Object("Cradle", vetla2.transform, new Vector3(2.6f, 0.2f, -5f));
         b.Box("CradleBasket", cradle.transform, new Vector3(0, 0.3f, 0), new Vector3(0.9f, 0.4f, 0.5f), p.PaleWood);
         var teddy = DayProps.Teddy(b, "teddy", cradle.transform, new Vector3(0, 0.65f, 0));
         var gone = b.Object("vetla2Gone", vetla2.transform);
-        GameOverStaging.VetlaCopy(b, "VetlaByCradle", gone.transform, new Vector3(3.8f, 2.9f, -3.1f), 200f);
+        GameOverStaging.VetlaCopy(b, "VetlaByCradle", gone.transform, new Vector3(4f, 0.2f, -4.6f), 200f);
         var goneTeddy = b.Inactive(b.Object("VetlaGoneTeddy", vetla2.transform));
-        b.Box("EmptyCradleShadow", goneTeddy.transform, new Vector3(3, 3.55f, -3.4f), new Vector3(0.8f, 0.05f, 0.45f), p.DarkWood);
-        var nocria = b.Shape("nocriaTexture", vetla2.transform, Primitive.Box, new Vector3(2.3f, 4.3f, -3.3f), new Vector3(0.6f, 0.8f, 0.02f),
+        b.Box("EmptyCradleShadow", goneTeddy.transform, new Vector3(2.6f, 0.55f, -5f), new Vector3(0.8f, 0.05f, 0.45f), p.DarkWood);
+        var nocria = b.Shape("nocriaTexture", vetla2.transform, Primitive.Box, new Vector3(1.2f, 1.6f, -4.03f), new Vector3(0.6f, 0.8f, 0.02f),
             p.Get("NocriaPicture", new Color(0.85f, 0.82f, 0.75f, 1f), shader: "Transparent/Diffuse"));
-        var cam2 = b.Inactive(GameOverStaging.Camera(b, "cam2", root, new Vector3(2.6f, 3.9f, 8.2f), HouseAt + new Vector3(3, 3.6f, -3.4f), 45f));
+        b.Lamp("PorchLight", vetla2.transform, new Vector3(1.8f, 2.4f, -4.6f), new Color(1f, 0.8f, 0.55f), 1.8f, 6f);
+        var cam2 = b.Inactive(GameOverStaging.Camera(b, "cam2", root, new Vector3(1.2f, 1.5f, 5.5f), HouseAt + new Vector3(2.4f, 0.8f, -5f), 50f));
 
         var sounds = b.Inactive(b.Object("EndSoundEffects", root));
         var src = SoundSources.Add(sounds, null, spatial: false, bank: SoundBank.Shared);
