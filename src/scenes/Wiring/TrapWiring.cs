@@ -39,6 +39,8 @@ public static class TrapWiring
         PressurePlate(ctx, bank);
         FreezeTrap(ctx, bank);
         Guillotine(ctx, bank);
+        if (ctx.Find("skullTrigger") is { } skullVolume && skullVolume.GetComponent<skullTrigger>() is null)
+            skullVolume.AddComponent<skullTrigger>().skull = ctx.Find("skull");
 
         var cam = ctx.Find("Main Camera");
         var button = ctx.Find("trapButton");
