@@ -64,17 +64,17 @@ public static class EndSceneBuilder
         // Shot 2: on the porch, the teddy back in its cradle, the girl's picture hung by the door.
         var vetla2 = b.Inactive(b.Object("vetla2", house));
         b.Box("Porch", vetla2.transform, new Vector3(2, 0.1f, -5f), new Vector3(6f, 0.2f, 2f), p.Wood);
-        var cradle = b.Object("Cradle", vetla2.transform, new Vector3(2.6f, 0.2f, -5f));
+        var cradle = b.Object("Cradle", vetla2.transform, new Vector3(2.6f, 0.2f, -5f), new Vector3(0, 180, 0));
         b.Box("CradleBasket", cradle.transform, new Vector3(0, 0.3f, 0), new Vector3(0.9f, 0.4f, 0.5f), p.PaleWood);
         var teddy = DayProps.Teddy(b, "teddy", cradle.transform, new Vector3(0, 0.65f, 0));
         var gone = b.Object("vetla2Gone", vetla2.transform);
-        GameOverStaging.VetlaCopy(b, "VetlaByCradle", gone.transform, new Vector3(4f, 0.2f, -4.6f), 200f);
+        GameOverStaging.VetlaCopy(b, "VetlaByCradle", gone.transform, new Vector3(4f, 0.2f, -4.6f), 20f);
         var goneTeddy = b.Inactive(b.Object("VetlaGoneTeddy", vetla2.transform));
         b.Box("EmptyCradleShadow", goneTeddy.transform, new Vector3(2.6f, 0.55f, -5f), new Vector3(0.8f, 0.05f, 0.45f), p.DarkWood);
         var nocria = b.Shape("nocriaTexture", vetla2.transform, Primitive.Box, new Vector3(1.2f, 1.6f, -4.03f), new Vector3(0.6f, 0.8f, 0.02f),
             p.Get("NocriaPicture", new Color(0.85f, 0.82f, 0.75f, 1f), shader: "Transparent/Diffuse"));
-        b.Lamp("PorchLight", vetla2.transform, new Vector3(1.8f, 2.4f, -4.6f), new Color(1f, 0.8f, 0.55f), 1.8f, 6f);
-        var cam2 = b.Inactive(GameOverStaging.Camera(b, "cam2", root, new Vector3(1.2f, 1.5f, 5.5f), HouseAt + new Vector3(2.4f, 0.8f, -5f), 50f));
+        b.Lamp("PorchLight", vetla2.transform, new Vector3(1.8f, 2.4f, -4.4f), new Color(1f, 0.7f, 0.45f), 0.7f, 4.5f);
+        var cam2 = b.Inactive(GameOverStaging.Camera(b, "cam2", root, new Vector3(0.6f, 1.7f, 3.6f), HouseAt + new Vector3(2.6f, 1.0f, -5f), 50f));
 
         var sounds = b.Inactive(b.Object("EndSoundEffects", root));
         var src = SoundSources.Add(sounds, null, spatial: false, bank: SoundBank.Shared);
