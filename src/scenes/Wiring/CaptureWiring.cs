@@ -133,8 +133,16 @@ public static class CaptureWiring
     {
         var (gc, player, vetla, cam, head, brain, eyeGo, crawl, doorRay, pickUpRay, look, black) = s;
         var reset = gc.GetComponent<resetDay>() ?? gc.AddComponent<resetDay>();
-        foreach (var f in typeof(resetDay).GetFields())
-            if (f.FieldType == typeof(GameObject)) f.SetValue(reset, ctx.Find(f.Name));
+        (reset.door1, reset.door2, reset.door3, reset.door4) = (ctx.Find("door1"), ctx.Find("door2"), ctx.Find("door3"), ctx.Find("door4"));
+        (reset.door5, reset.door6, reset.door7, reset.door8) = (ctx.Find("door5"), ctx.Find("door6"), ctx.Find("door7"), ctx.Find("door8"));
+        (reset.door9, reset.door10) = (ctx.Find("door9"), ctx.Find("door10"));
+        (reset.loda1, reset.loda2, reset.loda3, reset.loda4) = (ctx.Find("loda1"), ctx.Find("loda2"), ctx.Find("loda3"), ctx.Find("loda4"));
+        (reset.loda5, reset.loda6, reset.loda7, reset.loda8) = (ctx.Find("loda5"), ctx.Find("loda6"), ctx.Find("loda7"), ctx.Find("loda8"));
+        (reset.loda9, reset.loda10, reset.loda11, reset.loda12) = (ctx.Find("loda9"), ctx.Find("loda10"), ctx.Find("loda11"), ctx.Find("loda12"));
+        reset.kylDoor = ctx.Find("kylDoor");
+        (reset.kitchenDoor1, reset.kitchenDoor2, reset.kitchenDoor3, reset.kitchenDoor4) = (ctx.Find("kitchenDoor1"), ctx.Find("kitchenDoor2"), ctx.Find("kitchenDoor3"), ctx.Find("kitchenDoor4"));
+        (reset.kitchenDoor5, reset.kitchenDoor6) = (ctx.Find("kitchenDoor5"), ctx.Find("kitchenDoor6"));
+        (reset.vitrinDoor1, reset.vitrinDoor2, reset.vitrinDoor3, reset.vitrinDoor4) = (ctx.Find("vitrinDoor1"), ctx.Find("vitrinDoor2"), ctx.Find("vitrinDoor3"), ctx.Find("vitrinDoor4"));
     }
 
     /// <summary>The end of a day.</summary>

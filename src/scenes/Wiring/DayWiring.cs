@@ -17,7 +17,7 @@ public static class DayWiring
     public static void Wire(HouseContext ctx)
     {
         var b = new SceneBuilder(ctx.World, ctx);
-        var gc = ctx.Find("GameController") ?? b.Object("GameController");
+        var gc = ctx.FindOrMake("GameController", () => b.Object("GameController"));
         var day = gc.GetComponent<startNewDay>() ?? gc.AddComponent<startNewDay>();
         var dead = gc.GetComponent<playerDead>() ?? gc.AddComponent<playerDead>();
         GameObject? Find(string key) => ctx.Find(key);
@@ -106,7 +106,7 @@ public static class DayWiring
             }
 
         // The painting.
-        day.tavla = Find("tavla") ?? DayProps.Painting(b);
+        day.tavla = ctx.FindOrMake("tavla", () => DayProps.Painting(b));
         day.tavelBitPlace1 = Place(b, ctx, "tavelBitPlace1", new Vector3(1f, HouseLevel.Cellar + 0.1f, 15f));
         day.tavelBitPlace2 = Place(b, ctx, "tavelBitPlace2", new Vector3(28f, HouseLevel.Cellar + 0.1f, 12f));
         day.tavelBitPlace3 = Place(b, ctx, "tavelBitPlace3", new Vector3(1f, HouseLevel.Upper + 0.8f, 9f));
@@ -114,7 +114,7 @@ public static class DayWiring
             if (place.transform.childCount == 0) DayProps.PaintingPieces(b, place);
 
         // The teddy: a template for the morning reset (and for dropping it), and the one in the house.
-        var teddyPos = Find("TeddyPos") ?? b.Marker("TeddyPos", null, DayProps.TeddyPlace, 0, PlanKind.Item, "teddy");
+        var teddyPos = ctx.FindOrMake("TeddyPos", () => b.Marker("TeddyPos", null, DayProps.TeddyPlace, 0, PlanKind.Item, "teddy"));
         day.TeddyPos = teddyPos.transform;
         var teddies = ctx.All("Teddy");
         var template = teddies.FirstOrDefault(t => t.IsTemplate) ?? b.Template(DayProps.Teddy(b, "Teddy", null, Vector3.Zero));

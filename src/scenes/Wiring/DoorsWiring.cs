@@ -45,7 +45,7 @@ public static class DoorsWiring
         ray.secretDoorTrigger = ctx.Find("secretDoorTrigger");
         ray.bastuSpak = ctx.Find("bastuSpak");
         // The steam is a cloud with its hiss under one holder; showing the holder turns both on.
-        ray.bastuSteam = ctx.Find("bastuSteamHolder") ?? ctx.Find("bastuSteam");
+        ray.bastuSteam = ctx.Find("bastuSteamHolder");
         ray.bastuBom = ctx.Find("bastuBom");
         ray.bastuDoor = ctx.Find("bastuDoor");
         ray.bastuDoorCarv = ray.bastuDoor?.GetComponent<NavMeshObstacle>();

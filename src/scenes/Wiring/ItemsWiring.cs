@@ -19,7 +19,7 @@ public static class ItemsWiring
     public static void Wire(HouseContext ctx, SoundBank bank)
     {
         var b = new SceneBuilder(ctx.World, ctx);
-        var gc = ctx.Find("GameController") ?? b.Object("GameController");
+        var gc = ctx.FindOrMake("GameController", () => b.Object("GameController"));
         var inv = gc.GetComponent<InventoryController>() ?? gc.AddComponent<InventoryController>();
         var cam = ctx.Find("Main Camera");
         if (cam is null) return;

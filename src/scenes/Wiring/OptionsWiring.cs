@@ -19,7 +19,7 @@ public static class OptionsWiring
     {
         var world = ctx.World;
         var b = new SceneBuilder(world, ctx);
-        var gc = ctx.Find("GameController") ?? b.Object("GameController");
+        var gc = ctx.FindOrMake("GameController", () => b.Object("GameController"));
         if (gc.GetComponent<setGameQuality>() is null) gc.AddComponent<setGameQuality>();
         var fetch = gc.GetComponent<FetchAds>() ?? gc.AddComponent<FetchAds>();
         var click = ctx.Find("soundHolder2");

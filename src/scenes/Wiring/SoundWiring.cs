@@ -20,7 +20,7 @@ public static class SoundWiring
     {
         var b = new SceneBuilder(ctx.World, ctx);
 
-        var holder = ctx.Find("soundHolder") ?? Holder(b, ctx, "soundHolder", "SoundEffects");
+        var holder = Holder(b, ctx, "soundHolder", "SoundEffects");
         var fx = holder.GetComponent<soundEffects>() ?? holder.AddComponent<soundEffects>();
         Catalogue(fx, bank);
         var inBed = holder.GetComponent<SoundEffectsPlayerInBed>();
