@@ -132,7 +132,9 @@ public sealed class InputScriptPlayer
                     world.Log.Warning($"input script line {a.Line}: " + (cam is null ? "no active camera" : $"no object named {a.Name}"));
                     break;
                 }
-                _looks.Add((LookDelta(cam.transform, target.transform.position), 1));
+                // The middle of what the rays meet, not the object's pivot (an item's lies on the floor under it).
+                var point = target.GetComponent<Collider>() is { enabled: true } c ? c.bounds.center : target.transform.position;
+                _looks.Add((LookDelta(cam.transform, point), 1));
                 break;
             }
             case ScriptVerb.TimeScale: world.Time.timeScale = a.Value.X; break;

@@ -77,8 +77,8 @@ public static class Hall
         var lamp2 = b.Shape("LampaDoor2", ft, Primitive.Sphere, new Vector3(0.6f, 3.25f, 0.2f), new Vector3(0.2f), p.Get("AlarmLamp2", new Color(0.8f, 0.1f, 0.05f), new Color(0.6f, 0.05f, 0.02f)));
         b.Lamp("AlarmLight1", lamp1.transform, Vector3.Zero, new Color(1, 0.2f, 0.1f), 0.5f, 3f);
         b.Lamp("AlarmLight2", lamp2.transform, Vector3.Zero, new Color(1, 0.2f, 0.1f), 0.5f, 3f);
-        b.Box("bluekabel", ft, new Vector3(-1.3f, 1.9f, 0.15f), new Vector3(0.05f, 2.6f, 0.05f), p.Cable, tag: "bluekabel", isStatic: false);
-        b.Inactive(b.Box("avklipptKabel", ft, new Vector3(-1.3f, 1.1f, 0.15f), new Vector3(0.05f, 1.0f, 0.05f), p.Cable, solid: false));
+        b.Box("bluekabel", ft, new Vector3(-1.3f, 1.9f, 0.3f), new Vector3(0.05f, 2.6f, 0.05f), p.Cable, tag: "bluekabel", isStatic: false);
+        b.Inactive(b.Box("avklipptKabel", ft, new Vector3(-1.3f, 1.1f, 0.3f), new Vector3(0.05f, 1.0f, 0.05f), p.Cable, solid: false));
         b.Box("KabelToCellar", ft, new Vector3(1.3f, 1.7f, 0.12f), new Vector3(0.04f, 3.0f, 0.04f), p.Cable, solid: false);
 
         // Two planks nailed across, the hang lock on its bar.
@@ -101,14 +101,14 @@ public static class Hall
         var dlock = b.Box("DdoorLock", code.transform, Vector3.Zero, new Vector3(0.14f, 0.18f, 0.08f), p.Gold, tag: "dpadlock", isStatic: false);
         b.Kinematic(dlock);
         dlock.AddClips(Clips.Turn("DlockAnim", 0.5f, "", Vector3.Zero, new Vector3(0, 0, 40)));
-        var hard = b.Inactive(b.Object("extraLockHard", ft, new Vector3(0.5f, 2.5f, 0.2f)));
+        var hard = b.Inactive(b.Object("extraLockHard", ft, new Vector3(0.1f, 2.6f, 0.2f)));
         var holder = b.Box("BatteryLock", hard.transform, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.12f), p.Metal, tag: "batteryholder", isStatic: false);
         holder.AddClips(Clips.Slide("BatteryLockOpen", 0.6f, "", Vector3.Zero, new Vector3(0, 0, 0.1f)));
         var spak = b.Object("batterySpak", hard.transform, new Vector3(0.2f, 0, 0.08f));
         b.Shape("BatterySpakArm", spak.transform, Primitive.Box, new Vector3(0, 0.08f, 0), new Vector3(0.03f, 0.16f, 0.03f), p.Iron);
         spak.AddClips(Clips.Turn("BattSpakOK", 0.4f, "", Vector3.Zero, new Vector3(0, 0, -60)), Clips.Turn("BattSpakNotOK", 0.4f, "", Vector3.Zero, new Vector3(0, 0, -20), Vector3.Zero));
         b.Inactive(b.Shape("batteryInPlace", hard.transform, Primitive.Box, new Vector3(0, 0, 0.07f), new Vector3(0.1f, 0.18f, 0.06f), p.Metal));
-        var extreme = b.Inactive(b.Object("extraLockExtreme", ft, new Vector3(-0.3f, 2.7f, 0.2f)));
+        var extreme = b.Inactive(b.Object("extraLockExtreme", ft, new Vector3(-0.5f, 2.65f, 0.2f)));
         b.Lever("ExtremeLockLever", extreme.transform, Vector3.Zero, new Vector3(0.05f, 0.3f, 0.05f), p.Iron, "spak", Vector3.Zero, new Vector3(0, 0, 70), "Spak");
         b.Shape("extremeLockOn", extreme.transform, Primitive.Sphere, new Vector3(0.15f, 0.15f, 0), new Vector3(0.06f), p.AlarmRed);
         b.Inactive(b.Shape("extremeLockOff", extreme.transform, Primitive.Sphere, new Vector3(0.15f, 0.15f, 0), new Vector3(0.06f), p.Get("LockGreen", new Color(0.1f, 0.8f, 0.1f), new Color(0.05f, 0.5f, 0.05f))));

@@ -23,7 +23,8 @@ public static class HiddenPlaces
         b.Plan(lever, PlanKind.Feature, "painting lever");
 
         var passage = b.Get("SecretPassage").transform;
-        var safe = b.Cabinet("Safe", passage, new Vector3(0.6f, G, 8.8f), new Vector3(0.8f, 1.0f, 0.8f), p.Iron, 90).transform;
+        // Against the west wall, its door to the passage.
+        var safe = b.Cabinet("Safe", passage, new Vector3(0.6f, G, 8.8f), new Vector3(0.8f, 1.0f, 0.8f), p.Iron, -90).transform;
         var safeDoor = b.Box("safedoor", safe, new Vector3(0, 0.5f, -0.42f), new Vector3(0.7f, 0.8f, 0.05f), p.Iron, tag: "safedoor", isStatic: false);
         safeDoor.AddClips(Clips.Turn("safeDoorOpen", 1f, "", Vector3.Zero, new Vector3(0, -100, 0)));
         b.Kinematic(safeDoor); b.Sound(safeDoor);
@@ -53,7 +54,8 @@ public static class HiddenPlaces
 
         // The weapon cupboard in the garage.
         var garage = b.Get("Garage").transform;
-        var cup = b.Cabinet("VapenSkop", garage, new Vector3(31.5f, 0, 7f), new Vector3(0.6f, 2.2f, 1.2f), p.Metal, -90).transform;
+        // Against the east wall, its door to the garage.
+        var cup = b.Cabinet("VapenSkop", garage, new Vector3(31.5f, 0, 7f), new Vector3(0.6f, 2.2f, 1.2f), p.Metal, 90).transform;
         var vdoor = b.Box("vapenskopdoor", cup, new Vector3(0, 1.1f, -0.32f), new Vector3(1.1f, 2.1f, 0.04f), p.Metal, tag: "vapenskopdoor", isStatic: false);
         vdoor.AddClips(Clips.Slide("VapenDoorOpen", 1f, "", new Vector3(0, 1.1f, -0.32f), new Vector3(0.9f, 1.1f, -0.4f)));
         b.Kinematic(vdoor); b.Sound(vdoor);

@@ -20,7 +20,7 @@ public static class ItemPlaces
 
     public static readonly (string name, Vector3 position)[] Singles =
     {
-        ("keyPlace1", new(2.5f, G + 0.95f, 15.4f)), ("keyPlace2", new(21.4f, U + 0.1f, 0.8f)), ("keyPlace3", new(19.5f, C + 0.95f, 15.3f)),
+        ("keyPlace1", new(2.5f, G + 0.95f, 15.4f)), ("keyPlace2", new(21.4f, U + 0.1f, 0.8f)), ("keyPlace3", new(19.5f, C + 0.1f, 14.8f)),
         ("kofotPlace1", new(15f, C + 0.1f, 9f)), ("kofotPlace2", new(24f, G + 0.1f, 15f)), ("kofotPlace3", new(8.8f, A + 0.1f, 15f)),
         ("dunkPlace1", new(29.8f, G + 0.1f, 15.4f)), ("dunkPlace2", new(21f, C + 0.1f, 1f)), ("dunkPlace3", new(-2f, G + 0.1f, 40f)), ("dunkPlace4", new(25f, G + 0.1f, 43f)),
         ("tavelBitPlace1", new(1f, C + 0.1f, 15f)), ("tavelBitPlace2", new(28f, C + 0.1f, 12f)), ("tavelBitPlace3", new(1f, U + 0.8f, 9f)),
