@@ -15,16 +15,8 @@ public abstract class RandomPlace : Behaviour
     protected override void Start()
     {
         var places = Places;
-        // A stream of its own from the game's seed: the draw leaves the shared sequence where it was.
-        number = new GameRandom(unchecked(Random.Seed * 31 + StableHash(GetType().Name))).Range(1, places.Length + 1);
+        number = Random.Range(1, places.Length + 1);
         places[number - 1]?.SetActive(true);
         world.Trace.Write(TraceEvents.Place, ("item", Item), ("number", number));
-    }
-
-    static int StableHash(string s)
-    {
-        int h = 17;
-        foreach (char ch in s) h = unchecked(h * 31 + ch);
-        return h;
     }
 }
