@@ -59,6 +59,8 @@ public partial class PickUp : Behaviour
         Inventory?.NoText();
     }
 
+    GameObject? _lastAimed;
+
     void Pass()
     {
         var inv = Inventory;
@@ -70,10 +72,13 @@ public partial class PickUp : Behaviour
             Show(pickUpButton, false);
             Show(mittenRing, false);
             inv.NoObjectText();
+            _lastAimed = null;
             return;
         }
         var target = hit.gameObject;
         string tag = target.tag;
+        // What the aim left on screen (the last item's name, a button) goes before this target shows its own.
+        if (target != _lastAimed) { inv.NoObjectText(); _lastAimed = target; }
         if (ItemSlot.ByTag(tag) is { } slot) AimAtItem(inv, slot, target);
         else if (tag == "arrow") AimAtLoad(inv, inv.TranquilizerDartText, target, Arrow);
         else if (tag == "ammo") AimAtLoad(inv, inv.AmmoText, target, Ammo);
@@ -137,6 +142,8 @@ public partial class PickUp : Behaviour
                 break;
             case "fueltankPlace":
                 Show(mittenRing, true);
+                // The filler takes the pick-up press only to say gasoline is missing; with the can it fills by its own button.
+                Show(pickUpButton, !inv.havegascan);
                 if (pickUp)
                 {
                     pickUp = false;

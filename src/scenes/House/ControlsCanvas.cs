@@ -76,6 +76,9 @@ public static class ControlsCanvas
         }
         foreach (var name in new[] { "NeedHusnyckelText", "CantopenDoorYetText", "needCarkeyText", "garageportLockedText", "NeedsafeKeyText", "NeedweaponKeyText", "NeedRemoteControlText", "NeedFindSwitchText", "canNotStartCarText", "needToGetOutText", "shouldOpenDoorFirstText" })
             b.Inactive(Txt(b, name, c, new Vector2(0.5f, 0.35f), ""));
+        // The car and the item hints both tell of the missing car key: one object under both names, so the two
+        // never stand at the same place at once.
+        b.Context.Alias("NeedcarKeyText", b.Context.Find("needCarkeyText")!);
         b.Inactive(Txt(b, "GameOverText", c, new Vector2(0.5f, 0.6f), "GAME OVER"));
         b.Inactive(Txt(b, "theEndText", c, new Vector2(0.5f, 0.6f), "You broke through into the night. You escaped."));
         b.Inactive(Img(b, "GameOverPicture", c, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 720), new Color(0.05f, 0, 0, 1)));

@@ -81,6 +81,25 @@ public class InteractionRayTests
         Assert.False(r.Visible(hint));
     }
 
+    /// <summary>Turning from an item to a use target leaves nothing of the item on screen: its name goes, and the
+    /// button shows only where the target offers it.</summary>
+    [Fact]
+    public void FromTheHammerToTheFuelFiller_TheHammersNameGoes_AndTheButtonIsTheFillers()
+    {
+        var r = ItemRig.Standing();
+        var hammer = r.Lay("newHammare");
+        r.T.Step();
+        Assert.True(r.Visible("hammerText"));
+        hammer.SetActive(false);
+        r.Block("fueltankPlace");
+        r.T.Step();
+        Assert.False(r.Visible("hammerText"));
+        Assert.True(r.Visible("mittenRing") && r.Visible("pickUpButton"));
+        r.Inv.havegascan = true;
+        r.T.Step();
+        Assert.False(r.Visible("pickUpButton"));
+    }
+
     [Fact]
     public void SecondHint_HidesTheFirst_AndRestartsTheTimer()
     {
