@@ -10,9 +10,11 @@ public class ADCanvasIconInfo : NativeAdView
     public List<Image> Icon_AdThreeImages = new();
     public Text? Icon_AdSourceText, Icon_AdTitle;
 
+    protected override GameObject? Panel => Icon_NativeGroup;
+
     protected override string ReportPrefix => "icon_";
 
-    public void infoNative()
+    public override void infoNative()
     {
         NewContent();
         Show(Icon_AdImageGroup, false); Show(Icon_AdSmallGroup, false); Show(Icon_AdThreeGroup, false); Show(Icon_AdVideoGroup, false);
@@ -107,39 +109,6 @@ public class ADCanvasIconInfo : NativeAdView
     {
         Show(Icon_NativeGroup, show);
         Covering(show && Icon_NativeAd && Icon_NativeAd!.activeSelf);
-    }
-
-    public void onCallNativeClose()
-    {
-        Show(Icon_NativeGroup, false);
-        Covering(false);
-        infoNative();
-    }
-
-    public void clickNativeBtn()
-    {
-        Debug.Log("点击广告");
-        if (adId.Length == 0) return;
-        Report("reportAdClick");
-        TraceAdvert("clicked");
-    }
-
-    public void onNativeDownload()
-    {
-        Debug.Log("点击下载按钮");
-        if (adId.Length == 0) return;
-        Report("startDownload");
-        TraceAdvert("download");
-    }
-
-    public void onNativeClose()
-    {
-        Debug.Log("关闭广告");
-        Show(Icon_NativeGroup, false);
-        Covering(false);
-        infoNative();
-        Report("reportAdclose");
-        TraceAdvert("closed");
     }
 
     public void clickNativeCloseBg()

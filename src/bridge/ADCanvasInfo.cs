@@ -9,6 +9,8 @@ public class ADCanvasInfo : NativeAdView
     public List<Image> AdThreeImages = new();
     public Text? AdBtnText, AdSourceText, AdTitle;
 
+    protected override GameObject? Panel => NativeAd;
+
     protected override string ReportPrefix => "";
 
     protected override void Awake()
@@ -24,7 +26,7 @@ public class ADCanvasInfo : NativeAdView
 
     /// <summary>Empties the view: groups hidden, flags cleared, texts and pictures removed; its own
     /// visibility stays as it was. Downloads still running land nowhere.</summary>
-    public void infoNative()
+    public override void infoNative()
     {
         NewContent();
         Show(AdImageGroup, false); Show(AdSmallGroup, false); Show(AdThreeGroup, false); Show(AdVideoGroup, false);
@@ -77,39 +79,6 @@ public class ADCanvasInfo : NativeAdView
         adId = item.adId;
         Report("reportAdShow");
         TraceAdvert("shown");
-    }
-
-    public void onCallNativeClose()
-    {
-        Show(NativeAd, false);
-        Covering(false);
-        infoNative();
-    }
-
-    public void clickNativeBtn()
-    {
-        Debug.Log("点击广告");
-        if (adId.Length == 0) return;
-        Report("reportAdClick");
-        TraceAdvert("clicked");
-    }
-
-    public void onNativeDownload()
-    {
-        Debug.Log("点击下载按钮");
-        if (adId.Length == 0) return;
-        Report("startDownload");
-        TraceAdvert("download");
-    }
-
-    public void onNativeClose()
-    {
-        Debug.Log("关闭广告");
-        Show(NativeAd, false);
-        Covering(false);
-        infoNative();
-        Report("reportAdclose");
-        TraceAdvert("closed");
     }
 
     public void clickNativeCloseBg()

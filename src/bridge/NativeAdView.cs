@@ -29,6 +29,43 @@ public abstract class NativeAdView : Behaviour
 
     protected void NewContent() => _content++;
 
+    /// <summary>The view's own panel, which its close buttons hide.</summary>
+    protected abstract GameObject? Panel { get; }
+
+    /// <summary>Empties the view; each view knows its own groups.</summary>
+    public abstract void infoNative();
+
+    public void onCallNativeClose()
+    {
+        Show(Panel, false);
+        Covering(false);
+        infoNative();
+    }
+
+    public void clickNativeBtn()
+    {
+        Debug.Log("点击广告");
+        if (adId.Length == 0) return;
+        Report("reportAdClick");
+        TraceAdvert("clicked");
+    }
+
+    public void onNativeDownload()
+    {
+        Debug.Log("点击下载按钮");
+        if (adId.Length == 0) return;
+        Report("startDownload");
+        TraceAdvert("download");
+    }
+
+    public void onNativeClose()
+    {
+        Debug.Log("关闭广告");
+        onCallNativeClose();
+        Report("reportAdclose");
+        TraceAdvert("closed");
+    }
+
     protected void Report(string what) => ClientIdeSystem.Control(world, ReportPrefix + what, adId);
 
     /// <summary>Starts one picture download into <paramref name="image"/>.</summary>
