@@ -80,6 +80,7 @@ internal sealed record DesktopOptions
         "usage: HouseEscape [window options]          play in a window\n" +
         "       HouseEscape --headless [options]      run a scene with no window and print one summary line\n" +
         "       HouseEscape --floor-plan [FOLDER]     write top-down plans of the house (default folder: docs)\n" +
+        "       HouseEscape --model-sheet [FOLDER]    draw every model alone from three sides (default: docs/models)\n" +
         "       HouseEscape --help                    this text\n" +
         "\n" +
         "window options:\n" +

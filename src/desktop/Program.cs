@@ -12,6 +12,8 @@ public static class Program
         if (args.Contains("--headless")) return HeadlessRunner.Run(args, Console.Out, Console.Error);
         // Top-down plans of the house into a folder (docs/ keeps them): builds the scene, draws no window.
         if (args is ["--floor-plan", .. var rest]) return HouseEscape.Scenes.House.FloorPlan.Run(rest.Length > 0 ? rest[0] : "docs", Console.Out);
+        // The turntable sheets of every model into a folder (docs/models/ keeps them): a hidden window.
+        if (args is ["--model-sheet", .. var dirs]) return ModelSheetRun.Run(dirs.Length > 0 ? dirs[0] : "docs/models", Console.Out, Console.Error);
         DesktopOptions options;
         try { options = DesktopOptions.Parse(args); }
         catch (ArgumentException e)
