@@ -144,4 +144,13 @@ public static class TraceEvents
     /// <summary>A trap changed. Fields: kind (beartrap, freezetrap), state (set, armed, caught, sprung, released, removed), who
     /// (vetla, player, spider, floor, shot, crawl, an item's tag, none).</summary>
     public const string Trap = "trap";
+
+    // ---- creatures ----
+    /// <summary>The attic spider changed state. Fields: state (nest, hunt, bite, backoff: walking to where it stops
+    /// hunting, wait: waiting there, home: walking to its nest, food: running to the meat, eat, still, dead;
+    /// shut: the hatch shut it in, shutout: the hatch shut behind it).</summary>
+    public const string Spider = "spider";
+    /// <summary>The caged crow changed state. Fields: state (out: flying to the bird seed, eat, back, cage: perched
+    /// again, attack, startled, dead).</summary>
+    public const string Crow = "crow";
 }

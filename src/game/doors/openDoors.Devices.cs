@@ -1,3 +1,4 @@
+using HouseEscape.Game.Creatures;
 using HouseEscape.Game.State;
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Items;
@@ -118,6 +119,7 @@ public partial class openDoors
                 if (playerTrySteal) { openDoorButton?.SetActive(false); break; }
                 ShowButton();
                 if (!PressedOnce()) break;
+                if (Crow?.GetComponent<CrowControl>() is { } guard) guard.playerSteal = true;
                 Hurt();
                 playerTrySteal = true;
                 openDoorButton?.SetActive(false);
@@ -137,6 +139,7 @@ public partial class openDoors
                 ShowButton();
                 if (!PressedOnce()) break;
                 target.GetComponent<Animation>()?.Play("BurDoorOpen");
+                if (Crow?.GetComponent<CrowControl>() is { } cage) cage.burdoorIsOpen = true;
                 PlayOwn(burDoor);
                 target.tag = "Untagged";
                 Close();

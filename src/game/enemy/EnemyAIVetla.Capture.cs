@@ -1,3 +1,4 @@
+using HouseEscape.Game.Creatures;
 using HouseEscape.Game.Player;
 using HouseEscape.Game.State;
 using HouseEscape.UI;
@@ -18,6 +19,8 @@ public partial class EnemyAIVetla
             || playerInHole || playerGetCaught) return;
         playerGetCaught = true;
         attackingPlayer = true;
+        // The spider stops its hunt for the whole capture, not only once she strikes.
+        if (Spider is { activeSelf: true } && Spider.GetComponent<spiderControll>() is { } spider) spider.playerCaught = true;
         StartRoutine(Playercaught());
         // She faces the camera without leaning over.
         if (playerPos is not null)
@@ -83,7 +86,7 @@ public partial class EnemyAIVetla
             VetlaGonnaSmack = false;
             Halt();
             if (!Hit("Hit_d1")) { Halt(); yield break; }
-            if (Spider is { activeSelf: true }) LatePartners.SpiderCaughtPlayer.Call(Spider);
+            if (Spider is { activeSelf: true }) Spider.GetComponent<spiderControll>()?.vetlaCaughtPlayer();
             yield return Wait.Seconds(0.6f);
             PlayerSounds?.playerGetHit();
             yield return Wait.Seconds(0.3f);

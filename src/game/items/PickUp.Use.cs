@@ -1,3 +1,4 @@
+using HouseEscape.Game.Creatures;
 using HouseEscape.Game.World;
 using HouseEscape.Game.Doors;
 using HouseEscape.Game.Enemy;
@@ -164,7 +165,7 @@ public partial class PickUp
                 Untag(target);
                 break;
             case "platevind":
-                if (spider is { activeSelf: true }) LatePartners.SpiderFoodTime.Set(spider, true);
+                if (spider is { activeSelf: true } && spider.GetComponent<spiderControll>() is { } s) s.foodTime = true;
                 Play(meatPlate);
                 Show(meatOnPlate, true);
                 Show(spiderTrigger, false);
@@ -193,7 +194,7 @@ public partial class PickUp
                 break;
             case "birdseedplate":
                 Untag(target);
-                LatePartners.CrowStartEat.Set(crow, true);
+                crow?.GetComponent<CrowControl>()?.CrowStartEat = true;
                 Play(fillSeed);
                 break;
             case "sprint1" or "sprint2":

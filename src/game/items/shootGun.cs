@@ -1,3 +1,4 @@
+using HouseEscape.Game.Creatures;
 using HouseEscape.Game.World;
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.State;
@@ -77,13 +78,13 @@ public class shootGun : Behaviour
                 if ((hit.GetComponent<BearTrap>() ?? hit.GetComponentInParent<BearTrap>()) is { } trap) trap.beartrapShot = true;
                 return;
             case "shootbutton":
-                LatePartners.SpiderHatchShot.Call(hit);
+                (hit.GetComponent<shootSpiderButton>() ?? hit.GetComponentInParent<shootSpiderButton>())?.closeSpiderlucka();
                 return;
             case "spidernest":
-                if (!LatePartners.SpiderBitePlayer.Get(Spider)) LatePartners.SpiderHuntPlayer.Set(Spider, true);
+                if (Spider?.GetComponent<spiderControll>() is { SpiderBitePlayer: false } nested) nested.huntPlayer = true;
                 return;
             case "Spider":
-                LatePartners.SpiderIsDead.Call(Spider);
+                Spider?.GetComponent<spiderControll>()?.spiderIsDead();
                 return;
             case "gascan":
                 if (shootingOnGascan) return;
@@ -97,17 +98,19 @@ public class shootGun : Behaviour
                 LatePartners.RatWaitTimer.Set(rat2, 100f);
                 return;
             case "burdoor":
-                LatePartners.CrowShotInCage.Set(crow, true);
+                crow?.GetComponent<CrowControl>()?.shootInBur = true;
                 return;
             case "crowbur":
                 crow?.SetActive(false);
                 crowBurDead?.SetActive(true);
                 Enrage(brain);
+                world.Trace.Write(TraceEvents.Crow, ("state", "dead"));
                 return;
             case "croweat":
                 crow?.SetActive(false);
                 crowEatDead?.SetActive(true);
                 Enrage(brain);
+                world.Trace.Write(TraceEvents.Crow, ("state", "dead"));
                 return;
             case "skjutplatta":
                 Skjutplatta?.GetComponent<SkjutplattaDoor>()?.doorUnlocked = true;

@@ -9,20 +9,6 @@ namespace HouseEscape.Game.Shared;
 /// </summary>
 public static class LatePartners
 {
-    // The spider (attic).
-    public static readonly LateMethod SpiderCaughtPlayer = new("spiderControll", "vetlaCaughtPlayer");
-    public static readonly LateMethod SpiderCaughtPlayerReset = new("spiderControll", "vetlaCaughtPlayerReset");
-    public static readonly LateField<bool> SpiderFoodTime = new("spiderControll", "foodTime");
-    public static readonly LateField<bool> SpiderBitePlayer = new("spiderControll", "SpiderBitePlayer");
-    public static readonly LateField<bool> SpiderHuntPlayer = new("spiderControll", "huntPlayer");
-    public static readonly LateMethod SpiderIsDead = new("spiderControll", "spiderIsDead");
-    // The button under the spider's hatch.
-    public static readonly LateMethod SpiderHatchShot = new("shootSpiderButton", "closeSpiderlucka");
-
-    // The crow in its cage.
-    public static readonly LateField<bool> CrowStartEat = new("CrowControl", "CrowStartEat");
-    public static readonly LateField<bool> CrowShotInCage = new("CrowControl", "shootInBur");
-
     // The rats.
     public static readonly LateField<float> RatWaitTimer = new("ratController", "Waittimer");
 

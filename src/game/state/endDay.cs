@@ -1,3 +1,4 @@
+using HouseEscape.Game.Creatures;
 using HouseEscape.Game.Doors;
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Items;
@@ -129,7 +130,7 @@ public class endDay : Behaviour
         Show(VetlaEyeLock, false);
         Show(VetlaBlindSensor, false);
 
-        if (Spider is not null && Spider.activeSelf) LatePartners.SpiderCaughtPlayerReset.Call(Spider);
+        if (Spider is not null && Spider.activeSelf) Spider.GetComponent<spiderControll>()?.vetlaCaughtPlayerReset();
 
         if (brain is { playerInPrison: true })
         {

@@ -25,5 +25,7 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.GameOverWiring.Wire,
         HouseEscape.Scenes.Wiring.MessagesWiring.Wire,
         HouseEscape.Scenes.Wiring.TrapWiring.Wire,
+        HouseEscape.Scenes.Wiring.SpiderWiring.Wire,
+        HouseEscape.Scenes.Wiring.CrowWiring.Wire,
     };
 }

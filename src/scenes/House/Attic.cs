@@ -1,4 +1,5 @@
 using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.Content.Creatures;
 
 namespace HouseEscape.Scenes.House;
 
@@ -65,6 +66,9 @@ public static class Attic
             b.Box("AtticJunk", attic, new Vector3(3f + i * 2.6f, Y + 0.35f, 7f + (i % 3) * 1.5f), new Vector3(0.8f, 0.7f, 0.7f), i % 2 == 0 ? p.PaleWood : p.Fabric, euler: new Vector3(0, i * 17, 0));
     }
 
+    /// <summary>The spider's nest in the south-west corner: two plank walls and a roof closing the corner, a door
+    /// hole in the east wall under the hatch that the red button drops, the meat plate outside it, the zones
+    /// the spider watches and the spider itself, sitting in its web.</summary>
     static void Spider(SceneBuilder b, Transform attic)
     {
         var p = b.Palette;
@@ -72,26 +76,43 @@ public static class Attic
         nest.tag = "spidernest";
         b.Plan(nest, PlanKind.Feature, "spider's nest");
         var t = nest.transform;
-        b.Box("NestWall", t, new Vector3(1.5f, 1.2f, 0), new Vector3(0.2f, 2.4f, 3.8f), p.PaleWood);
-        b.Box("NestWall", t, new Vector3(0, 1.2f, 1.5f), new Vector3(3f, 2.4f, 0.2f), p.PaleWood);
-        b.Box("NestRoof", t, new Vector3(0, 2.45f, 0), new Vector3(3.2f, 0.1f, 3.8f), p.PaleWood);
-        b.Box("Web", t, new Vector3(0, 1.3f, 0), new Vector3(2.6f, 2.2f, 2.6f), p.Web, solid: false);
-        var hatch = b.Object("SpiderLucka", t, new Vector3(1.5f, 2.2f, -1.4f));
-        b.Shape("HatchPanel", hatch.transform, Primitive.Box, new Vector3(0, -0.6f, 0), new Vector3(0.08f, 1.2f, 1.2f), p.DarkWood);
-        hatch.AddClips(Clips.Turn("SpiderLuckaClose", 0.4f, "", new Vector3(0, 0, -90), Vector3.Zero));
-        hatch.transform.localRotation = Rot.Euler(0, 0, -90);
+        // The east wall has a hole 2 m wide and 1.3 m high by the south wall; the north wall runs to the gable.
+        b.Box("NestWall", t, new Vector3(1.5f, 1.2f, -1.8f), new Vector3(0.2f, 2.4f, 0.2f), p.PaleWood, tag: "spidernest");
+        b.Box("NestWall", t, new Vector3(1.5f, 1.2f, 1.1f), new Vector3(0.2f, 2.4f, 1.6f), p.PaleWood, tag: "spidernest");
+        b.Box("NestLintel", t, new Vector3(1.5f, 1.85f, -0.7f), new Vector3(0.2f, 1.1f, 2.0f), p.PaleWood, tag: "spidernest");
+        b.Box("NestWall", t, new Vector3(-0.25f, 1.2f, 1.5f), new Vector3(3.5f, 2.4f, 0.2f), p.PaleWood, tag: "spidernest");
+        b.Box("NestRoof", t, new Vector3(-0.25f, 2.45f, 0), new Vector3(3.7f, 0.1f, 3.8f), p.PaleWood, tag: "spidernest");
+        b.Box("Web", t, new Vector3(-0.4f, 1.3f, 0), new Vector3(2.6f, 2.2f, 2.6f), p.Web, solid: false);
+        b.Box("WebDoor", t, new Vector3(1.38f, 0.65f, -0.7f), new Vector3(0.02f, 1.3f, 2.0f), p.Web, solid: false);
+        SpiderContent.Nest(b, t);
+        // The hatch hangs open like an awning over the hole; the clip swings it down.
+        var hatch = b.Object("SpiderLucka", t, new Vector3(1.62f, 1.3f, -0.7f));
+        b.Shape("HatchPanel", hatch.transform, Primitive.Box, new Vector3(0, -0.65f, 0), new Vector3(0.08f, 1.3f, 2.0f), p.DarkWood);
+        hatch.AddClips(Clips.Turn("SpiderLuckaClose", 0.4f, "", new Vector3(0, 0, 90), Vector3.Zero));
+        hatch.transform.localRotation = Rot.Euler(0, 0, 90);
         b.Sound(hatch);
-        b.Box("shootbutton", t, new Vector3(1.62f, 2.35f, -1.4f), new Vector3(0.1f, 0.15f, 0.15f), p.AlarmRed, isStatic: false);
+        b.Box("shootbutton", t, new Vector3(1.63f, 2.05f, -0.7f), new Vector3(0.06f, 0.2f, 0.2f), p.AlarmRed, tag: "shootbutton", isStatic: false);
+
         b.Box("platevind", attic, new Vector3(5f, Y + 0.03f, 2.5f), new Vector3(0.4f, 0.04f, 0.4f), p.Metal, tag: "platevind");
-        b.Inactive(b.Shape("meatOnPlate", attic, Primitive.Sphere, new Vector3(5f, Y + 0.1f, 2.5f), new Vector3(0.2f, 0.1f, 0.15f), p.Blood));
+        var meat = b.Inactive(b.Object("meatOnPlate", attic, new Vector3(5f, Y + 0.1f, 2.5f)));
+        b.Shape("Meat", meat.transform, Primitive.Sphere, Vector3.Zero, new Vector3(0.2f, 0.1f, 0.15f), p.Blood);
+        b.Trigger("spiderFoodTrigger", meat.transform, new Vector3(0, 0.9f, 0), new Vector3(1f, 1.8f, 1f));
         b.Marker("foodPos", attic, new Vector3(5f, Y + 0.05f, 2.5f));
-        b.Marker("spiderNestpos", t, new Vector3(0, 0.05f, 0));
-        b.Marker("spiderbackOfPoint", attic, new Vector3(3.5f, Y + 0.05f, 3.5f));
-        b.Trigger("spiderTrigger", attic, new Vector3(3.5f, Y + 1.4f, 3.5f), new Vector3(6f, 2.8f, 6f));
-        b.Trigger("SpiderTrigger1", attic, new Vector3(4.5f, Y + 1.4f, 2f), new Vector3(2f, 2.8f, 3f));
-        b.Trigger("SpiderTrigger2", attic, new Vector3(2f, Y + 1.4f, 4.5f), new Vector3(3f, 2.8f, 2f));
-        b.Trigger("largeTrigger", attic, new Vector3(5f, Y + 1.4f, 5f), new Vector3(9f, 2.8f, 9f));
-        b.Trigger("startTrigger", attic, new Vector3(4f, Y + 1.4f, 4f), new Vector3(4f, 2.8f, 4f));
-        b.Trigger("leaveTrigger", attic, new Vector3(7f, Y + 1.4f, 7f), new Vector3(2f, 2.8f, 2f));
+        b.Marker("spiderNestpos", t, new Vector3(0, 0.02f, 0));
+        b.Marker("spiderStartpos", t, new Vector3(-0.3f, 0.02f, -0.4f), 90f);
+        b.Marker("spiderPlayerPos", t, new Vector3(0.2f, 0.02f, -0.7f), 90f);
+        b.Trigger("resetSpider", t, new Vector3(-0.4f, 1f, -0.1f), new Vector3(1.6f, 2f, 2.4f));
+        b.Inactive(b.Trigger("spiderbackOfPoint", attic, new Vector3(4.7f, Y + 0.5f, 1.1f), new Vector3(0.6f, 1f, 0.6f)));
+
+        // The zones it watches, under one holder so a death switches them off together: the small one before
+        // its hole (the player there is "too close"), the large one it guards once it is out, and a strip past
+        // the large one that counts as gone.
+        var zones = b.Object("SpiderZones", attic).transform;
+        var near = b.Trigger("spiderTrigger", zones, new Vector3(4.1f, Y + 1.4f, 1.9f), new Vector3(1.0f, 2.8f, 3.8f));
+        b.Context.Alias("SpiderTrigger1", near);
+        b.Inactive(b.Trigger("SpiderTrigger2", zones, new Vector3(4.25f, Y + 1.4f, 3.5f), new Vector3(8.5f, 2.8f, 7f)));
+        b.Trigger("leaveTrigger", zones, new Vector3(9.2f, Y + 1.4f, 4f), new Vector3(1f, 2.8f, 8f));
+
+        SpiderContent.Spider(b, attic, b.Get("spiderStartpos").transform);
     }
 }

@@ -1,4 +1,5 @@
 using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.Content.Creatures;
 
 namespace HouseEscape.Scenes.House;
 
@@ -103,17 +104,24 @@ public static class Backyard
             b.Shape("CageBar", bur, Primitive.Box, new Vector3(-0.6f + i * 0.2f, 1.4f, 0.45f), new Vector3(0.02f, 1f, 0.02f), p.Iron);
             b.Shape("CageBar", bur, Primitive.Box, new Vector3(-0.6f + i * 0.2f, 1.4f, -0.45f), new Vector3(0.02f, 1f, 0.02f), p.Iron);
         }
+        for (int i = 0; i < 5; i++)
+            foreach (float x in new[] { -0.62f, 0.62f })
+                b.Shape("CageBar", bur, Primitive.Box, new Vector3(x, 1.4f, -0.4f + i * 0.2f), new Vector3(0.02f, 1f, 0.02f), p.Iron);
         b.Box("CageTop", bur, new Vector3(0, 1.92f, 0), new Vector3(1.3f, 0.05f, 0.95f), p.Iron);
+        // The bars hold a hand out everywhere but at the door.
         b.Box("CageBack", bur, new Vector3(0, 1.4f, 0.45f), new Vector3(1.3f, 1f, 0.02f), null);
+        b.Box("CageSide", bur, new Vector3(-0.63f, 1.4f, 0), new Vector3(0.02f, 1f, 0.9f), null);
+        b.Box("CageSide", bur, new Vector3(0.63f, 1.4f, 0), new Vector3(0.02f, 1f, 0.9f), null);
         var door = b.Object("burDoor", bur, new Vector3(-0.6f, 0.9f, -0.47f));
         door.tag = "burdoor";
         var dc = door.AddComponent<BoxCollider>(); dc.center = new Vector3(0.6f, 0.5f, 0); dc.size = new Vector3(1.2f, 1f, 0.04f);
         b.Shape("BurDoorMesh", door.transform, Primitive.Box, new Vector3(0.6f, 0.5f, 0), new Vector3(1.2f, 1f, 0.02f), p.Iron);
         door.AddClips(Clips.Turn("BurDoorOpen", 0.8f, "", Vector3.Zero, new Vector3(0, -100, 0)));
         b.Kinematic(door); b.Sound(door);
-        b.Object("CrowPlace", bur, new Vector3(0, 1.0f, 0));
+        b.Object("CrowPlace", bur, new Vector3(-0.25f, 0.9f, 0));
         b.Box("birdseedplate", yard, Cage + new Vector3(3f, 0.05f, -1.5f), new Vector3(0.5f, 0.05f, 0.5f), p.Metal, tag: "birdseedplate");
         b.Marker("CrowGuardedItemPlace", bur, new Vector3(0.3f, 0.95f, 0.1f), plan: PlanKind.Item, label: "crow's item");
+        CrowContent.Crow(b, yard, bur, Cage + new Vector3(3f, 0.075f, -1.5f));
     }
 
     static void BuildShed(SceneBuilder b, Transform yard)

@@ -10,10 +10,8 @@ public static class NotBuiltYet
 {
     public static readonly IReadOnlySet<string> Names = new HashSet<string>(StringComparer.Ordinal)
     {
-        // The attic's spider and the rats (the shotgun's targets).
-        "Spider", "rat1", "rat2",
-        // The crow in its cage, alive ("crow" for the gun, "Crow" for the rays) and shot dead in two places.
-        "crow", "Crow", "crowBurDead", "crowEatDead",
+        // The rats (the shotgun's targets).
+        "rat1", "rat2",
         // The camera and the triggers of the end of a day that other parts place.
         "camSeeTrigger", "cameraSee", "prisonDoorTrigger",
         // The freeze's ice sound.

@@ -48,7 +48,7 @@ public static class WeaponsWiring
         gun.shootButton = ctx.Get("ShootButton");
         gun.noiceDP = ray;
         gun.Spider = ctx.Find("Spider");
-        (gun.rat1, gun.rat2, gun.crow) = (ctx.Find("rat1"), ctx.Find("rat2"), ctx.Find("crow"));
+        (gun.rat1, gun.rat2, gun.crow) = (ctx.Find("rat1"), ctx.Find("rat2"), ctx.Find("Crow"));
         (gun.crowBurDead, gun.crowEatDead) = (ctx.Find("crowBurDead"), ctx.Find("crowEatDead"));
         gun.Skjutplatta = ctx.Find("Skjutplatta");
         gun.shootButton.AddComponent<shootGunButton>().shootHolder = ray;

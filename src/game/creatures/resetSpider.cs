@@ -1,0 +1,19 @@
+namespace HouseEscape.Game.Creatures;
+
+/// <summary>In the nest: the spider arriving home settles and its zones are as in the morning.</summary>
+public class resetSpider : Behaviour
+{
+    public GameObject? Spider, SpiderTrigger1, SpiderTrigger2, spiderbackOfPoint;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Spider") || Spider?.GetComponent<spiderControll>() is not { } s) return;
+        s.spiderInNest = true;
+        s.spiderRunToNest = false;
+        s.foodTime = false;
+        s.idle();
+        SpiderTrigger1?.SetActive(true);
+        SpiderTrigger2?.SetActive(false);
+        spiderbackOfPoint?.SetActive(false);
+    }
+}
