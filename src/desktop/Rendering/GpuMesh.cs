@@ -3,7 +3,7 @@ using RlMesh = Raylib_cs.Mesh;
 namespace HouseEscape.Desktop.Rendering;
 
 /// <summary>A mesh in video memory. raylib indexes with 16 bits, so one upload holds at most 65,535 vertices.</summary>
-internal sealed unsafe class GpuMesh
+internal sealed unsafe partial class GpuMesh
 {
     public const int MaxVertices = ushort.MaxValue;
 

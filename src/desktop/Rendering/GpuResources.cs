@@ -27,6 +27,7 @@ internal sealed class GpuResources : IDisposable
         if (_meshes.TryGetValue(mesh, out var g))
         {
             if (g.SourceVersion == mesh.Version) return g.Valid ? g : null;
+            if (g.ShapeVersion == mesh.ShapeVersion && g.Move(mesh.vertices, mesh.normals)) { g.SourceVersion = mesh.Version; return g; }
         }
         else
         {
@@ -34,6 +35,7 @@ internal sealed class GpuResources : IDisposable
             _meshes[mesh] = g;
         }
         g.SourceVersion = mesh.Version;
+        g.ShapeVersion = mesh.ShapeVersion;
         Uploads++;
         if (!g.Upload(mesh.vertices, mesh.normals, mesh.uv, mesh.colors ?? Array.Empty<HouseEscape.Engine.Color>(), mesh.triangles))
         {

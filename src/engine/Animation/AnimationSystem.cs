@@ -10,6 +10,7 @@ public sealed class AnimationSystem : IWorldSystem
     readonly List<(AnimationState state, AnimationEvent e)> _fired = new();
     readonly PoseBlender _blender = new();
     readonly AnimationEventDispatcher _events;
+    readonly List<SkinnedMeshRenderer> _skins = new();
 
     internal AnimationSystem(World world)
     {
@@ -19,6 +20,8 @@ public sealed class AnimationSystem : IWorldSystem
 
     internal void Register(Animation a) { if (!_active.Contains(a)) _active.Add(a); }
     internal void Unregister(Animation a) => _active.Remove(a);
+    internal void RegisterSkin(SkinnedMeshRenderer s) { if (!_skins.Contains(s)) _skins.Add(s); }
+    internal void UnregisterSkin(SkinnedMeshRenderer s) => _skins.Remove(s);
 
     internal bool Play(Animation a, string name)
     {
@@ -83,6 +86,13 @@ public sealed class AnimationSystem : IWorldSystem
             Advance(a, dt);
         }
         _snapshot.Clear();
+    }
+
+    // Skins are posed last, after the clips, the physics and the late updates have placed the bones.
+    void IWorldSystem.LateFrame()
+    {
+        for (int i = 0; i < _skins.Count; i++)
+            if (!_skins[i]._destroyed) _skins[i].Pose();
     }
 
     void Advance(Animation a, float dt)

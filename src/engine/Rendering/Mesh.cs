@@ -9,10 +9,17 @@ public sealed class Mesh
     public Vector2[] uv = Array.Empty<Vector2>();
     public Color[]? colors;
     public int[] triangles = Array.Empty<int>();
+    /// <summary>For a mesh drawn by a <see cref="SkinnedMeshRenderer"/>: the bones each vertex follows.</summary>
+    public BoneWeight[]? boneWeights;
 
     /// <summary>Bumped when the geometry changes so the renderer re-uploads it.</summary>
     public int Version { get; private set; }
-    public void MarkChanged() { Version++; _bounds = null; }
+    /// <summary>Bumped when more than the vertices' places changed (their number, the triangles, the
+    /// texture coordinates or colours): a change of <see cref="Version"/> alone only moves vertices.</summary>
+    public int ShapeVersion { get; private set; }
+    public void MarkChanged() { Version++; ShapeVersion++; _bounds = null; }
+    /// <summary>Only positions and normals changed (a posed skin): the renderer rewrites them in place.</summary>
+    public void MarkMoved() { Version++; _bounds = null; }
 
     Bounds? _bounds;
     public Bounds bounds

@@ -1,5 +1,6 @@
 using HouseEscape.Game.World;
 using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.Content.Figure;
 using HouseEscape.Scenes.Content.Weapons;
 
 namespace HouseEscape.Scenes.House;
@@ -73,49 +74,8 @@ public static class VetlaRig
         volume.world.Physics.IgnoreCollision(volume.GetComponent<Collider>()!, body);
     }
 
-    /// <summary>Bones under "VetlaSkeleton", each carrying its own shapes; she leans forward from the hips.</summary>
-    internal static GameObject BuildBody(SceneBuilder b, Transform holder)
-    {
-        var p = b.Palette;
-        var body = b.Object("VetlaBody", holder);
-        var skel = b.Object("VetlaSkeleton", body.transform, new Vector3(0, 1.45f, 0));
-        var spine = b.Object("Spine", skel.transform, new Vector3(0, 0.1f, 0), new Vector3(22, 0, 0));
-        var chest = b.Object("Chest", spine.transform, new Vector3(0, 0.55f, 0), new Vector3(10, 0, 0));
-        var neck = b.Object("Neck", chest.transform, new Vector3(0, 0.5f, 0.02f), new Vector3(-18, 0, 0));
-        var head = b.Object("Head", neck.transform, new Vector3(0, 0.18f, 0.03f), new Vector3(-10, 0, 0));
-        // Her skin: the long dark dress and the apron over it.
-        var skin = b.Object("VetlaSkin", body.transform);
-        b.Shape("Dress", skin.transform, Primitive.Cylinder, new Vector3(0, 0.75f, 0), new Vector3(0.8f, 0.75f, 0.7f), p.Dress);
-        b.Shape("DressTorso", spine.transform, Primitive.Capsule, new Vector3(0, 0.35f, 0), new Vector3(0.62f, 0.55f, 0.45f), p.Dress);
-        b.Shape("Apron", spine.transform, Primitive.Box, new Vector3(0, 0.15f, 0.22f), new Vector3(0.45f, 0.6f, 0.03f), p.Apron);
-        b.Shape("Shoulders", chest.transform, Primitive.Capsule, new Vector3(0, 0.3f, 0), new Vector3(0.7f, 0.32f, 0.4f), p.Dress, new Vector3(0, 0, 90));
-        b.Shape("Hump", chest.transform, Primitive.Sphere, new Vector3(0, 0.32f, -0.15f), new Vector3(0.5f, 0.4f, 0.35f), p.Dress);
-        b.Shape("NeckSkin", neck.transform, Primitive.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.14f, 0.1f, 0.14f), p.OldSkin);
-        b.Shape("Skull", head.transform, Primitive.Sphere, new Vector3(0, 0.18f, 0), new Vector3(0.34f, 0.4f, 0.36f), p.OldSkin);
-        b.Shape("Nose", head.transform, Primitive.Capsule, new Vector3(0, 0.15f, 0.19f), new Vector3(0.06f, 0.06f, 0.09f), p.OldSkin, new Vector3(70, 0, 0));
-        b.Shape("Chin", head.transform, Primitive.Sphere, new Vector3(0, 0.02f, 0.12f), new Vector3(0.14f, 0.1f, 0.1f), p.OldSkin);
-        b.Shape("Hair", head.transform, Primitive.Sphere, new Vector3(0, 0.26f, -0.04f), new Vector3(0.37f, 0.34f, 0.38f), p.Hair);
-        b.Shape("HairBun", head.transform, Primitive.Sphere, new Vector3(0, 0.3f, -0.2f), new Vector3(0.16f, 0.16f, 0.16f), p.Hair);
-        var eyes = b.Object("VetlaEyes", head.transform, new Vector3(0, 0.2f, 0.16f));
-        b.Shape("EyeL", eyes.transform, Primitive.Sphere, new Vector3(-0.07f, 0, 0), new Vector3(0.06f), p.EyeWhite);
-        b.Shape("EyeR", eyes.transform, Primitive.Sphere, new Vector3(0.07f, 0, 0), new Vector3(0.06f), p.EyeWhite);
-        b.Context.Alias("VetlaEyeColor", eyes.transform.GetChild(0).gameObject);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            string s = side < 0 ? "Left" : "Right";
-            var arm = b.Object(s + "Arm", chest.transform, new Vector3(0.36f * side, 0.33f, 0), new Vector3(20, 0, 8 * side));
-            b.Shape("UpperArm", arm.transform, Primitive.Capsule, new Vector3(0, -0.28f, 0), new Vector3(0.14f, 0.3f, 0.14f), p.Dress);
-            var fore = b.Object(s + "Forearm", arm.transform, new Vector3(0, -0.55f, 0), new Vector3(-25, 0, 0));
-            b.Shape("Forearm", fore.transform, Primitive.Capsule, new Vector3(0, -0.26f, 0), new Vector3(0.11f, 0.28f, 0.11f), p.OldSkin);
-            b.Shape("Hand", fore.transform, Primitive.Sphere, new Vector3(0, -0.56f, 0.02f), new Vector3(0.12f, 0.16f, 0.07f), p.OldSkin);
-            var leg = b.Object(s + "Leg", skel.transform, new Vector3(0.16f * side, 0, 0));
-            b.Shape("Thigh", leg.transform, Primitive.Capsule, new Vector3(0, -0.35f, 0), new Vector3(0.18f, 0.36f, 0.18f), p.Dress);
-            var shin = b.Object(s + "Shin", leg.transform, new Vector3(0, -0.72f, 0));
-            b.Shape("Shin", shin.transform, Primitive.Capsule, new Vector3(0, -0.32f, 0), new Vector3(0.13f, 0.34f, 0.13f), p.OldSkin);
-            b.Shape("Shoe", shin.transform, Primitive.Box, new Vector3(0, -0.68f, 0.06f), new Vector3(0.14f, 0.08f, 0.28f), p.Iron);
-        }
-        return body;
-    }
+    /// <summary>Her figure (see <see cref="VetlaFigure"/>): the skeleton her clips turn and the skin over it.</summary>
+    internal static GameObject BuildBody(SceneBuilder b, Transform holder) => VetlaFigure.Build(b, holder);
 
     internal const string Sk = "VetlaBody/VetlaSkeleton";
     internal const string Spine = Sk + "/Spine", Chest = Spine + "/Chest", Neck = Chest + "/Neck", Head = Neck + "/Head";

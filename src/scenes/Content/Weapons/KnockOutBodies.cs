@@ -117,7 +117,7 @@ public static class KnockOutBodies
         var root = b.Object("vetlaFreezedoll", parent, new Vector3(0, -20, 0));
         var figure = VetlaRig.BuildBody(b, root.transform);
         figure.name = "top";
-        foreach (var r in figure.GetComponentsInChildren<MeshRenderer>(true)) r.sharedMaterial = ice;
+        foreach (var r in figure.GetComponentsInChildren<Renderer>(true)) r.sharedMaterial = ice;
         const string Chest = "VetlaSkeleton/Spine/Chest";
         var head = figure.transform.Find(Chest + "/Neck/Head")!.gameObject;
         var left = figure.transform.Find(Chest + "/LeftArm")!.gameObject;
