@@ -90,7 +90,7 @@ public class PlayerFreeze : Behaviour
         if (Brain is not { playerGetCaught: true })
         {
             Show(joystick); Show(crawlButtonParent); Show(allBedButtons);
-            LatePartners.IceBreakSound.Call(iceBreakSoundHolder);
+            iceBreakSoundHolder?.GetComponent<HouseEscape.Game.World.deactivateIceBreakSound>()?.playIceBreak();
             float? h = player?.GetComponent<CharacterController>()?.height;
             if (h == StandingHeight) SetSpeeds(PlayerSpeeds.Standing);
             else if (h == CrouchingHeight) SetSpeeds(PlayerSpeeds.Crouching);

@@ -12,6 +12,10 @@ public static class Backyard
     static readonly Vector3 Well = new(6f, 0, 29f);
     static readonly Vector3 Coffin = new(30f, 0, 30f);
     static readonly Vector3 Cage = new(12f, 0, 37f);
+    /// <summary>The open shaft inside the well's ring: the ground has a hole here.</summary>
+    public static readonly Rect WellShaft = new(Well.X - 0.65f, Well.Z - 0.65f, Well.X + 0.65f, Well.Z + 0.65f);
+    /// <summary>The water's surface, deep enough down that a fall into it kills.</summary>
+    public const float WellWater = -8f;
 
     public static void Build(SceneBuilder b)
     {
@@ -31,12 +35,17 @@ public static class Backyard
         var p = b.Palette;
         var well = b.Object("Well", yard, Well).transform;
         b.Plan(well.gameObject, PlanKind.Feature, "well");
-        // A stone ring: four solid sides round the shaft, with dark water deep down.
+        // A stone ring: four solid sides round the shaft, lined with stone down to dark water far below.
         b.Box("WellWall", well, new Vector3(0, 0.5f, 0.75f), new Vector3(1.7f, 1f, 0.2f), p.Stone);
         b.Box("WellWall", well, new Vector3(0, 0.5f, -0.75f), new Vector3(1.7f, 1f, 0.2f), p.Stone);
         b.Box("WellWall", well, new Vector3(0.75f, 0.5f, 0), new Vector3(0.2f, 1f, 1.3f), p.Stone);
         b.Box("WellWall", well, new Vector3(-0.75f, 0.5f, 0), new Vector3(0.2f, 1f, 1.3f), p.Stone);
-        b.Box("water", well, new Vector3(0, -2.5f, 0), new Vector3(1.3f, 0.1f, 1.3f), p.Water, tag: "water");
+        float depth = -WellWater;
+        b.Box("WellShaftWall", well, new Vector3(0, -depth / 2f, 0.75f), new Vector3(1.7f, depth, 0.2f), p.Stone);
+        b.Box("WellShaftWall", well, new Vector3(0, -depth / 2f, -0.75f), new Vector3(1.7f, depth, 0.2f), p.Stone);
+        b.Box("WellShaftWall", well, new Vector3(0.75f, -depth / 2f, 0), new Vector3(0.2f, depth, 1.3f), p.Stone);
+        b.Box("WellShaftWall", well, new Vector3(-0.75f, -depth / 2f, 0), new Vector3(0.2f, depth, 1.3f), p.Stone);
+        b.Box("water", well, new Vector3(0, WellWater - 0.05f, 0), new Vector3(1.3f, 0.1f, 1.3f), p.Water, tag: "water");
         b.Box("WellPost", well, new Vector3(0, 1.3f, 0.7f), new Vector3(0.12f, 1.6f, 0.12f), p.DarkWood);
         b.Box("WellPost", well, new Vector3(0, 1.3f, -0.7f), new Vector3(0.12f, 1.6f, 0.12f), p.DarkWood);
         b.Box("WellRoof", well, new Vector3(0, 2.2f, 0), new Vector3(1.8f, 0.1f, 1.8f), p.DarkWood, solid: false);

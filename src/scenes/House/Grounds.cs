@@ -27,7 +27,7 @@ public static class Grounds
 
         // Grass everywhere outside the house and the garage; the cellar lies under the house, so no ground there.
         var outdoor = new Rect(-30f, -30f, 62f, 70f);
-        b.Floor(root, 0f, outdoor, p.Grass, holes: new[] { new Rect(0, 0, 22, 16), Garage.Footprint });
+        b.Floor(root, 0f, outdoor, p.Grass, holes: new[] { new Rect(0, 0, 22, 16), Garage.Footprint, Backyard.WellShaft });
         Gravel(b, root, new Rect(9.5f, -10f, 12.5f, -0.1f));     // front path to the gate
         Gravel(b, root, new Rect(18.5f, 16.1f, 20.5f, 30f));     // back door to the yard
         Gravel(b, root, new Rect(4f, 28f, 30f, 30f));            // across the yard, well to coffin
@@ -37,8 +37,12 @@ public static class Grounds
         Fence(b, root);
     }
 
-    static void Gravel(SceneBuilder b, Transform root, Rect r)
-        => b.Box("Grus", root, new Vector3(r.CenterX, 0.01f, r.CenterZ), new Vector3(r.Width, 0.02f, r.Depth), b.Palette.Gravel, tag: "grus");
+    /// <summary>A gravel path; the well's shaft stays open where the path passes it.</summary>
+    static void Gravel(SceneBuilder b, Transform root, Rect path)
+    {
+        foreach (var r in path.Subtract(Backyard.WellShaft))
+            b.Box("Grus", root, new Vector3(r.CenterX, 0.01f, r.CenterZ), new Vector3(r.Width, 0.02f, r.Depth), b.Palette.Gravel, tag: "grus");
+    }
 
     static void Fence(SceneBuilder b, Transform root)
     {

@@ -39,7 +39,9 @@ public static class MenuScene
         var menuClick = world.FindIncludingInactive("SoundEffectsMenu");
         var music = world.FindIncludingInactive("MenuMusic");
         var clicks = world.CreateObject("ButtonClicks");
-        clicks.AddComponent<ButtonClicks>().buttonclick = bank.Get(SoundNames.ButtonClick);
+        var clickSounds = clicks.AddComponent<ButtonClicks>();
+        clickSounds.buttonclick = bank.Get(SoundNames.ButtonClick);
+        clickSounds.bearTrap = bank.Get(SoundNames.BearTrapSnap);
         var holder = world.CreateObject("SaveSensitivity");
         holder.AddComponent<saveSensitivityData>();
 
@@ -74,6 +76,7 @@ public static class MenuScene
         quit.AddComponent<QuitApp>().ljudHolder = menuClick;
         var check = controller.AddComponent<checkIfEnabled>();
         (check.Menu, check.playButton) = (main, play.gameObject);
+        Beartrap(world, main.transform, clicks);
 
         // ---- difficulty page ----
         var diff = Page(world, "DifficultyMenu", ct, -70f, new Vector2(940, 500), "Choose your night");
@@ -138,6 +141,19 @@ public static class MenuScene
 
         var pages = controller.AddComponent<MenuPageTrace>();
         (pages.main, pages.difficulty, pages.options, pages.help) = (main, diff, opts, helpPage);
+    }
+
+    /// <summary>An open bear trap in the main page's lower left corner; a click snaps it.</summary>
+    static void Beartrap(World world, Transform page, GameObject clicks)
+    {
+        var size = new Vector2(MenuBeartrap.Width, MenuBeartrap.Height);
+        var at = new Vector2(MenuBeartrap.Width / 2f + 40, MenuBeartrap.Height / 2f + 30);
+        var open = UiKit.Image(world, "beartrapOpen", page, Vector2.Zero, at, size, Color.white, MenuBeartrap.Open());
+        var shut = UiKit.Image(world, "beartrapClose", page, Vector2.Zero, at, size, Color.white, MenuBeartrap.Closed());
+        shut.raycastTarget = false;
+        shut.gameObject.SetActive(false);
+        var trap = open.gameObject.AddComponent<HouseEscape.Game.World.clickBeartrapMenu>();
+        (trap.beartrapOpen, trap.beartrapClose, trap.SoundHolder, trap.btn1) = (open.gameObject, shut.gameObject, clicks, open.gameObject.AddComponent<Button>());
     }
 
     /// <summary>Sensitivity, graphics and music: the same rows on the menu's options page and the house's panel.</summary>

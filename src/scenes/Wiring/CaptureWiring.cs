@@ -282,7 +282,7 @@ public static class CaptureWiring
         freeze.allBedButtons = under.allBedButtons;
         freeze.doorRay = doorRay;
         freeze.pickUpRay = pickUpRay;
-        freeze.iceBreakSoundHolder = ctx.Find("iceBreakSoundHolder");
+        // Its ice sound holder is the traps' (TrapWiring).
     }
 
     /// <summary>The hunt music's holder, silent until a hunt brings it up.</summary>

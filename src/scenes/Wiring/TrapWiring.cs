@@ -1,29 +1,29 @@
 using HouseEscape.Game.Doors;
+using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Items;
 using HouseEscape.Game.Player;
 using HouseEscape.Game.State;
 using HouseEscape.Game.World;
 using HouseEscape.Scenes.Builder;
+using HouseEscape.Scenes.Content.Traps;
+using HouseEscape.Scenes.House;
 using HouseEscape.Scenes.Sounds;
 using HouseEscape.UI;
 
 namespace HouseEscape.Scenes.Wiring;
 
-/// <summary>The bear trap: its template's noise and sounds, the blood overlays on "GameController", the release
-/// look on the camera and the release button with its bar.</summary>
+/// <summary>The traps: the bear trap's two templates with their noise and sounds, the blood overlays on
+/// "GameController", the release look on the camera and the release button with its bar; the pressure plate,
+/// the freeze trap, the guillotine and the skull; the well's deadly drop and splash, the bats, and the
+/// ambience outside.</summary>
 public static class TrapWiring
 {
     public static void Wire(HouseContext ctx) => Wire(ctx, SoundBank.Shared);
 
     public static void Wire(HouseContext ctx, SoundBank bank)
     {
-        var trap = ctx.Find("BearTrap")?.GetComponent<BearTrap>();
-        if (trap is not null)
-        {
-            trap.spawnObject = ctx.Find("TempNavObjects")?.transform;
-            trap.ObjectLjud = bank.Get(SoundNames.BearTrapSnap);
-            trap.BeartrapOnFloor = bank.Get(SoundNames.BearTrapOnFloor);
-        }
+        TrapSounds(ctx.Find("BearTrap")?.GetComponent<BearTrap>(), ctx, bank);
+        OrganicTrap(ctx, bank);
 
         if (ctx.Find("GameController") is { } gc)
         {
@@ -41,6 +41,10 @@ public static class TrapWiring
         Guillotine(ctx, bank);
         if (ctx.Find("skullTrigger") is { } skullVolume && skullVolume.GetComponent<skullTrigger>() is null)
             skullVolume.AddComponent<skullTrigger>().skull = ctx.Find("skull");
+        Well(ctx, bank);
+        Bats(ctx);
+        Ambience(ctx, bank);
+        IceBreak(ctx, bank);
 
         var cam = ctx.Find("Main Camera");
         var button = ctx.Find("trapButton");
@@ -61,7 +65,121 @@ public static class TrapWiring
         see.allBedButtons = ctx.Find("allBedButtons");
         see.trapBar = ctx.Find("trapBar");
         see.removeBeartrapSound = bank.Get(SoundNames.BearTrapSnap);
-        see.removeBeartrapOrganicSound = see.removeBeartrapSound;
+        see.removeBeartrapOrganicSound = bank.Get(SoundNames.MeatPlate);
+    }
+
+    static void TrapSounds(BearTrap? trap, HouseContext ctx, SoundBank bank)
+    {
+        if (trap is null) return;
+        trap.spawnObject = ctx.Find("TempNavObjects")?.transform;
+        trap.ObjectLjud = bank.Get(SoundNames.BearTrapSnap);
+        trap.BeartrapOnFloor = bank.Get(SoundNames.BearTrapOnFloor);
+    }
+
+    /// <summary>The nightmare's living trap, set down in place of the plain one when nightmare mode is on.</summary>
+    static void OrganicTrap(HouseContext ctx, SoundBank bank)
+    {
+        var brain = ctx.Find("VetlaParent")?.GetComponent<EnemyAIVetla>();
+        if (brain is null || ctx.Find("VetlaTemplates") is not { } templates) return;
+        var organic = TrapContent.OrganicBearTrap(new SceneBuilder(ctx.World, ctx), templates.transform);
+        TrapSounds(organic.GetComponent<BearTrap>(), ctx, bank);
+        brain.bearTrapOrganic = organic.transform;
+    }
+
+    /// <summary>The well: a player who climbs over its ring falls to his death in the water far below, heard
+    /// splashing; the outside's loop gives way to the closed-in one as he drops.</summary>
+    static void Well(HouseContext ctx, SoundBank bank)
+    {
+        if (ctx.Find("Well") is not { } well || ctx.Has("stratFallTimer")) return;
+        var b = new SceneBuilder(ctx.World, ctx);
+        var fall = b.Trigger("stratFallTimer", well.transform, new Vector3(0, -0.8f, 0), new Vector3(1.2f, 0.6f, 1.2f)).AddComponent<stratFallTimer>();
+        fall.player = ctx.Find("Player");
+        fall.Sound1 = ctx.Find("soundHolderOutside");
+        fall.Sound2 = ctx.Find("soundHolderCellar");
+        var splash = b.Trigger("plaskLjudTrigger", well.transform, new Vector3(0, Backyard.WellWater + 0.6f, 0), new Vector3(1.2f, 1f, 1.2f));
+        b.Sound(splash);
+        splash.AddComponent<plaskLjudTrigger>().plaskljud = bank.Get(SoundNames.Splash);
+        // Coming back to the well lets the water be heard again.
+        b.Trigger("activatePlaskTrigger", well.transform, new Vector3(0, 1f, 0), new Vector3(3.2f, 2f, 3.2f)).AddComponent<activatePlaskTrigger>().plaskTrigger = splash;
+    }
+
+    /// <summary>Two flocks in the attic's rafters, one at each end: walking in under the first scares it up and
+    /// sets the second pursuer on the player, and arms the second. A third flock under SR3's rotten boards flies
+    /// up when the boards or the player come down through them.</summary>
+    static void Bats(HouseContext ctx)
+    {
+        if (ctx.Has("batsTrigger")) return;
+        var b = new SceneBuilder(ctx.World, ctx);
+        var nos = ctx.Find("NOS");
+        const float attic = HouseLevel.Attic;
+        var root = b.Object("Bats").transform;
+        var east = TrapContent.Bats(b, "bats", root, new Vector3(20.5f, attic + 2.7f, 8f), new Vector3(-1, 0, 0), 9, 6f);
+        var west = TrapContent.Bats(b, "bats2", root, new Vector3(2f, attic + 2.7f, 8f), new Vector3(1, 0, 0), 7, 5f);
+        var second = b.Inactive(b.Trigger("batsTrigger2", root, new Vector3(5f, attic + 1.3f, 8f), new Vector3(1f, 2.6f, 15.6f)));
+        var secondBats = second.AddComponent<batsTrigger>();
+        (secondBats.NOS, secondBats.bats) = (nos, west);
+        var first = b.Trigger("batsTrigger", root, new Vector3(16.5f, attic + 1.3f, 8f), new Vector3(1f, 2.6f, 15.6f)).AddComponent<batsTrigger>();
+        (first.NOS, first.bats, first.nextTrigger) = (nos, east, second);
+
+        var hole = HousePlan.CollapsingFloor;
+        var below = TrapContent.Bats(b, "batsBedroom", root, new Vector3(hole.CenterX, HouseLevel.Ground + 3.1f, hole.CenterZ), new Vector3(1, 0, -0.6f), 6, 4f);
+        // Just under the boards, above a standing player's head: only what comes down through the hole enters it.
+        var holder = b.Trigger("TriggerBats", root, new Vector3(hole.CenterX, HouseLevel.Ground + 3.22f, hole.CenterZ), new Vector3(hole.Width, 0.45f, hole.Depth));
+        var boards = holder.AddComponent<TriggerBats>();
+        (boards.bats, boards.triggerHolder) = (below, holder);
+        var landed = holder.AddComponent<resetFloorTrigger>();
+        (landed.bats, landed.triggerHolder) = (below, holder);
+    }
+
+    /// <summary>Outside: the night's wind comes up in the yard and goes down indoors, the crickets rise a few
+    /// seconds into the night, and the forest is heard for a while by the fence at the back.</summary>
+    static void Ambience(HouseContext ctx, SoundBank bank)
+    {
+        if (ctx.Find("NightAmbienceZone") is not { } night || night.GetComponent<FadeNightSound>() is not null) return;
+        var b = new SceneBuilder(ctx.World, ctx);
+        // Heard faintly through the walls: a source in the yard, not one in the listener's ear.
+        var nightSource = b.Sound(night, maxDistance: 45f);
+        (nightSource.minDistance, nightSource.clip, nightSource.loop, nightSource.volume, nightSource.playOnAwake) = (12f, bank.Get(SoundNames.NightAmbience), true, 0f, true);
+        night.AddComponent<FadeNightSound>();
+        var root = b.Object("NightSoundTriggers").transform;
+        foreach (var (name, at, size) in new[]
+        {
+            ("TriggerNightSoundHigh", new Vector3(19.5f, 1.5f, 18f), new Vector3(3f, 3f, 0.8f)),
+            ("TriggerNightSoundHigh", new Vector3(23.2f, 1f, 3.5f), new Vector3(2f, 2f, 2.4f)),
+            ("TriggerNightSoundLow", new Vector3(19.5f, 1.5f, 14.2f), new Vector3(2f, 3f, 0.8f)),
+            ("TriggerNightSoundLow", new Vector3(21.2f, 1.7f, 3.5f), new Vector3(0.6f, 2f, 1.6f)),
+        })
+        {
+            var zone = b.Trigger(name, root, at, size);
+            if (name.EndsWith("High")) zone.AddComponent<TriggerNightSoundHigh>().nightSoundHolder = night;
+            else zone.AddComponent<TriggerNightSoundLow>().nightSoundHolder = night;
+        }
+
+        if (ctx.Find("CricketAmbienceZone") is { } crickets)
+        {
+            var s = b.Sound(crickets, maxDistance: 30f);
+            (s.minDistance, s.clip, s.loop, s.volume, s.playOnAwake) = (6f, bank.Get(SoundNames.Crickets), true, 0f, true);
+            crickets.AddComponent<fadecrickers>();
+        }
+        if (ctx.Find("ForestAmbience") is { } forest)
+        {
+            var s = b.Sound(forest, maxDistance: 40f);
+            (s.minDistance, s.clip, s.loop, s.playOnAwake) = (10f, bank.Get(SoundNames.ForestAmbience), true, true);
+            forest.SetActive(false);
+            b.Trigger("triggerForestSound", root, new Vector3(16f, 1.5f, 43.5f), new Vector3(46f, 3f, 3f)).AddComponent<triggerForestSound>().soundHolder = forest;
+        }
+    }
+
+    /// <summary>The ice breaking off a thawing player, on a source of its own.</summary>
+    static void IceBreak(HouseContext ctx, SoundBank bank)
+    {
+        var freeze = ctx.Find("GameController")?.GetComponent<PlayerFreeze>();
+        if (freeze is null || ctx.Has("iceBreakSoundHolder")) return;
+        var b = new SceneBuilder(ctx.World, ctx);
+        var holder = b.Object("iceBreakSoundHolder");
+        b.Sound(holder, spatial: false);
+        holder.AddComponent<deactivateIceBreakSound>().iceBreak = bank.Get(SoundNames.IceBreak);
+        freeze.iceBreakSoundHolder = holder;
     }
 
     /// <summary>The plate by the old shed and the shed's sliding door it holds open.</summary>

@@ -36,8 +36,7 @@ public static class VetlaWiring
         brain.vetlaEyeColor = Find("VetlaEyeColor");
         brain.teddyMusicHolder = FindWith<fadeUpDownTeddyMusic>(ctx, "teddyMusic");
         brain.bearTrap = Find("BearTrap")?.transform;
-        // No organic trap is built: the plain one stands in.
-        brain.bearTrapOrganic = Find("BearTrap")?.transform;
+        // The nightmare's trap is made with the traps (TrapWiring).
         brain.vetlaRagdoll = Find("VetlaRagdoll")?.transform;
         brain.vetlaForceRagdoll = Find("vetlaForceRagdoll")?.transform;
         brain.vetlaFreezedoll = Find("vetlaFreezedoll")?.transform;

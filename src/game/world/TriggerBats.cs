@@ -1,0 +1,18 @@
+namespace HouseEscape.Game.World;
+
+/// <summary>Under the rotten boards: the boards crashing down scare the bats up, once.</summary>
+public class TriggerBats : Behaviour
+{
+    /// <summary>The tag of what scares them: the house's floor boards carry the floor tag "golv".</summary>
+    public const string FloorTag = "golv";
+
+    public GameObject? bats, triggerHolder;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(FloorTag)) return;
+        bats?.SetActive(true);
+        world.Trace.Write(TraceEvents.Trap, ("kind", "bats"), ("state", "sprung"), ("who", "floor"));
+        if (triggerHolder is not null) Destroy(triggerHolder);
+    }
+}
