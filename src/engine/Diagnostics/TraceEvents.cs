@@ -142,7 +142,7 @@ public static class TraceEvents
 
     // ---- traps ----
     /// <summary>A trap changed. Fields: kind (beartrap, freezetrap), state (set, armed, caught, sprung, released, removed), who
-    /// (vetla, player, spider, floor, shot, crawl, an item's tag, none).</summary>
+    /// (vetla, player, spider, stalker, floor, shot, crawl, an item's tag, none).</summary>
     public const string Trap = "trap";
 
     // ---- creatures ----
@@ -153,4 +153,13 @@ public static class TraceEvents
     /// <summary>The caged crow changed state. Fields: state (out: flying to the bird seed, eat, back, cage: perched
     /// again, attack, startled, dead).</summary>
     public const string Crow = "crow";
+
+    // ---- the stalker and the apparitions ----
+    /// <summary>The stalker changed state. Fields: state (walk, wait, chase, attack, hit, lost, door, wardrobe,
+    /// hurt, frozen, thawed, teleported, appeared), name (her waypoint, the door, the point she was sent to, what
+    /// called her: book or chase; for some).</summary>
+    public const string Stalker = "stalker";
+    /// <summary>An apparition showed or went. Fields: which (nocria, momhead, momface, mannequin, rat, bedeyes),
+    /// state (shown, hidden; a rat: bite, run), name (the object's).</summary>
+    public const string Apparition = "apparition";
 }

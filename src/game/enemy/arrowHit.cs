@@ -25,7 +25,15 @@ public class arrowHit : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (timer || noMoreHit || !other.gameObject.CompareTag("vetla")) return;
+        if (timer || noMoreHit) return;
+        // The stalker is only hurt by it; the arrow drops where it struck.
+        if (other.gameObject.CompareTag(HouseEscape.Game.Creatures.AIfollow.Tag) && other.GetComponentInParent<HouseEscape.Game.Creatures.AIfollow>() is { } stalker)
+        {
+            noMoreHit = true;
+            stalker.monsterHurt = true;
+            return;
+        }
+        if (!other.gameObject.CompareTag("vetla")) return;
         noMoreHit = true;
         var brain = Vetla?.GetComponent<EnemyAIVetla>() ?? other.GetComponentInParent<EnemyAIVetla>();
         if (brain is not null)

@@ -74,6 +74,9 @@ public class shootGun : Behaviour
                 brain.spiderIsDead = false;
                 brain.playerHaveTeddy = false;
                 return;
+            case HouseEscape.Game.Creatures.AIfollow.Tag:
+                if (hit.GetComponentInParent<HouseEscape.Game.Creatures.AIfollow>() is { } stalker) stalker.monsterHurt = true;
+                return;
             case "beartrap":
                 if ((hit.GetComponent<BearTrap>() ?? hit.GetComponentInParent<BearTrap>()) is { } trap) trap.beartrapShot = true;
                 return;

@@ -29,7 +29,7 @@ public abstract class WardrobeDoorWatch : Behaviour
         if (OtherDoor?.GetComponent<Animation>() is { } other && !other.IsPlaying(OtherOpening)) other.Play(OtherOpening);
         if (doorV is not null) doorV.tag = "Untagged";
         if (doorH is not null) doorH.tag = "Untagged";
-        LatePartners.FollowerPlayerHiding.Set(nos, false);
+        if (nos?.GetComponent<HouseEscape.Game.Creatures.AIfollow>() is { } follower) follower.playerHiding = false;
         if (player?.GetComponent<FPSControllerNEW>() is { } body)
         {
             // A crouching player keeps his crouch speeds; only a standing one runs out.

@@ -35,7 +35,7 @@ public class triggerCloseGarderobdoor : Behaviour
             body.sidestepSpeed = 1f;
             body.forwardSpeed = 1f;
         }
-        LatePartners.FollowerPlayerHiding.Set(nos, true);
+        if (nos?.GetComponent<HouseEscape.Game.Creatures.AIfollow>() is { } follower) follower.playerHiding = true;
         if (doorV is not null) doorV.tag = "garderobDoorV";
         if (doorH is not null) doorH.tag = "garderobDoorH";
         world.Audio.PlayClipAtPoint(gardeDoorsClose, transform.position, 1f, name);

@@ -21,10 +21,4 @@ public static class LatePartners
     {
         new("bedEyes", "playerStopscript"), new("bedEyes2", "playerStopscript"), new("bedEyes3", "playerStopscript"),
     };
-
-    // The second pursuer.
-    public static readonly LateField<bool> FollowerPlayerHiding = new("AIfollow", "playerHiding");
-    // The bats start her chase.
-    public static readonly LateField<bool> FollowerSeePlayer = new("AIfollow", "seePlayer");
-    public static readonly LateField<bool> FollowerFollowPlayer = new("AIfollow", "FollowPlayer");
 }

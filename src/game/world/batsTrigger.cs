@@ -12,8 +12,7 @@ public class batsTrigger : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Player")) return;
-        LatePartners.FollowerSeePlayer.Set(NOS, true);
-        LatePartners.FollowerFollowPlayer.Set(NOS, true);
+        if (NOS?.GetComponent<HouseEscape.Game.Creatures.AIfollow>() is { } follower) (follower.seePlayer, follower.FollowPlayer) = (true, true);
         bats?.SetActive(true);
         nextTrigger?.SetActive(true);
         world.Trace.Write(TraceEvents.Trap, ("kind", "bats"), ("state", "sprung"), ("who", "player"));

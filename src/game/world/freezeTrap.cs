@@ -59,6 +59,11 @@ public class freezeTrap : Behaviour
                 Noise();
                 Trace("caught", "player");
                 break;
+            case HouseEscape.Game.Creatures.AIfollow.Tag:
+                Fire();
+                if (other.GetComponentInParent<HouseEscape.Game.Creatures.AIfollow>() is { } stalker) stalker.monsterIsFreezed = true;
+                Trace("caught", "stalker");
+                break;
             case "Spider":
                 Fire();
                 Kinematic();

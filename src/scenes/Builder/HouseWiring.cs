@@ -27,5 +27,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.TrapWiring.Wire,
         HouseEscape.Scenes.Wiring.SpiderWiring.Wire,
         HouseEscape.Scenes.Wiring.CrowWiring.Wire,
+        HouseEscape.Scenes.Wiring.StalkerWiring.Wire,
     };
 }

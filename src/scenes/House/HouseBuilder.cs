@@ -32,6 +32,7 @@ public static class HouseBuilder
         PlayerRig.Build,
         BedRigs.Build,
         VetlaRig.Build,
+        b => HouseEscape.Scenes.Content.Stalker.StalkerRig.Build(b),
         ControlsCanvas.Build,
     };
 

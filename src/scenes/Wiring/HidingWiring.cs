@@ -143,7 +143,7 @@ public static class HidingWiring
         var doorH = ctx.Find("doorH");
         var inner = ctx.Find("triggerCloseGarderobdoor");
         var doorButton = DoorButton(ctx);
-        var nos = ctx.Find("Nocria");
+        var nos = ctx.Find(HouseEscape.Game.Creatures.AIfollow.ObjectName);
         if (inner is not null && doorV is not null && doorH is not null)
         {
             var close = Ensure<triggerCloseGarderobdoor>(inner);

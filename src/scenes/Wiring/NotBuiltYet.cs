@@ -14,7 +14,5 @@ public static class NotBuiltYet
         "rat1", "rat2",
         // The camera and the triggers of the end of a day that other parts place.
         "camSeeTrigger", "cameraSee", "prisonDoorTrigger",
-        // The second pursuer, whose chase the bats start.
-        "NOS",
     };
 }
