@@ -83,6 +83,48 @@ public class TriggerTests
         protected override void FixedUpdate() => transform.position += velocity * Time.deltaTime;
     }
 
+    public enum RestingChange { VolumeMovedOnto, VolumeGrownOver, SecondMoverArrives, VolumeStopsBeingATrigger, NothingChanges }
+
+    /// <summary>A body resting in place keeps its pairs from step to step without being looked at again;
+    /// what changes around it must still be seen: a volume moved or grown over it, another mover arriving,
+    /// a trigger switched off.</summary>
+    [Theory]
+    [InlineData(RestingChange.VolumeMovedOnto, false, "Enter:mover,Stay:mover")]
+    [InlineData(RestingChange.VolumeGrownOver, false, "Enter:mover,Stay:mover")]
+    [InlineData(RestingChange.SecondMoverArrives, true, "Stay:mover,Stay:mover")]
+    [InlineData(RestingChange.VolumeStopsBeingATrigger, true, "Exit:mover")]
+    [InlineData(RestingChange.NothingChanges, true, "Stay:mover,Stay:mover")]
+    public void Trigger_ARestingBodySeesWhatChangesAroundIt(RestingChange change, bool startsInside, string volumeCalls)
+    {
+        var s = new Scene();
+        s.Mover.transform.position = startsInside ? Vector3.Zero : new Vector3(3, 0, 0);
+        var second = s.T.Create("second");
+        second.transform.position = new Vector3(10, 0, 0);
+        second.AddComponent<Rigidbody>().isKinematic = true;
+        var secondCollider = second.AddComponent<SphereCollider>();
+        secondCollider.radius = 0.5f;
+        secondCollider.isTrigger = true;
+        var secondLog = second.AddComponent<Recorder>();
+        s.Steps(3);
+        s.VolumeLog.Calls.Clear();
+
+        switch (change)
+        {
+            case RestingChange.VolumeMovedOnto: s.Volume.transform.position = new Vector3(3, 0, 0); break;
+            case RestingChange.VolumeGrownOver: s.Volume.size = new Vector3(8, 2, 2); break;
+            case RestingChange.VolumeStopsBeingATrigger: s.Volume.isTrigger = false; break;
+            case RestingChange.SecondMoverArrives: second.transform.position = new Vector3(0.4f, 0, 0); break;
+        }
+        s.Steps(2);
+
+        Assert.Equal(volumeCalls, string.Join(",", s.VolumeLog.Calls.Where(c => c.EndsWith(":mover"))));
+        if (change == RestingChange.SecondMoverArrives)
+        {
+            Assert.Equal("Enter:second", s.VolumeLog.Calls.First(c => c.EndsWith(":second")));
+            Assert.Contains("Enter:mover", secondLog.Calls);
+        }
+    }
+
     [Fact]
     public void Trigger_StaticMeetsNothingWithoutABodyOrCapsule()
     {

@@ -51,4 +51,11 @@ public abstract class Collider : Behaviour
 }
 
 /// <summary>Snapshot of a collider's shape fields.</summary>
-internal readonly record struct ShapeParams(Vector3 Center, Vector4 Dims, Mesh? Mesh = null, int MeshVersion = 0);
+internal readonly record struct ShapeParams(Vector3 Center, Vector4 Dims, Mesh? Mesh = null, int MeshVersion = 0)
+{
+    // Compared for every collider at every step: plain field compares, not the record's comparer calls.
+    public bool Equals(ShapeParams o)
+        => Center == o.Center && Dims == o.Dims && ReferenceEquals(Mesh, o.Mesh) && MeshVersion == o.MeshVersion;
+
+    public override int GetHashCode() => HashCode.Combine(Center, Dims, MeshVersion);
+}

@@ -30,7 +30,17 @@ internal sealed class ColliderProxy
     public BodyState? InBody;
     public Matrix4x4 BodyLocal;
 
-    public ColliderProxy(Collider c) => Collider = c;
+    /// <summary>The collider's transform, looked up once: the refresh reads it for every collider at every step.</summary>
+    public readonly Transform Transform;
+
+    /// <summary>Its shape was rebuilt since the last trigger pass, so its trigger pairs must be looked for again.</summary>
+    public bool TriggerDirty;
+
+    public ColliderProxy(Collider c)
+    {
+        Collider = c;
+        Transform = c.transform;
+    }
 
     /// <summary>Moves with a body or the character capsule, so it can raise trigger events.</summary>
     public bool IsMover => Body is not null || Controller is not null;

@@ -9,11 +9,17 @@ namespace HouseEscape.Engine;
 /// Hiding or destroying an object (or disabling a collider) inside a trigger raises no exit: its pairs
 /// are dropped silently, so no callback ever reaches a destroyed or hidden object; shown again while
 /// still inside, it enters afresh.
+/// Only what changed is looked at again: a pair whose two sides kept their shapes since the last pass
+/// carries over, and the movers whose shapes changed are scanned; any change to the set of colliders,
+/// to the bodies, to ignored pairs or to a collider that does not move with a body scans them all.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    readonly Dictionary<long, (ColliderProxy a, ColliderProxy b)> _pairs = new();
-    readonly Dictionary<long, (ColliderProxy a, ColliderProxy b)> _nextPairs = new();
+    Dictionary<long, (ColliderProxy a, ColliderProxy b)> _pairs = new();
+    Dictionary<long, (ColliderProxy a, ColliderProxy b)> _nextPairs = new();
+    readonly List<ColliderProxy> _triggerDirty = new();
+    int _triggerEpoch;
+    (int colliders, int bodies) _scannedEpoch = (-1, -1);
     readonly List<(long key, ColliderProxy a, ColliderProxy b)> _found = new();
     readonly List<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)> _triggerEvents = new();
 
@@ -24,6 +30,7 @@ public sealed partial class PhysicsWorld
     {
         public PhysicsWorld World;
         public ColliderProxy Mover;
+        public bool All;
     }
 
     static readonly SpatialGrid.Visitor<TriggerScan> s_triggerVisit = static (ColliderProxy q, ref TriggerScan s) =>
@@ -31,25 +38,42 @@ public sealed partial class PhysicsWorld
         var p = s.Mover;
         if (ReferenceEquals(p, q)) return;
         if (!p.IsTrigger && !q.IsTrigger) return;
-        // Two movers are found from both sides; keep the scan from the lower serial.
-        if (q.IsMover && q.Serial < p.Serial) return;
+        // Two movers that are both scanned find each other from both sides; keep the scan from the lower serial.
+        if (q.IsMover && (s.All || q.TriggerDirty) && q.Serial < p.Serial) return;
         if (q.Owner is { } o && ReferenceEquals(o, p.Owner)) return;
         if (s.World.Ignored(p, q)) return;
         if (!Geometry.Overlap(p.Shape, q.Shape)) return;
         s.World._found.Add((PairKey(p.Serial, q.Serial), p.Serial < q.Serial ? p : q, p.Serial < q.Serial ? q : p));
     };
 
+    /// <summary>A shape was rebuilt: a mover's pairs are looked for again, any other change rescans every mover.</summary>
+    void MarkTriggerDirty(ColliderProxy p)
+    {
+        if (!p.IsMover) { _triggerEpoch++; return; }
+        if (p.TriggerDirty) return;
+        p.TriggerDirty = true;
+        _triggerDirty.Add(p);
+    }
+
     void StepTriggers()
     {
         _found.Clear();
-        var scan = new TriggerScan { World = this };
-        for (int i = 0; i < _movers.Count; i++)
+        bool all = _scannedEpoch != (_triggerEpoch, _bodyEpoch);
+        _scannedEpoch = (_triggerEpoch, _bodyEpoch);
+        var scan = new TriggerScan { World = this, All = all };
+        if (all)
         {
-            var p = _movers[i];
-            if (!p.Registered) continue;
-            scan.Mover = p;
-            (p.IsTrigger ? _grid : _triggerGrid).Query(p.Shape.Min, p.Shape.Max, ref scan, s_triggerVisit);
+            for (int i = 0; i < _movers.Count; i++) Scan(_movers[i], ref scan);
         }
+        else
+        {
+            // Unchanged on both sides: still meeting as before.
+            foreach (var (key, pair) in _pairs)
+                if (!pair.a.TriggerDirty && !pair.b.TriggerDirty) _found.Add((key, pair.a, pair.b));
+            for (int i = 0; i < _triggerDirty.Count; i++) Scan(_triggerDirty[i], ref scan);
+        }
+        foreach (var p in _triggerDirty) p.TriggerDirty = false;
+        _triggerDirty.Clear();
         _found.Sort(static (x, y) => x.key.CompareTo(y.key));
 
         _triggerEvents.Clear();
@@ -64,8 +88,7 @@ public sealed partial class PhysicsWorld
             if (!_nextPairs.ContainsKey(key)) _triggerEvents.Add((key, pair.a, pair.b, BehaviourCallbacks.TriggerExit));
         if (_triggerEvents.Count - exitsFrom > 1)
             _triggerEvents.Sort(exitsFrom, _triggerEvents.Count - exitsFrom, s_byEventKey);
-        _pairs.Clear();
-        foreach (var kv in _nextPairs) _pairs[kv.Key] = kv.Value;
+        (_pairs, _nextPairs) = (_nextPairs, _pairs);
 
         foreach (var (key, a, b, kind) in _triggerEvents)
         {
@@ -76,6 +99,13 @@ public sealed partial class PhysicsWorld
             if (!b.Registered || !a.Registered) continue;
             SendTrigger(b, a.Collider, kind);
         }
+    }
+
+    void Scan(ColliderProxy p, ref TriggerScan scan)
+    {
+        if (!p.Registered || !p.IsMover) return;
+        scan.Mover = p;
+        (p.IsTrigger ? _grid : _triggerGrid).Query(p.Shape.Min, p.Shape.Max, ref scan, s_triggerVisit);
     }
 
     void SendTrigger(ColliderProxy to, Collider other, BehaviourCallbacks kind)

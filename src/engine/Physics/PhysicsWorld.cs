@@ -48,6 +48,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         p.Index = _colliders.Count;
         _colliders.Add(p);
         Refresh(p);
+        _triggerEpoch++;
         OnColliderSetChanged(p);
     }
 
@@ -64,6 +65,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         _grid.Remove(p);
         _triggerGrid.Remove(p);
         DropTriggerPairs(p);
+        _triggerEpoch++;
         OnColliderSetChanged(p);
     }
 
@@ -96,9 +98,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
     void Refresh(ColliderProxy p)
     {
         var c = p.Collider;
-        int v = c.transform.Version;
+        int v = p.Transform.Version;
         var prm = c.Params();
-        if (v == p.Version && p.BodyEpoch == _bodyEpoch && prm == p.Params && p.WasTrigger == c.isTrigger) return;
+        if (v == p.Version && p.BodyEpoch == _bodyEpoch && prm.Equals(p.Params) && p.WasTrigger == c.isTrigger) return;
         p.WasTrigger = c.isTrigger;
         if (p.BodyEpoch != _bodyEpoch || v != p.Version)
         {
@@ -113,6 +115,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         _grid.Insert(p);
         if (p.WasTrigger) _triggerGrid.Insert(p);
         else _triggerGrid.Remove(p);
+        MarkTriggerDirty(p);
         OnShapeChanged(p);
     }
 
@@ -139,7 +142,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         EnsureSerial(b);
         long k = PairKey(a._serial, b._serial);
         bool changed = ignore ? _ignored.Add(k) : _ignored.Remove(k);
-        if (changed) OnIgnoreChanged(a, b);
+        if (changed) { _triggerEpoch++; OnIgnoreChanged(a, b); }
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b)
