@@ -7,6 +7,8 @@ internal sealed record DesktopOptions
 {
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>True when --width or --height was given: that size wins over the stored one for this run.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>The scene asked for on the command line, if any; see <see cref="StartScene"/>.</summary>
     public string? Scene { get; init; }
     /// <summary>A game starts at the first scene of the list (splash, then menu); the picture and free-camera
@@ -43,8 +45,8 @@ internal sealed record DesktopOptions
             string Next() => ArgValues.Next(args, ref i);
             o = opt switch
             {
-                "--width" => o with { Width = ArgValues.Int(opt, Next(), MinSize, MaxSize) },
-                "--height" => o with { Height = ArgValues.Int(opt, Next(), MinSize, MaxSize) },
+                "--width" => o with { Width = ArgValues.Int(opt, Next(), MinSize, MaxSize), SizeGiven = true },
+                "--height" => o with { Height = ArgValues.Int(opt, Next(), MinSize, MaxSize), SizeGiven = true },
                 "--scene" => o with { Scene = Next() },
                 "--seed" => o with { Seed = ArgValues.Int(opt, Next()) },
                 "--settings" => o with { SettingsPath = Next() },

@@ -1,4 +1,6 @@
 using HouseEscape.Desktop.Input;
+using HouseEscape.Desktop.Options;
+using HouseEscape.Game.Shared;
 using HouseEscape.Desktop.Rendering;
 using HouseEscape.Scenes;
 using Raylib_cs;
@@ -33,7 +35,6 @@ internal sealed class GameWindow
         using (trace)
         {
             if (!RaylibWindow.TryOpen(_o.Width, _o.Height, vsync: !capture, hidden: capture)) { _err.WriteLine(RaylibWindow.NoDisplayMessage); return 2; }
-            if (_o.Fullscreen) RaylibWindow.ToggleFullscreen();
             try { return RunOpen(capture, script, trace); }
             finally { RaylibWindow.Close(); }
         }
@@ -75,6 +76,14 @@ internal sealed class GameWindow
         using (var drawer = new FrameDrawer(world))
         {
             var input = new DesktopInput(world);
+            var services = world.ClassState<HouseEscape.UI.DesktopServices>();
+            services.Resolutions.AddRange(MonitorModes.List());
+            services.Keys = new KeyRebinder(input.Controls, KeyBindings.DefaultPath(), w => world.Log.Warning(w));
+            HouseEscape.Scenes.Wiring.DesktopOptionsSetup.Attach(world);
+            if (_o.Fullscreen) world.Settings.SetInt(DesktopSettingsKeys.Fullscreen, 1);
+            // A picture is taken at the size asked for, as drawn; the stored window options are for play.
+            var options = capture ? null : new OptionsApplier(world, keepStartSize: _o.SizeGiven);
+            using var gamma = new GammaPass();
             var free = new FreeFlyCamera();
             bool flying = _o.FreeCamera;
             drawer.SyncScreen();
@@ -93,6 +102,7 @@ internal sealed class GameWindow
             while (!done && !RaylibWindow.ShouldClose && !stop.Requested && !world.QuitRequested)
             {
                 HandleWindowKeys(world, drawer, free, ref flying);
+                options?.Apply();
                 drawer.SyncScreen();
                 if (!flying) input.Poll();
                 float dt = capture || script is not null ? FixedFrame : Math.Clamp(RaylibWindow.FrameTime, 0f, 0.1f);
@@ -107,14 +117,28 @@ internal sealed class GameWindow
                 // A picture shows the house as baked, however fast the bake was this time.
                 if (shoot) drawer.Scene.FinishBake(TimeSpan.FromSeconds(60));
                 var bg = world.Render.ActiveCamera?.backgroundColor ?? HouseEscape.Engine.Color.black;
-                drawer.Draw(flying ? free.View(bg) : null, flying && !capture ? "free camera (F3)" : null,
-                            shoot ? () => rc = FrameDrawer.WriteScreenshot(_o.ScreenshotPath!, _err) ? 0 : 1 : null);
+                float g = DesktopSettingsKeys.Read(world.Settings, DesktopSettingsKeys.Gamma) / 100f;
+                drawer.Draw(flying ? free.View(bg) : PlayerView(world), flying && !capture ? "free camera (F3)" : null, () =>
+                {
+                    gamma.Apply(g);
+                    if (shoot) rc = FrameDrawer.WriteScreenshot(_o.ScreenshotPath!, _err) ? 0 : 1;
+                });
                 done = shoot;
             }
             if (capture && world.ExceptionCount > 0) _err.WriteLine($"exceptions {world.ExceptionCount}");
         }
         (audio as IDisposable)?.Dispose();
         return stop.Requested ? stop.ExitCode : rc;
+    }
+
+    /// <summary>The active camera seen with the player's field of view: each camera keeps its share of it, so a
+    /// zoom or a wider hiding-place camera still reads as made. Null leaves the camera as it is.</summary>
+    static ViewSetup? PlayerView(World world)
+    {
+        int fov = DesktopSettingsKeys.Read(world.Settings, DesktopSettingsKeys.FieldOfView);
+        if (fov == DesktopSettingsKeys.DefaultFieldOfView || world.Render.ActiveCamera is not { orthographic: false } cam) return null;
+        var v = ViewSetup.From(cam);
+        return v with { FieldOfView = Math.Clamp(cam.fieldOfView * fov / DesktopSettingsKeys.DefaultFieldOfView, 10f, 150f) };
     }
 
     public const string BuildingHouseText = "Building the house...", LoadingText = "Loading...";
@@ -138,8 +162,9 @@ internal sealed class GameWindow
     static void HandleWindowKeys(World world, FrameDrawer drawer, FreeFlyCamera free, ref bool flying)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // The fullscreen option follows the key, and the window follows the option.
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            RaylibWindow.ToggleFullscreen();
+            world.Settings.SetInt(DesktopSettingsKeys.Fullscreen, DesktopSettingsKeys.IsOn(world.Settings, DesktopSettingsKeys.Fullscreen) ? 0 : 1);
         if (Raylib.IsKeyPressed(KeyboardKey.F4)) world.Render.debugNavigation = !world.Render.debugNavigation;
         if (Raylib.IsKeyPressed(KeyboardKey.F5)) drawer.Scene.OcclusionCulling = !drawer.Scene.OcclusionCulling;
         if (Raylib.IsKeyPressed(KeyboardKey.F3))

@@ -31,4 +31,54 @@ public class KeyBindingsTests
         Assert.Empty(warned);
         foreach (var a in DesktopAction.All) Assert.Equal(a.DefaultKeys, string.Join(", ", b[a.Name]));
     }
+
+    [Theory]
+    // action, new key, its keys after, the action that gave the key up ("" none) and that action's keys after
+    [InlineData("door", "E", "E", "use", "MouseLeft")]          // moved: use keeps its other key
+    [InlineData("jump", "H", "H", "hide", "Space")]             // hide had only H: the two swap
+    [InlineData("forward", "I", "I, Up", "", "")]               // a free key replaces the first one only
+    [InlineData("drop", "G", "G", "", "")]                      // its own second key moves to the front
+    [InlineData("fire", "MouseLeft", "MouseLeft, R", "use", "E")]
+    public void Rebinding_ToAKeyInUse_MovesItOrSwaps(string action, string key, string after, string from, string fromAfter)
+    {
+        var b = new KeyBindings();
+        Assert.True(InputBinding.TryParse(key, out var k));
+        var gaveUp = b.Bind(action, k) ?? "";
+        Assert.Equal((after, from), (string.Join(", ", b[action]), gaveUp));
+        if (from != "") Assert.Equal(fromAfter, string.Join(", ", b[from]));
+        // No key drives two actions afterwards.
+        var all = DesktopAction.All.SelectMany(a => b[a.Name]).ToList();
+        Assert.Equal(all.Count, all.Distinct().Count());
+    }
+
+    [Fact]
+    public void KeysPage_SavesToTheKeysFileTheGameReads_AndResetPutsTheDefaultsBack()
+    {
+        var dir = Directory.CreateTempSubdirectory("keys");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "houseescape", "keys.txt");
+            var t = new HouseEscape.Tests.Fixtures.TestWorld();
+            var controls = new DesktopControls(t.World, new KeyBindings());
+            var rebinder = new KeyRebinder(controls, path, _ => { });
+            t.World.ClassState<HouseEscape.UI.DesktopServices>().Keys = rebinder;
+            HouseEscape.UI.KeyRebindPage page = null!;
+            t.Build(() => page = HouseEscape.Scenes.Menu.KeysPage.Build(t.World, t.Create("Keys").transform));
+            t.Step();
+            int use = Array.IndexOf(page.actions, "use");
+            page.keyButtons[Array.IndexOf(page.actions, "door")].onClick.Invoke();
+            t.Step();
+            Assert.True(controls.Suspended);
+            t.Input.PressKey(Key.E);
+            t.Step();
+            Assert.False(controls.Suspended);
+            Assert.Contains("gave it up", page.status!.text);
+            Assert.Equal("MouseLeft", page.keyTexts[use].text);
+            var read = KeyBindings.Load(path, w => Assert.Fail(w));
+            Assert.Equal(("E", "MouseLeft"), (string.Join(", ", read["door"]), string.Join(", ", read["use"])));
+            page.resetButton!.onClick.Invoke();
+            Assert.Equal("F", string.Join(", ", KeyBindings.Load(path, _ => { })["door"]));
+        }
+        finally { dir.Delete(true); }
+    }
 }

@@ -1,3 +1,5 @@
+using HouseEscape.Game.Shared;
+
 namespace HouseEscape.Desktop.Input;
 
 /// <summary>
@@ -40,9 +42,24 @@ internal sealed class DesktopControls
     /// <summary>True in the frame an action's first key went down.</summary>
     public bool Pressed(string action) => _pressed.Contains(action);
 
+    /// <summary>While true (the keys page listens for a new key) keys and mouse drive nothing.</summary>
+    public bool Suspended { get; set; }
+
+    /// <summary>The bindings changed: the buttons' key captions are made again.</summary>
+    public void BindingsChanged()
+    {
+        _hints.Refresh();
+        if (HelpVisible) _world.UI.overlayText = Bindings.HelpText();
+    }
+
     public void Apply(in DesktopFrame f)
     {
         _pressed.Clear();
+        if (Suspended)
+        {
+            ReleaseAll();
+            return;
+        }
         var all = DesktopAction.All;
         for (int i = 0; i < all.Count; i++)
         {
@@ -138,9 +155,13 @@ internal sealed class DesktopControls
         var time = _world.Time;
         float dt = MathF.Min(f.FrameSeconds, time.maximumDeltaTime) * time.timeScale;
         if (dt <= 0f) { WriteLook(Vector2.Zero); return; }
-        float deg = DegreesPerPixel / DefaultSensitivity;
+        // The mouse's own sensitivity scales the turn per pixel; the stored touch sensitivity ("slideData")
+        // is applied by the look code as for a finger.
+        var settings = _world.Settings;
+        float deg = DegreesPerPixel / DefaultSensitivity * DesktopSettingsKeys.Read(settings, DesktopSettingsKeys.MouseSensitivity) / 100f;
+        float y = DesktopSettingsKeys.IsOn(settings, DesktopSettingsKeys.InvertY) ? -f.MouseDelta.Y : f.MouseDelta.Y;
         // Not clamped to the touchpad's −1..1: a fast flick of the mouse turns as far as the hand moved.
-        WriteLook(new Vector2(f.MouseDelta.X * deg / (YawFactor * dt), f.MouseDelta.Y * deg / (PitchFactor * dt)));
+        WriteLook(new Vector2(f.MouseDelta.X * deg / (YawFactor * dt), y * deg / (PitchFactor * dt)));
     }
 
     void WriteLook(Vector2 axes)

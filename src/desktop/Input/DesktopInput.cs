@@ -1,3 +1,4 @@
+using HouseEscape.Game.Shared;
 using Raylib_cs;
 
 namespace HouseEscape.Desktop.Input;
@@ -12,7 +13,7 @@ internal sealed class DesktopInput
     readonly HashSet<Key> _pressedKeys = new();
     readonly bool[] _pressedMouse = new bool[3];
     DesktopControls? _controls;
-    bool _captured, _swallowLeft, _fingerDown, _endNextFrame, _wasFocused = true;
+    bool _captured, _rawCapture, _swallowLeft, _fingerDown, _endNextFrame, _wasFocused = true;
     int _settleFrames;
     Vector2 _fingerPos, _lastTapPos;
     double _lastTapTime = -10;
@@ -91,7 +92,11 @@ internal sealed class DesktopInput
         {
             _captured = true;
             _swallowLeft = true;
-            Raylib.DisableCursor();
+            // Raw motion: the window library locks the pointer and reads the mouse itself. Without it the
+            // pointer is hidden and brought back to the middle every frame, so the desktop's acceleration applies.
+            _rawCapture = DesktopSettingsKeys.IsOn(_world.Settings, DesktopSettingsKeys.RawMouse);
+            if (_rawCapture) Raylib.DisableCursor();
+            else Raylib.HideCursor();
             // Locking the pointer recentres it; that jump is not a look.
             _settleFrames = 2;
         }
@@ -112,6 +117,7 @@ internal sealed class DesktopInput
             FrameSeconds = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f),
         });
         if (_settleFrames > 0) _settleFrames--;
+        if (_captured && !_rawCapture) Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
     }
 
     /// <summary>A click here captures: the look touchpad or bare 3D view. On a control, or on a picture that reads

@@ -67,12 +67,71 @@ internal sealed class KeyBindings
         return b;
     }
 
-    public static string DefaultFileText()
+    /// <summary>Puts <paramref name="key"/> in place of the first key of <paramref name="action"/> (its other keys
+    /// stay). Another action that had the key gives it up; if that leaves it with no key, it takes this action's
+    /// old first key, so the two swap. Returns the action that gave the key up, or null.</summary>
+    public string? Bind(string action, InputBinding key)
+    {
+        if (!_keys.TryGetValue(action, out var mine)) throw new ArgumentException($"no action \"{action}\"", nameof(action));
+        if (mine.Count > 0 && mine[0] == key) return null;
+        InputBinding? oldFirst = mine.Count > 0 ? mine[0] : null;
+        string? from = null;
+        foreach (var (other, list) in _keys)
+        {
+            if (string.Equals(other, action, StringComparison.OrdinalIgnoreCase) || !list.Remove(key)) continue;
+            from = other;
+            if (list.Count == 0 && oldFirst is { } swap) list.Add(swap);
+        }
+        if (mine.Count > 0) mine.RemoveAt(0);
+        mine.Remove(key);
+        mine.Insert(0, key);
+        return from;
+    }
+
+    /// <summary>Every action back to its default keys.</summary>
+    public void ResetToDefaults()
+    {
+        foreach (var a in DesktopAction.All) _keys[a.Name] = ParseList(a.DefaultKeys)!;
+    }
+
+    /// <summary>The keys file for the bindings as they are now, in the format <see cref="Apply"/> reads.</summary>
+    public string FileText()
     {
         var sb = new System.Text.StringBuilder();
+        AppendHeader(sb);
+        foreach (var a in DesktopAction.All) sb.AppendLine($"{a.Name} = {string.Join(", ", this[a.Name])}    # {a.Description}");
+        return sb.ToString();
+    }
+
+    /// <summary>Writes the bindings to the keys file (whole, through a temporary file); false with a warning if it cannot.</summary>
+    public bool Save(string path, Action<string> warn)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var tmp = path + ".tmp";
+            File.WriteAllText(tmp, FileText());
+            File.Move(tmp, path, true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn($"keys file {path}: {e.Message}; the new keys last until the game closes");
+            return false;
+        }
+    }
+
+    static void AppendHeader(System.Text.StringBuilder sb)
+    {
         sb.AppendLine("# HouseEscape keys: action = key, key");
         sb.AppendLine("# Keys: A-Z, 0-9, Space, Enter, Tab, Escape, LeftShift, LeftControl, LeftAlt, Up, Down, Left, Right, F1-F12,");
         sb.AppendLine("# MouseLeft, MouseRight, MouseMiddle. Leave the right side empty to unbind.");
+    }
+
+    public static string DefaultFileText()
+    {
+        var sb = new System.Text.StringBuilder();
+        AppendHeader(sb);
         foreach (var a in DesktopAction.All) sb.AppendLine($"{a.Name} = {a.DefaultKeys}    # {a.Description}");
         return sb.ToString();
     }
@@ -91,7 +150,7 @@ internal sealed class KeyBindings
         sb.AppendLine("Look around:  move the mouse (click the view to capture it, Esc frees it)");
         sb.AppendLine("Fullscreen:  F11 or Alt+Enter");
         sb.AppendLine();
-        sb.AppendLine($"Change the keys in {DefaultPath()}");
+        sb.AppendLine($"Change the keys under Options, Display, sound, keys, or in {DefaultPath()}");
         return sb.ToString();
     }
 

@@ -31,6 +31,9 @@ internal sealed class KeyHints
         _firstRunPending = firstRun;
     }
 
+    /// <summary>Gathers the buttons again at the next update (the keys changed).</summary>
+    public void Refresh() => _sceneIndex = int.MinValue;
+
     public void Update(bool keyboardAndMouse)
     {
         if (_sceneIndex != _world.Scenes.ActiveIndex) Gather();

@@ -15,8 +15,8 @@ public sealed class AudioSystem : IWorldSystem
     int _nextVoice;
     Transform? _listener;
     int _listenerFrame = -1;
-    float _volume = 1f;
-    bool _pause;
+    float _volume = 1f, _playerVolume = 1f;
+    bool _pause, _silenced;
 
     internal AudioSystem(World world, IAudioDevice? device)
     {
@@ -33,9 +33,38 @@ public sealed class AudioSystem : IWorldSystem
         set
         {
             _volume = Mathf.Clamp01(float.IsNaN(value) ? 0f : value);
-            Device.SetMasterVolume(_volume);
+            SyncMaster();
         }
     }
+
+    /// <summary>The player's own master volume 0..1 (a desktop option), on top of the game's listener volume,
+    /// which the game sets freely.</summary>
+    public float playerVolume
+    {
+        get => _playerVolume;
+        set
+        {
+            _playerVolume = Mathf.Clamp01(float.IsNaN(value) ? 0f : value);
+            SyncMaster();
+        }
+    }
+
+    /// <summary>True silences everything without touching a voice (the window lost the focus).</summary>
+    public bool silenced
+    {
+        get => _silenced;
+        set
+        {
+            _silenced = value;
+            SyncMaster();
+        }
+    }
+
+    /// <summary>The player's volume for a clip's kind (music, effects, voice), 0..1; null plays every clip as
+    /// the game sets it. Read for every voice each frame, so a change is heard at once.</summary>
+    public Func<AudioClip, float>? ClipVolume { get; set; }
+
+    void SyncMaster() => Device.SetMasterVolume(_silenced ? 0f : _volume * _playerVolume);
 
     /// <summary>Global pause of every source (but those that ignore it).</summary>
     public bool pause
@@ -148,8 +177,17 @@ public sealed class AudioSystem : IWorldSystem
         _ended.Clear();
     }
 
+    /// <summary>Each voice as it starts, with where it sounds (null for a sound with no place: music, the
+    /// interface). The desktop's captions read it.</summary>
+    public event Action<AudioClip, Vector3?>? Started;
+
     int Begin(AudioVoice v, string objectName)
     {
+        if (Started is { } started)
+        {
+            Vector3? at = v.Source is { } src ? (src.spatialBlend > 0f ? src.transform.position : null) : v.Point;
+            started(v.Clip, at);
+        }
         v.Id = ++_nextVoice;
         var (gain, pan, bright) = Mix(v, Listener());
         v.Pitch = PitchOf(v);
@@ -177,14 +215,15 @@ public sealed class AudioSystem : IWorldSystem
 
     static float PitchOf(AudioVoice v) => Mathf.Clamp(v.Source?.pitch ?? 1f, 0.05f, 4f);
 
-    static (float gain, float pan, float bright) Mix(AudioVoice v, Transform? listener)
+    (float gain, float pan, float bright) Mix(AudioVoice v, Transform? listener)
     {
+        float kind = ClipVolume is { } f ? Mathf.Clamp01(f(v.Clip)) : 1f;
         if (v.Source is { } s)
         {
             float baseGain = s.mute ? 0f : s.volume * v.Scale;
-            return SpatialMix.Of(Mathf.Clamp01(baseGain), s.spatialBlend, s.transform.position, s.minDistance, s.maxDistance, listener);
+            return SpatialMix.Of(Mathf.Clamp01(baseGain) * kind, s.spatialBlend, s.transform.position, s.minDistance, s.maxDistance, listener);
         }
-        return SpatialMix.Of(v.Scale, 1f, v.Point, PointMinDistance, PointMaxDistance, listener);
+        return SpatialMix.Of(v.Scale * kind, 1f, v.Point, PointMinDistance, PointMaxDistance, listener);
     }
 
     /// <summary>The ears: the camera that renders, else the object named "Main Camera".</summary>

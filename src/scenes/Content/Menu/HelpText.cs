@@ -16,9 +16,25 @@ public static class HelpText
         "C or Left Ctrl: crouch    Right button or R: shoot or spray    H: hide or come out\n" +
         "1, 2, 3: start the car, drive, reverse    Esc, O or Tab: options (the game pauses)\n" +
         "F1: every key    F2: the mouse as a finger    F11: fullscreen\n\n" +
+        "GAMEPAD\n" + GamepadLayout + "\n\n" +
         "TOUCH\n" +
         "The pad at the lower left walks (tap it twice quickly to jump). Drag on the right half to look. The buttons " +
         "on the right appear for what you aim at: tap one to use it. The menu button at the top right opens the options.";
+
+    /// <summary>The gamepad's buttons, also on the settings page.</summary>
+    public const string GamepadLayout =
+        "Left stick: walk (pushed a little: slowly, quietly)    Right stick: look\n" +
+        "A: use, pick up    X: open a door    B: drop    Y: hide or come out\n" +
+        "LB: crouch    RB: jump    RT: shoot or spray    LT (held): walk slowly\n" +
+        "D-pad up, right, left: start the car, drive, reverse    Start: options    Back: every key\n" +
+        "In the menus the left stick moves the pointer and A clicks.";
+
+    public const string GamepadLayoutChinese =
+        "左摇杆：行走（轻推：慢慢地、轻轻地走）；右摇杆：环顾\n" +
+        "A：使用、拾取；X：开门；B：放下；Y：躲藏或出来\n" +
+        "LB：蹲下；RB：跳；RT：射击或喷雾；按住 LT：慢慢走\n" +
+        "十字键上、右、左：发动汽车、前进、倒车；Start：选项；Back：所有按键\n" +
+        "在菜单里，左摇杆移动指针，A 键点击。";
 
     public const string Chinese =
         "玩法\n" +
@@ -33,6 +49,7 @@ public static class HelpText
         "1、2、3：发动汽车、前进、倒车\n" +
         "Esc、O 或 Tab：选项（游戏暂停）\n" +
         "F1：所有按键；F2：鼠标当手指用；F11：全屏\n\n" +
+        "手柄\n" + GamepadLayoutChinese + "\n\n" +
         "触屏\n" +
         "左下角的摇杆用来行走（快速点两下可以跳）。在屏幕右半边拖动来环顾。对准物品或门时，右边会出现按钮，点一下即可使用。" +
         "右上角的菜单按钮打开选项。";
