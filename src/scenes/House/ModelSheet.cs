@@ -64,6 +64,7 @@ public static class ModelSheet
         foreach (var (page, names) in HousePieces)
             foreach (var name in names)
                 if (b.Context.Has(name)) Page(page).Add(new ModelSheetEntry(name, b.Context.Get(name)));
+        if (b.Context.Has("VetlaParent")) Page("vetla").AddRange(VetlaSheet.Entries(b.Context.Get("VetlaParent")));
         return PageTitles.Where(t => entries.ContainsKey(t.file))
                          .Select(t => new ModelSheetPage(t.file + ".png", t.title, entries[t.file])).ToList();
     }

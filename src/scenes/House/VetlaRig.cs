@@ -81,39 +81,7 @@ public static class VetlaRig
     internal const string Spine = Sk + "/Spine", Chest = Spine + "/Chest", Neck = Chest + "/Neck", Head = Neck + "/Head";
     internal const string LArm = Chest + "/LeftArm", RArm = Chest + "/RightArm", LLeg = Sk + "/LeftLeg", RLeg = Sk + "/RightLeg";
 
-    static void AddClips(GameObject holder)
-    {
-        var spineRest = new Vector3(22, 0, 0);
-        holder.AddClips(
-            Clips.Turn("idle", 3f, Spine, spineRest, spineRest + new Vector3(4, 0, 0), spineRest).Looping()
-                .With(Clips.Turn("idle", 3f, Head, new Vector3(-10, 0, 0), new Vector3(-12, 8, 0), new Vector3(-10, 0, 0))),
-            // A shuffling walk; each foot strike calls step on the footstep behaviour.
-            Clips.Turn("Walk", 1.2f, LLeg, new Vector3(-22, 0, 0), new Vector3(22, 0, 0), new Vector3(-22, 0, 0)).Looping()
-                .With(Clips.Turn("Walk", 1.2f, RLeg, new Vector3(22, 0, 0), new Vector3(-22, 0, 0), new Vector3(22, 0, 0)))
-                .With(Clips.Turn("Walk", 1.2f, LArm, new Vector3(35, 0, -8), new Vector3(5, 0, -8), new Vector3(35, 0, -8)))
-                .With(Clips.Turn("Walk", 1.2f, RArm, new Vector3(5, 0, 8), new Vector3(35, 0, 8), new Vector3(5, 0, 8)))
-                .With(Clips.Turn("Walk", 1.2f, Spine, spineRest, spineRest + new Vector3(3, 3, 0), spineRest, spineRest + new Vector3(3, -3, 0), spineRest))
-                .Event(0.3f, "step").Event(0.9f, "step"),
-            Clips.Turn("Look", 4f, Head, new Vector3(-10, 0, 0), new Vector3(-10, -55, 0), new Vector3(-10, 0, 0), new Vector3(-10, 55, 0), new Vector3(-10, 0, 0)).Looping()
-                .With(Clips.Turn("Look", 4f, Spine, spineRest, spineRest + new Vector3(0, -15, 0), spineRest, spineRest + new Vector3(0, 15, 0), spineRest)),
-            // Bending right down to peer under a bed.
-            Clips.Turn("lookBed", 2f, Spine, spineRest, new Vector3(75, 0, 0), new Vector3(80, 0, 0))
-                .With(Clips.Turn("lookBed", 2f, Head, new Vector3(-10, 0, 0), new Vector3(-40, 0, 0), new Vector3(-50, 0, 0))),
-            Clips.Turn("arrowHit", 1.2f, Spine, spineRest, new Vector3(-10, 0, 0), new Vector3(5, 0, 0), spineRest)
-                .With(Clips.Turn("arrowHit", 1.2f, LArm, new Vector3(20, 0, -8), new Vector3(-60, 0, -30), new Vector3(20, 0, -8))),
-            Clips.Turn("freezeTrap", 1f, LArm, new Vector3(20, 0, -8), new Vector3(-80, 0, -20))
-                .With(Clips.Turn("freezeTrap", 1f, RArm, new Vector3(20, 0, 8), new Vector3(-80, 0, 20)))
-                .With(Clips.Turn("freezeTrap", 1f, Spine, spineRest, new Vector3(-5, 0, 0))),
-            Clips.Turn("pepperHit", 3f, LArm, new Vector3(20, 0, -8), new Vector3(-110, 0, 25), new Vector3(-110, 0, 25), new Vector3(20, 0, -8))
-                .With(Clips.Turn("pepperHit", 3f, RArm, new Vector3(20, 0, 8), new Vector3(-110, 0, -25), new Vector3(-110, 0, -25), new Vector3(20, 0, 8)))
-                .With(Clips.Turn("pepperHit", 3f, Head, new Vector3(-10, 0, 0), new Vector3(20, 0, 0), new Vector3(25, 20, 0), new Vector3(-10, 0, 0))),
-            Clips.Turn("Hit", 0.9f, Spine, spineRest, new Vector3(-5, 0, 10), spineRest)
-                .With(Clips.Turn("Hit", 0.9f, RArm, new Vector3(20, 0, 8), new Vector3(-130, 0, 10), new Vector3(20, 0, 8))),
-            Clips.Turn("Hit_d1", 0.9f, Spine, spineRest, new Vector3(-5, 0, -10), spineRest)
-                .With(Clips.Turn("Hit_d1", 0.9f, LArm, new Vector3(20, 0, -8), new Vector3(-130, 0, -10), new Vector3(20, 0, -8))),
-            Clips.Turn("Attack", 1f, RArm, new Vector3(20, 0, 8), new Vector3(-100, 0, 0), new Vector3(-60, 0, 0))
-                .With(Clips.Turn("Attack", 1f, LArm, new Vector3(20, 0, -8), new Vector3(-100, 0, 0), new Vector3(-60, 0, 0))));
-    }
+    static void AddClips(GameObject holder) => holder.AddClips(VetlaClips.All());
 
     static void BuildTemplates(SceneBuilder b)
     {
