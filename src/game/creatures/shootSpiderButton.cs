@@ -3,7 +3,7 @@ namespace HouseEscape.Game.Creatures;
 /// <summary>
 /// The red button over the nest's hatch. A shot or an arrow drops the hatch, once. With the spider at home it is
 /// shut in for good; with the spider out, the hatch bangs shut behind it, its nest is gone and it comes for the
-/// player.
+/// player; its home is then the floor before the hatch.
 /// </summary>
 public class shootSpiderButton : Behaviour
 {
@@ -42,7 +42,9 @@ public class shootSpiderButton : Behaviour
         if (spiderStartpos is not null) spiderStartpos.transform.localPosition = startOutsidePosition;
         s.huntPlayer = true;
         s.foodTime = false;
-        foreach (var o in new[] { spiderTrigger1, spiderTrigger2, leaveTrigger, foodPos, spiderNestpos, shootbutton }) o?.SetActive(false);
+        // The nest marker stays: its home volume moved with it, and without one the spider would circle its
+        // new home for ever.
+        foreach (var o in new[] { spiderTrigger1, spiderTrigger2, leaveTrigger, foodPos, shootbutton }) o?.SetActive(false);
         world.Trace.Write(TraceEvents.Spider, ("state", "shutout"));
     }
 

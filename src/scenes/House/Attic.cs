@@ -93,16 +93,17 @@ public static class Attic
         b.Sound(hatch);
         b.Box("shootbutton", t, new Vector3(1.63f, 2.05f, -0.7f), new Vector3(0.06f, 0.2f, 0.2f), p.AlarmRed, tag: "shootbutton", isStatic: false);
 
-        b.Box("platevind", attic, new Vector3(5f, Y + 0.03f, 2.5f), new Vector3(0.4f, 0.04f, 0.4f), p.Metal, tag: "platevind");
-        var meat = b.Inactive(b.Object("meatOnPlate", attic, new Vector3(5f, Y + 0.1f, 2.5f)));
+        b.Box("platevind", attic, new Vector3(7f, Y + 0.03f, 5f), new Vector3(0.4f, 0.04f, 0.4f), p.Metal, tag: "platevind");
+        var meat = b.Inactive(b.Object("meatOnPlate", attic, new Vector3(7f, Y + 0.1f, 5f)));
         b.Shape("Meat", meat.transform, Primitive.Sphere, Vector3.Zero, new Vector3(0.2f, 0.1f, 0.15f), p.Blood);
         b.Trigger("spiderFoodTrigger", meat.transform, new Vector3(0, 0.9f, 0), new Vector3(1f, 1.8f, 1f));
-        b.Marker("foodPos", attic, new Vector3(5f, Y + 0.05f, 2.5f));
-        b.Marker("spiderNestpos", t, new Vector3(0, 0.02f, 0));
+        b.Marker("foodPos", attic, new Vector3(7f, Y + 0.05f, 5f));
+        // Home is where the nest's volume is: it moves with the marker when the hatch shuts the spider out.
+        var home = b.Marker("spiderNestpos", t, new Vector3(0, 0.02f, 0));
         b.Marker("spiderStartpos", t, new Vector3(-0.3f, 0.02f, -0.4f), 90f);
         b.Marker("spiderPlayerPos", t, new Vector3(0.2f, 0.02f, -0.7f), 90f);
-        b.Trigger("resetSpider", t, new Vector3(-0.4f, 1f, -0.1f), new Vector3(1.6f, 2f, 2.4f));
-        b.Inactive(b.Trigger("spiderbackOfPoint", attic, new Vector3(4.7f, Y + 0.5f, 1.1f), new Vector3(0.6f, 1f, 0.6f)));
+        b.Trigger("resetSpider", home.transform, new Vector3(-0.4f, 1f, -0.1f), new Vector3(1.6f, 2f, 2.4f));
+        b.Inactive(b.Trigger("spiderbackOfPoint", attic, new Vector3(4.7f, Y + 0.5f, 1.1f), new Vector3(1f, 1f, 1f)));
 
         // The zones it watches, under one holder so a death switches them off together: the small one before
         // its hole (the player there is "too close"), the large one it guards once it is out, and a strip past

@@ -97,7 +97,7 @@ public static class SpiderWiring
         h.spiderNestpos = ctx.Get("spiderNestpos");
         h.spiderStartpos = ctx.Get("spiderStartpos");
         // Shut out, its home is the floor before the shut hatch (local to the nest).
-        h.nestOutsidePosition = new Vector3(2.9f, 0.02f, -0.7f);
-        h.startOutsidePosition = new Vector3(3.3f, 0.02f, 0.3f);
+        h.nestOutsidePosition = new Vector3(4.5f, 0.02f, 3.5f);
+        h.startOutsidePosition = new Vector3(4.5f, 0.02f, 3.0f);
     }
 }
