@@ -67,11 +67,12 @@ internal sealed class DesktopControls
             var keys = Bindings[a.Name];
             bool down = false;
             for (int k = 0; k < keys.Count && !down; k++) down = (!keys[k].IsMouse || f.Captured) && f.Held(keys[k]);
+            if (!down && f.PadActions is { } padHeld) down = padHeld.Contains(a.Name);
             if (down && _held.Add(a.Name)) { _pressed.Add(a.Name); OnPress(a); }
             else if (!down && _held.Remove(a.Name)) OnRelease(a);
         }
         // Keys write the pad while held and clear it once on release, leaving other writers (scripts) alone.
-        var pad = PadFromKeys();
+        var pad = PadFromKeys() ?? PadFromStick(f.PadMove);
         if (pad is not null || _padWritten) _world.Input.padOverride = pad;
         _padWritten = pad is not null;
         ApplyLook(f);
@@ -145,9 +146,17 @@ internal sealed class DesktopControls
         return _held.Contains(DesktopAction.Walk) ? p * WalkShare : p;
     }
 
+    /// <summary>The movement pad from the gamepad's stick, or null at rest; the walk action keeps it in the slow band.</summary>
+    Vector2? PadFromStick(Vector2 stick)
+    {
+        if (stick == Vector2.Zero) return null;
+        return _held.Contains(DesktopAction.Walk) ? stick * WalkShare : stick;
+    }
+
     void ApplyLook(in DesktopFrame f)
     {
-        if (!f.Captured)
+        bool stick = f.LookAllowed && f.PadLook != Vector2.Zero;
+        if (!f.Captured && !stick)
         {
             if (_lookWritten) WriteLook(Vector2.Zero);
             return;
@@ -155,13 +164,23 @@ internal sealed class DesktopControls
         var time = _world.Time;
         float dt = MathF.Min(f.FrameSeconds, time.maximumDeltaTime) * time.timeScale;
         if (dt <= 0f) { WriteLook(Vector2.Zero); return; }
-        // The mouse's own sensitivity scales the turn per pixel; the stored touch sensitivity ("slideData")
-        // is applied by the look code as for a finger.
+        // The mouse's own sensitivity scales the turn per pixel and the stick's speed; the stored touch
+        // sensitivity ("slideData") is applied by the look code as for a finger.
         var settings = _world.Settings;
-        float deg = DegreesPerPixel / DefaultSensitivity * DesktopSettingsKeys.Read(settings, DesktopSettingsKeys.MouseSensitivity) / 100f;
-        float y = DesktopSettingsKeys.IsOn(settings, DesktopSettingsKeys.InvertY) ? -f.MouseDelta.Y : f.MouseDelta.Y;
-        // Not clamped to the touchpad's −1..1: a fast flick of the mouse turns as far as the hand moved.
-        WriteLook(new Vector2(f.MouseDelta.X * deg / (YawFactor * dt), y * deg / (PitchFactor * dt)));
+        float share = DesktopSettingsKeys.Read(settings, DesktopSettingsKeys.MouseSensitivity) / 100f;
+        var axes = Vector2.Zero;
+        if (f.Captured)
+        {
+            float deg = DegreesPerPixel / DefaultSensitivity * share;
+            float y = DesktopSettingsKeys.IsOn(settings, DesktopSettingsKeys.InvertY) ? -f.MouseDelta.Y : f.MouseDelta.Y;
+            // Not clamped to the touchpad's −1..1: a fast flick of the mouse turns as far as the hand moved.
+            axes = new Vector2(f.MouseDelta.X * deg / (YawFactor * dt), y * deg / (PitchFactor * dt));
+        }
+        // The stick turns at a steady speed whatever the frame time: the look code multiplies by it.
+        if (stick)
+            axes += new Vector2(f.PadLook.X * GamepadMapping.YawPerSecond / (DefaultSensitivity * YawFactor),
+                                f.PadLook.Y * GamepadMapping.PitchPerSecond / (DefaultSensitivity * PitchFactor)) * share;
+        WriteLook(axes);
     }
 
     void WriteLook(Vector2 axes)

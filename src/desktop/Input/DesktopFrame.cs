@@ -14,6 +14,14 @@ internal readonly struct DesktopFrame
     public Vector2 MouseDelta { get; init; }
     /// <summary>Real seconds of the frame about to be stepped.</summary>
     public float FrameSeconds { get; init; }
+    /// <summary>Actions a gamepad holds this frame (<see cref="GamepadMapping"/>), or null without one.</summary>
+    public IReadOnlySet<string>? PadActions { get; init; }
+    /// <summary>The gamepad's movement stick, shaped, x right and y forward; zero at rest.</summary>
+    public Vector2 PadMove { get; init; }
+    /// <summary>The gamepad's look stick, shaped, x right and y up; zero at rest.</summary>
+    public Vector2 PadLook { get; init; }
+    /// <summary>The scene has a view to turn (a look touchpad and a running clock): the look stick looks.</summary>
+    public bool LookAllowed { get; init; }
 
     public bool Held(InputBinding b) => b.Mouse switch
     {

@@ -21,7 +21,16 @@ internal sealed class DesktopInput
     const double TapSeconds = 0.3;
     const float TapPixels = 24f;
 
-    public DesktopInput(World world) => _world = world;
+    readonly IGamepad _gamepad;
+    readonly HashSet<string> _padActions = new(StringComparer.Ordinal);
+    bool _padClickHeld;
+    const float PointerPixelsPerSecond = 700f;
+
+    public DesktopInput(World world, IGamepad? gamepad = null)
+    {
+        _world = world;
+        _gamepad = gamepad ?? new RaylibGamepad();
+    }
 
     /// <summary>The key bindings and help page; loaded from the keys file on first use.</summary>
     public DesktopControls Controls => _controls ??= Load();
@@ -87,6 +96,26 @@ internal sealed class DesktopInput
         bool leftPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool leftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         bool canLook = CanLook();
+
+        _gamepad.Poll();
+        _world.ClassState<HouseEscape.UI.DesktopServices>().GamepadName = _gamepad.Name;
+        GamepadMapping.Read(_gamepad, _padActions, out var padMove, out var padLook);
+        bool padPointer = !canLook && _gamepad.Name is not null;
+        if (padPointer)
+        {
+            // Where nothing is to be looked at (menus, the paused panel) the stick moves the pointer and A clicks.
+            bool a = _gamepad.Held(PadButton.A);
+            leftPressed |= a && !_padClickHeld;
+            leftDown |= a;
+            _padClickHeld = a;
+            if (padMove != Vector2.Zero)
+            {
+                float step = PointerPixelsPerSecond * Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f) * _world.Screen.height / 720f;
+                Raylib.SetMousePosition((int)Math.Clamp(m.X + padMove.X * step, 0, _world.Screen.width - 1), (int)Math.Clamp(m.Y - padMove.Y * step, 0, h - 1));
+            }
+            padMove = Vector2.Zero;
+        }
+        else _padClickHeld = false;
         if (_captured && (!canLook || controls.TouchMouse || _keys.Contains(Key.Escape) || FreeMouseHeld(controls))) Release();
         if (!_captured && canLook && !controls.TouchMouse && leftPressed && !_fingerDown && OnView(mouse))
         {
@@ -115,6 +144,10 @@ internal sealed class DesktopInput
             MouseDelta = _captured && _settleFrames == 0 ? input.mouseDelta : Vector2.Zero,
             // The window steps the world by the last frame's time, clamped as here.
             FrameSeconds = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f),
+            PadActions = _padActions,
+            PadMove = padMove,
+            PadLook = padLook,
+            LookAllowed = canLook,
         });
         if (_settleFrames > 0) _settleFrames--;
         if (_captured && !_rawCapture) Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);

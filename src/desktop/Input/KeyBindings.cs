@@ -149,6 +149,7 @@ internal sealed class KeyBindings
         }
         sb.AppendLine("Look around:  move the mouse (click the view to capture it, Esc frees it)");
         sb.AppendLine("Fullscreen:  F11 or Alt+Enter");
+        sb.AppendLine("Gamepad:  left stick walks, right stick looks, A uses, X doors, B drops, Y hides, LB crouches, Start options");
         sb.AppendLine();
         sb.AppendLine($"Change the keys under Options, Display, sound, keys, or in {DefaultPath()}");
         return sb.ToString();

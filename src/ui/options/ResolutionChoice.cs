@@ -12,7 +12,9 @@ public class ResolutionChoice : Behaviour
     {
         if (dropdown is null) return;
         _sizes.AddRange(world.ClassState<DesktopServices>().Resolutions);
-        if (_sizes.Count == 0) _sizes.Add((world.Screen.width, world.Screen.height));
+        // The window's own size is offered too, so the list can show what is in use.
+        var now = (world.Screen.width, world.Screen.height);
+        if (!_sizes.Contains(now)) { _sizes.Add(now); _sizes.Sort(); }
         dropdown.ClearOptions();
         dropdown.AddOptions(_sizes.ConvertAll(s => $"{s.w} × {s.h}"));
         dropdown.onValueChanged.AddListener(Picked);
