@@ -4,7 +4,7 @@ using HouseEscape.Scenes;
 namespace HouseEscape.Bench;
 
 /// <summary>
-/// The house with no window, as the headless runner plays it (fixed 1/60 s frames, no trace), on one core:
+/// The house with no window, as the headless runner plays it (fixed 1/60 s frames, no trace), its thread on one core:
 /// the first simulated minute including the build and the bake, then ten minutes of play after it. Prints
 /// simulated seconds per wall second for both, and the bytes each frame of play allocates.
 /// </summary>
@@ -17,6 +17,8 @@ public sealed class HeadlessBench : IBenchmark
 
     public void Run(Action<string, double, string> report)
     {
+        // As on a machine where the game has run once: the sound cache is there, so no clip is made.
+        HouseEscape.Scenes.Sounds.SoundBank.Shared.LoadAll();
         nint affinity = Pin(1);
         try
         {

@@ -10,7 +10,7 @@ namespace HouseEscape.Bridge;
 /// </summary>
 public static partial class GameDataCleaner
 {
-    [GeneratedRegex(@"^bank-v\d+-s-?\d+\.pcm(\.\d+\.tmp)?$")]
+    [GeneratedRegex(@"^bank-v\d+-s-?\d+(-[0-9a-f]{16})?\.pcm(\.\d+\.tmp)?$")]
     private static partial Regex SoundCacheFile();
 
     [GeneratedRegex(@"^[0-9a-f]{64}\.img(\.\d+\.\d+\.tmp)?$")]

@@ -84,12 +84,61 @@ public class SoundBankTests
             Assert.Equal(a.Length, b.Length);
             for (int i = 0; i < a.Length; i++) Assert.Equal(a[i], b[i], 1e-4f);
 
+            // From the copy a clip knows its length at once and reads its samples only when asked.
+            var fresh = new SoundBank(3, dir, some).Get(SoundNames.DoorOpen);
+            var t = new HouseEscape.Tests.Fixtures.TestWorld();
+            var src = t.Create("holder").AddComponent<AudioSource>();
+            src.clip = fresh;
+            src.Play();
+            t.World.Step(0.1f);
+            Assert.True(src.isPlaying);
+            Assert.False(fresh.samplesLoaded);   // no device: played by its length alone
+            Assert.Equal(cold.Get(SoundNames.DoorOpen).sampleFrames, fresh.sampleFrames);
+            Assert.Equal(cold.Get(SoundNames.DoorOpen).samples.Length, fresh.samples.Length);
+
             var file = Directory.GetFiles(dir).Single();
+            Assert.Matches(@"bank-v\d+-s3-[0-9a-f]{16}\.pcm$", file);
             var bytes = File.ReadAllBytes(file);
             File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
             var again = new SoundBank(3, dir, some);
             again.LoadAll();
             Assert.Equal("made", again.LastLoad);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void Cache_KeepsTheNewestFewCopiesOfASeedValue_AndSweepsHalfWrittenOnes()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "he-bank-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(dir);
+            string Put(string name, int minutesAgo)
+            {
+                var f = Path.Combine(dir, name);
+                File.WriteAllText(f, "x");
+                File.SetLastWriteTimeUtc(f, DateTime.UtcNow.AddMinutes(-minutesAgo));
+                return f;
+            }
+            var legacy = Put("bank-v2-s5.pcm", 1);
+            var older = Enumerable.Range(0, 5).Select(i => Put($"bank-v2-s5-{i:x16}.pcm", 10 + i)).ToArray();
+            var otherSeed = Put("bank-v2-s6-00000000000000ff.pcm", 100);
+            var killedWrite = Put("bank-v2-s5.pcm.4242.tmp", 60);
+            var writing = Put("bank-v2-s5-0000000000000001.pcm.4243.tmp", 0);
+            new SoundBank(5, dir, new[] { SoundNames.DoorOpen }).LoadAll();
+
+            var left = Directory.GetFiles(dir).Select(Path.GetFileName).ToHashSet();
+            Assert.DoesNotContain(Path.GetFileName(legacy), left);
+            Assert.Equal(SoundBank.KeptCacheFiles, left.Count(n => n!.StartsWith("bank-v2-s5-") && n.EndsWith(".pcm")));
+            Assert.Contains(Path.GetFileName(older[0]), left);
+            Assert.DoesNotContain(Path.GetFileName(older[4]), left);
+            Assert.Contains(Path.GetFileName(otherSeed), left);
+            Assert.DoesNotContain(Path.GetFileName(killedWrite), left);
+            Assert.Contains(Path.GetFileName(writing), left);
         }
         finally
         {

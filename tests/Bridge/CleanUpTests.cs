@@ -35,6 +35,7 @@ public class CleanUpTests : IDisposable
             Put(Path.Combine(Config, "settings.json"), "{\"ints\":{}}"), Put(Path.Combine(Config, "settings.json.tmp")),
             Put(Path.Combine(Config, "keys.txt")), Put(Path.Combine(Cache, "sounds", "bank-v2-s1907.pcm")),
             Put(Path.Combine(Cache, "sounds", "bank-v2-s1907.pcm.4242.tmp")),
+            Put(Path.Combine(Cache, "sounds", "bank-v2-s1907-0123456789abcdef.pcm")),
             Put(Path.Combine(Cache, "adverts", new string('a', 64) + ".img")),
         };
         var foreign = new[]

@@ -4,12 +4,17 @@ namespace HouseEscape.Scenes.Sounds;
 
 /// <summary>Makes every clip of the catalogue from a seed value, on first use or all at once, and keeps a
 /// copy on disk so that the next start loads them instead of making them again. The clips are content,
-/// the same for every world, so one bank may serve them all (<see cref="Shared"/>).</summary>
+/// the same for every world, so one bank may serve them all (<see cref="Shared"/>).
+/// The copy is keyed by the recipes' own source, so builds that did not touch them (another clone, Debug
+/// and Release) share it; each key has its own file and the newest few are kept. Clips from the copy
+/// know their length at once and read their samples only when played, so a run without sound reads none.</summary>
 public sealed class SoundBank
 {
-    /// <summary>Bump when the cache layout changes. Recipe changes need no bump: the cache key carries the
-    /// build of the game that made it.</summary>
+    /// <summary>Bump when the cache layout changes. Recipe changes need no bump: the cache key carries a
+    /// hash of the recipes' source files.</summary>
     public const int RecipeVersion = 2;
+    /// <summary>Cache files kept per seed value (one per recipe version in use).</summary>
+    public const int KeptCacheFiles = 4;
     public const int DefaultSeed = 1907;
 
     static readonly Dictionary<string, (SoundInfo info, int take)> s_clips = IndexClips();
@@ -85,7 +90,13 @@ public sealed class SoundBank
     /// and written to the cache.</summary>
     public void LoadAll()
     {
-        if (OpenCache()) { LastLoad = "cache"; return; }
+        if (OpenCache())
+        {
+            LastLoad = "cache";
+            // Read them all now, off the sound thread, so a first play never waits on the disk.
+            Parallel.ForEach(_loadable, n => _ = Get(n).samples);
+            return;
+        }
         // Loops first: they are the longest, and should not all end up on the last core.
         var order = _loadable.OrderByDescending(n => s_clips[n].info.Loop).ToArray();
         // One clip at a time per core, so no core is handed a bundle of long loops.
@@ -93,10 +104,33 @@ public sealed class SoundBank
         LastLoad = "made";
         if (CacheFile() is { } file)
         {
-            try { SoundCache.Write(file, CacheKey(), _loadable.Select(Get).ToList()); }
+            try
+            {
+                SoundCache.Write(file, CacheKey(), _loadable.Select(Get).ToList());
+                PruneCache(file);
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* a read-only cache only costs the next start time */ }
         }
     }
+
+    /// <summary>Keeps the newest few copies of this seed value's bank (and drops copies named before the key was in the name).</summary>
+    void PruneCache(string kept)
+    {
+        var dir = Path.GetDirectoryName(kept)!;
+        var legacy = Path.Combine(dir, $"bank-v{RecipeVersion}-s{Seed}.pcm");
+        if (File.Exists(legacy)) File.Delete(legacy);
+        var old = new DirectoryInfo(dir).GetFiles($"bank-v*-s{Seed}-*.pcm")
+            .Where(f => f.FullName != Path.GetFullPath(kept))
+            .OrderByDescending(f => f.LastWriteTimeUtc)
+            .Skip(KeptCacheFiles - 1);
+        foreach (var f in old) f.Delete();
+        // A start killed while writing leaves its half-written copy behind; 24 MB each, so sweep them.
+        foreach (var f in new DirectoryInfo(dir).GetFiles("bank-v*.pcm.*.tmp"))
+            if (f.LastWriteTimeUtc < DateTime.UtcNow - StaleTemporary) f.Delete();
+    }
+
+    /// <summary>A temporary copy this old is no write in progress.</summary>
+    static readonly TimeSpan StaleTemporary = TimeSpan.FromMinutes(10);
 
     /// <summary>Takes the clips a matching cache file holds (read on first use); true when it holds them all.</summary>
     bool OpenCache()
@@ -109,21 +143,38 @@ public sealed class SoundBank
             _cache?.Dispose();
             _cache = cache;
             foreach (var e in cache.Entries)
-                _made.TryAdd(e.Name, new Lazy<AudioClip>(() => ReadOrMake(cache, e), LazyThreadSafetyMode.ExecutionAndPublication));
+            {
+                if (!s_clips.ContainsKey(e.Name) || e.Samples % e.Channels != 0) continue;
+                var clip = new AudioClip(e.Name, e.Samples / e.Channels, e.Channels, e.Rate, () => ReadOrMake(cache, e));
+                _made.TryAdd(e.Name, new Lazy<AudioClip>(clip));
+            }
             return _loadable.All(_made.ContainsKey);
         }
     }
 
-    AudioClip ReadOrMake(SoundCache cache, SoundCache.Entry e)
+    float[] ReadOrMake(SoundCache cache, SoundCache.Entry e)
     {
-        try { return cache.Read(e); }
-        catch (IOException) { return Make(e.Name); }
+        try { return cache.Read(e).samples; }
+        catch (IOException) { return Make(e.Name).samples; }
     }
 
-    string? CacheFile() => CacheDirectory is null ? null : Path.Combine(CacheDirectory, $"bank-v{RecipeVersion}-s{Seed}.pcm");
+    string? CacheFile() => CacheDirectory is null ? null : Path.Combine(CacheDirectory, $"bank-v{RecipeVersion}-s{Seed}-{RecipeStamp.Value}.pcm");
 
-    /// <summary>Changes when the catalogue, the random seed value or the game's code (and so any recipe) changes.</summary>
-    string CacheKey() => $"{RecipeVersion}|{typeof(SoundBank).Assembly.ManifestModule.ModuleVersionId}|{Seed}|{Dsp.Rate}|{string.Join(",", _loadable)}";
+    /// <summary>Changes when the catalogue, the random seed value or a recipe's source changes.</summary>
+    string CacheKey() => $"{RecipeVersion}|{RecipeStamp.Value}|{Seed}|{Dsp.Rate}|{string.Join(",", _loadable)}";
+
+    /// <summary>A hash of the sound code's source files, which the build stamps into the assembly; a build
+    /// without the stamp keys by its own identity.</summary>
+    static readonly Lazy<string> RecipeStamp = new(() =>
+    {
+        var asm = typeof(SoundBank).Assembly;
+        string? files = asm.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "SoundRecipes")?.Value;
+        string text = string.IsNullOrEmpty(files)
+            ? asm.ManifestModule.ModuleVersionId.ToString("N")
+            : string.Join(";", files.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Order(StringComparer.Ordinal));
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..16].ToLowerInvariant();
+    });
 
     AudioClip Make(string clipName)
     {
