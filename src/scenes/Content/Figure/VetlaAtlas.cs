@@ -116,10 +116,11 @@ internal static class VetlaAtlas
         c = Mix(c, new Color(0.24f, 0.15f, 0.12f), wrinkles * (0.35f + 0.65f * front));
 
         // Thin, bloodless lips, dark at their line.
-        float lips = Sculpt.Bump(h, 0.061f, 0.009f) * Sculpt.Bump(th, 0f, 0.32f);
-        c = Mix(c, new Color(0.3f, 0.14f, 0.14f), Math.Clamp(lips * 1.1f, 0f, 0.85f));
-        float line = Sculpt.Bump(h, 0.061f, 0.0032f) * Sculpt.Bump(th, 0f, 0.42f);
-        c = Mix(c, new Color(0.05f, 0.01f, 0.01f), Math.Clamp(line * 1.4f, 0f, 1f));
+        float lips = Sculpt.Bump(h, 0.061f, 0.008f) * Sculpt.Bump(th, 0f, 0.24f);
+        c = Mix(c, new Color(0.32f, 0.15f, 0.15f), Math.Clamp(lips * 1.1f, 0f, 0.8f));
+        // The line where they meet, down-turned at the corners.
+        float line = Sculpt.Bump(h, 0.061f - 0.012f * th * th, 0.0028f) * Sculpt.Bump(th, 0f, 0.27f);
+        c = Mix(c, new Color(0.06f, 0.01f, 0.01f), Math.Clamp(line * 1.3f, 0f, 1f));
         // A wart on her chin; the tip of her nose reddened.
         c = Mix(c, new Color(0.38f, 0.24f, 0.18f), Sculpt.Bump(th, 0.16f, 0.035f) * Sculpt.Bump(h, 0.02f, 0.007f));
         c = Mix(c, new Color(0.55f, 0.3f, 0.27f), 0.45f * Sculpt.Bump(th, 0f, 0.07f) * Sculpt.Bump(h, 0.128f, 0.016f));

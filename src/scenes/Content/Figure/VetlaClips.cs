@@ -54,8 +54,9 @@ public static class VetlaClips
         m.Turn(Neck, (0, NeckRest), (0.36f, NeckRest + new Vector3(6, 0, 0)), (0.6f, NeckRest), (0.96f, NeckRest + new Vector3(6, 0, 0)));
         m.Turn(Head, (0, HeadRest + new Vector3(-4, 2, 0)), (0.38f, HeadRest + new Vector3(4, 0, 0)), (0.6f, HeadRest + new Vector3(-4, -2, 0)), (0.98f, HeadRest + new Vector3(4, 0, 0)));
         m.Turn(Jaw, (0, new Vector3(6, 0, 0)), (0.35f, new Vector3(12, 0, 0)), (0.6f, new Vector3(6, 0, 0)), (0.95f, new Vector3(12, 0, 0)));
-        (float, Vector3)[] arm = { (0, new(18, 0, -9)), (0.3f, new(28, 0, -9)), (0.6f, new(4, 0, -9)), (0.9f, new(-14, 0, -9)) };
-        (float, Vector3)[] fore = { (0, new(-30, 0, 0)), (0.35f, new(-24, 0, 0)), (0.6f, new(-36, 0, 0)), (0.95f, new(-48, 0, 0)) };
+        (float, Vector3)[] arm = { (0, new(8, 0, -10)), (0.3f, new(18, 0, -10)), (0.6f, new(-6, 0, -10)), (0.9f, new(-24, 0, -10)) };
+        // Her forearms held up, claws reaching ahead of her as she goes.
+        (float, Vector3)[] fore = { (0, new(-48, 0, 0)), (0.35f, new(-40, 0, 0)), (0.6f, new(-55, 0, 0)), (0.95f, new(-66, 0, 0)) };
         m.Turn(LArm, arm).Turn(RArm, Shift(arm, Half, L).Select(k => (k.Item1, k.Item2 with { Z = 9 })).ToArray())
             .Turn(LFore, fore).Turn(RFore, Shift(fore, Half, L));
         return m.Build().Event(0.3f, "step").Event(0.9f, "step");

@@ -59,11 +59,15 @@ public static class VetlaFigure
         var eyes = b.Object("VetlaEyes", head.transform);
         var balls = b.Object("Eyeballs", eyes.transform);
         balls.AddComponent<MeshFilter>().mesh = cache.Eyes;
-        balls.AddComponent<MeshRenderer>().sharedMaterial = b.Palette.EyeWhite;
+        // Wet and a little bright of their own, so they catch what light there is down in the sockets.
+        balls.AddComponent<MeshRenderer>().sharedMaterial = b.Palette.Get("VetlaEyeballs", new Color(0.588f, 0.588f, 0.588f), emission: new Color(0.34f, 0.32f, 0.27f));
         b.Context.Alias("VetlaEyeColor", balls);
         var pupils = b.Object("Pupils", eyes.transform);
         pupils.AddComponent<MeshFilter>().mesh = cache.Pupils;
         pupils.AddComponent<MeshRenderer>().sharedMaterial = b.Palette.Get("VetlaPupils", new Color(0.03f, 0.02f, 0.02f), emission: new Color(0.02f, 0f, 0f));
+        var glints = b.Object("Glints", eyes.transform);
+        glints.AddComponent<MeshFilter>().mesh = cache.Glints;
+        glints.AddComponent<MeshRenderer>().sharedMaterial = b.Palette.Get("VetlaGlints", new Color(1f, 1f, 0.95f), emission: new Color(0.9f, 0.88f, 0.8f));
         return body;
     }
 

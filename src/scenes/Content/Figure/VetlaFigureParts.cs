@@ -7,7 +7,7 @@ namespace HouseEscape.Scenes.Content.Figure;
 /// every copy (each copy bends its own vertices).</summary>
 internal sealed class VetlaFigureParts
 {
-    public Mesh? Body, Hair, Teeth, Eyes, Pupils;
+    public Mesh? Body, Hair, Teeth, Eyes, Pupils, Glints;
     public Material? FigureMaterial, HairMaterial, TeethMaterial;
 
     // Texture regions of the atlas: (u0, v0, u1, v1).
@@ -28,7 +28,7 @@ internal sealed class VetlaFigureParts
         Body = s.Build("VetlaFigure");
         Hair = HairMesh(figure, bones);
         Teeth = TeethMesh(figure, bones);
-        (Eyes, Pupils) = EyeMeshes(figure, bones);
+        (Eyes, Pupils, Glints) = EyeMeshes(figure, bones);
     }
 
     // ---- the dress, the apron and the neck ---------------------------------------------------------
@@ -190,7 +190,8 @@ internal sealed class VetlaFigureParts
             var p = VetlaHead.Point(th, h);
             var o = new Vector3(MathF.Sin(th), 0, MathF.Cos(th));
             bool inner = h is VetlaHead.LowerInner or VetlaHead.UpperInner;
-            float row = inner ? VetlaHead.MouthRow : VetlaHead.Row(h);
+            // The dark of her mouth only between the corners of her lips.
+            float row = inner && MathF.Abs(th) < VetlaHead.MouthCorner ? VetlaHead.MouthRow : VetlaHead.Row(h);
             return (At(f, head, p), Dir(f, head, o), new Vector2(Sculpt.Lerp(u0, u1, fcol), Sculpt.Lerp(v0, v1, row)), HeadWeight(th, h));
         });
     }
@@ -222,7 +223,7 @@ internal sealed class VetlaFigureParts
             float a = MathF.Abs(th);
             float bun = 0.075f * Sculpt.Bump(a, MathF.PI, 0.5f) * Sculpt.Bump(h, 0.3f, 0.05f);
             // Matted clumps: each column of strands stands off the skull by its own amount.
-            float clump = 0.018f * ragged[(i * 7) % cols] * Sculpt.Smooth(0.33f, 0.1f, h);
+            float clump = 0.006f + 0.016f * ragged[(i * 7) % cols] * (0.4f + 0.6f * Sculpt.Smooth(0.33f, 0.1f, h));
             float lift = 0.01f + 0.012f * (1f - MathF.Max(MathF.Cos(th), 0f)) + bun + clump;
             var p = VetlaHead.Point(th, MathF.Max(h, -0.02f), lift);
             if (h < -0.02f) p = p with { Y = h, Z = p.Z - (h + 0.02f) * 0.4f * MathF.Cos(th) * 0f };
@@ -270,11 +271,12 @@ internal sealed class VetlaFigureParts
         return s.Build("VetlaTeeth");
     }
 
-    static (Mesh eyes, Mesh pupils) EyeMeshes(Transform f, Transform[] bones)
+    static (Mesh eyes, Mesh pupils, Mesh glints) EyeMeshes(Transform f, Transform[] bones)
     {
         var head = bones[Head];
         var eyes = new Sculpt();
         var pupils = new Sculpt();
+        var glints = new Sculpt();
         foreach (var side in new[] { -1f, 1f })
         {
             float th = VetlaHead.EyeAngle * side;
@@ -286,9 +288,12 @@ internal sealed class VetlaFigureParts
                 Dir(f, head, right), Dir(f, head, look));
             pupils.Sphere(At(f, head, centre + look * 0.017f), new Vector3(0.0075f, 0.0085f, 0.004f), 4, new Vector2(0.5f, 0.5f), BoneWeight.One(0),
                 Dir(f, head, right), Dir(f, head, look));
+            // A pinpoint of light on each pupil.
+            glints.Sphere(At(f, head, centre + look * 0.0205f + right * 0.004f + Vector3.UnitY * 0.004f), new Vector3(0.0022f), 3, new Vector2(0.5f, 0.5f), BoneWeight.One(0),
+                Dir(f, head, right), Dir(f, head, look));
         }
         // Both are drawn in the head's space (rigid, under the head).
-        return (ToHead(eyes.Build("VetlaEyeballs"), f, head), ToHead(pupils.Build("VetlaPupils"), f, head));
+        return (ToHead(eyes.Build("VetlaEyeballs"), f, head), ToHead(pupils.Build("VetlaPupils"), f, head), ToHead(glints.Build("VetlaGlints"), f, head));
     }
 
     static Mesh ToHead(Mesh m, Transform f, Transform head)

@@ -14,6 +14,8 @@ internal static class VetlaHead
     public const float LowerLip = 0.056f, LowerInner = 0.0585f, UpperInner = 0.0635f, UpperLip = 0.066f;
     /// <summary>The texture row of the inside of her mouth (dark), outside the rows of the face.</summary>
     public const float MouthRow = 0.985f;
+    /// <summary>The angle of the corners of her mouth.</summary>
+    public const float MouthCorner = 0.33f;
 
     // h, half-width, front depth, back depth
     static readonly float[,] Profile =
@@ -68,7 +70,7 @@ internal static class VetlaHead
         float cheekHollow = -0.024f * Sculpt.Bump(a, 0.85f, 0.26f) * Sculpt.Bump(h, 0.095f, 0.04f);
         float cheekbone = 0.013f * Sculpt.Bump(a, 0.72f, 0.2f) * Sculpt.Bump(h, 0.163f, 0.02f);
         float lips = 0.007f * Sculpt.Bump(h, 0.061f, 0.012f) * Sculpt.Bump(theta, 0f, 0.38f);
-        float inner = -0.011f * Sculpt.Bump(h, 0.061f, 0.0035f) * Sculpt.Bump(theta, 0f, 0.45f);
+        float inner = -0.011f * Sculpt.Bump(h, 0.061f, 0.0035f) * Sculpt.Bump(theta, 0f, 0.3f);
         float chin = 0.026f * Sculpt.Bump(theta, 0f, 0.26f) * Sculpt.Bump(h, 0.012f, 0.022f);
         float ears = 0.034f * Sculpt.Bump(a, 1.62f, 0.11f) * Sculpt.Bump(h, 0.165f, 0.045f);
         float temples = -0.01f * Sculpt.Bump(a, 1.1f, 0.2f) * Sculpt.Bump(h, 0.24f, 0.03f);
