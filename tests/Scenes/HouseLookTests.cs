@@ -7,7 +7,8 @@ namespace HouseEscape.Tests.Scenes;
 public sealed class HouseLookTests
 {
     [Theory]
-    [InlineData("Floorboards", ProceduralTextureKind.Planks)]
+    [InlineData("Floorboards", ProceduralTextureKind.Floorboards)]
+    [InlineData("Ceiling", ProceduralTextureKind.StainedPlaster)]
     [InlineData("Gravel", ProceduralTextureKind.Gravel)]
     [InlineData("Wallpaper", ProceduralTextureKind.Wallpaper)]
     [InlineData("Stone", ProceduralTextureKind.Stone)]

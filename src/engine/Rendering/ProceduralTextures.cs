@@ -59,6 +59,14 @@ public sealed class ProceduralTextures
             ProceduralTextureKind.Fabric => (x, y) => FabricPixel(n, x, y),
             ProceduralTextureKind.Tiles => (x, y) => BlocksPixel(n, x, y, size, 4, 4, new Color(0.62f, 0.6f, 0.54f), new Color(0.25f, 0.24f, 0.22f), 0f),
             ProceduralTextureKind.Shingles => (x, y) => BlocksPixel(n, x, y, size, 8, 8, new Color(0.2f, 0.19f, 0.2f), new Color(0.08f, 0.08f, 0.08f), 0.5f),
+            ProceduralTextureKind.Floorboards => (x, y) => FloorboardsPixel(n, x, y, size, new Color(0.36f, 0.25f, 0.16f), 8),
+            ProceduralTextureKind.Treads => (x, y) => FloorboardsPixel(n, x, y, size, new Color(0.27f, 0.18f, 0.11f), 2),
+            ProceduralTextureKind.StainedPlaster => (x, y) => StainedPlasterPixel(n, x, y, size),
+            ProceduralTextureKind.DoorPanels => (x, y) => DoorPanelsPixel(n, x, y, size),
+            ProceduralTextureKind.Quilt => (x, y) => QuiltPixel(n, x, y, size),
+            ProceduralTextureKind.Veneer => (x, y) => VeneerPixel(n, x, y, size),
+            ProceduralTextureKind.Portrait => (x, y) => PortraitPixel(n, x, y, size),
+            ProceduralTextureKind.ClockFace => (x, y) => ClockFacePixel(n, x, y, size),
             _ => (x, y) => Color.gray,
         };
         for (int y = 0; y < size; y++)
@@ -146,6 +154,146 @@ public sealed class ProceduralTextures
         bool warp = ((x / 2) + (y / 2)) % 2 == 0;
         var c = new Color(0.35f, 0.12f, 0.12f);
         return Tint(c, (warp ? 1f : 0.8f) * (0.85f + 0.2f * n.Fractal(x, y, 8, 2)) - 0.2f * Stain(n, x, y));
+    }
+
+    // Narrow boards along x, each its own tone; the middle of the floor worn pale, scuffs and nail pairs at the joints.
+    static Color FloorboardsPixel(TileNoise n, int x, int y, int size, Color baseColor, int boards)
+    {
+        int bh = size / boards;
+        int board = y / bh, yi = y % bh;
+        int offset = (int)(n.Hash(board, 9) * size);
+        int xb = (x + offset) % size;
+        int joint = size / 2 + (int)(n.Hash(board, 4) * size / 4);
+        int segment = xb < joint ? 0 : 1;
+        float tone = 0.75f + 0.4f * n.Hash(board, segment + 11);
+        float grain = 0.86f + 0.14f * MathF.Sin((yi * 2.1f + n.Fractal(x, y, 8, 2) * 9f));
+        float f = tone * grain * (0.92f + 0.1f * n.Fractal(x, y, 32, 2));
+        float wear = MathF.Max(0f, n.Fractal(x + 71, y + 5, 2, 3) - 0.45f) * 1.2f;
+        f += wear * 0.35f;
+        float scuff = n.Fractal(x * 3, y, 32, 2);
+        if (scuff > 0.72f) f *= 0.8f;
+        if (yi == 0) f *= 0.2f;
+        else if (yi == 1 || yi == bh - 1) f *= 0.6f;
+        int dj = Math.Abs(xb - joint);
+        if (dj == 0 || xb == 0) f *= 0.3f;
+        else if ((dj == 3 || xb == 3) && (yi == bh / 3 || yi == 2 * bh / 3)) f *= 0.35f;
+        return Tint(baseColor, f - 0.3f * Stain(n, x, y));
+    }
+
+    // Old ceiling plaster: brown water rings and a soot bloom, fine cracks that wrap across the tile.
+    static Color StainedPlasterPixel(TileNoise n, int x, int y, int size)
+    {
+        float f = 0.84f + 0.14f * n.Fractal(x, y, 4, 4);
+        var c = new Color(0.66f, 0.64f, 0.59f);
+        float wet = n.Fractal(x + 13, y + 29, 2, 4);
+        var water = new Color(0.52f, 0.42f, 0.28f);
+        if (wet > 0.58f) c = Color.Lerp(c, water, Mathf.Clamp01((wet - 0.58f) * 5f) * 0.6f);
+        if (MathF.Abs(wet - 0.6f) < 0.006f) c = Color.Lerp(c, water, 0.7f);
+        float crack = MathF.Abs(n.Fractal(x, y, 8, 3) - 0.5f);
+        if (crack < 0.005f) f *= 0.7f;
+        return Tint(c, f - 0.25f * Stain(n, x, y));
+    }
+
+    // A door's face once across: stiles and rails round four sunken panels, light on their top and left bevels.
+    static Color DoorPanelsPixel(TileNoise n, int x, int y, int size)
+    {
+        float u = x / (float)size, v = y / (float)size;
+        var wood = new Color(0.30f, 0.19f, 0.11f);
+        float grain = 0.85f + 0.15f * MathF.Sin(x * 0.35f + n.Fractal(x, y, 8, 3) * 10f);
+        float f = grain * (0.9f + 0.15f * n.Fractal(x, y, 16, 2));
+        // Panels: two columns; a short pair above the lock rail (v 0.45), a tall pair below the top rail.
+        bool inCol = (u > 0.14f && u < 0.46f) || (u > 0.54f && u < 0.86f);
+        bool lower = v > 0.08f && v < 0.42f, upper = v > 0.5f && v < 0.9f;
+        if (inCol && (lower || upper))
+        {
+            float left = u < 0.5f ? u - 0.14f : u - 0.54f, right = (u < 0.5f ? 0.46f : 0.86f) - u;
+            float bottom = lower ? v - 0.08f : v - 0.5f, top = (lower ? 0.42f : 0.9f) - v;
+            float edge = MathF.Min(MathF.Min(left, right), MathF.Min(bottom, top));
+            if (edge < 0.035f) f *= (left == edge || top == edge) ? 1.25f : 0.55f;
+            else f *= 0.88f;
+        }
+        return Tint(wood, f - 0.2f * Stain(n, x, y));
+    }
+
+    // Faded patchwork: squares of worn colours, stitched, stained.
+    static Color QuiltPixel(TileNoise n, int x, int y, int size)
+    {
+        int cell = size / 8;
+        int cx = x / cell, cy = y / cell;
+        Color[] cloth = { new(0.42f, 0.14f, 0.12f), new(0.5f, 0.42f, 0.22f), new(0.22f, 0.3f, 0.2f), new(0.3f, 0.32f, 0.38f), new(0.52f, 0.48f, 0.4f) };
+        var c = Color.Lerp(cloth[(int)(n.Hash(cx, cy) * cloth.Length) % cloth.Length], new Color(0.36f, 0.33f, 0.3f), 0.45f);
+        int xi = x % cell, yi = y % cell;
+        float f = 0.85f + 0.15f * n.Fractal(x, y, 16, 2);
+        if (((xi + yi) & 1) == 0) f *= 0.93f;
+        if (xi == 0 || yi == 0) f *= 0.55f;
+        else if ((xi == 2 || yi == 2) && ((x + y) / 2 % 2 == 0)) f *= 1.2f;
+        return Tint(c, f - 0.3f * Stain(n, x, y));
+    }
+
+    // Cupboard veneer: one continuous figured grain along x, varnish darkened in its pores.
+    static Color VeneerPixel(TileNoise n, int x, int y, int size)
+    {
+        var c = new Color(0.28f, 0.16f, 0.09f);
+        float figure = n.Fractal(x, y, 4, 3);
+        float grain = MathF.Sin(y * 0.6f + figure * 18f + n.Fractal(x, y, 16, 2) * 3f);
+        float f = 0.82f + 0.18f * grain + 0.12f * (n.Fractal(x, y, 32, 1) - 0.5f);
+        if (grain > 0.93f) f *= 0.7f;
+        return Tint(c, f - 0.25f * Stain(n, x, y));
+    }
+
+    // A portrait gone dark: a pale face with hollow eyes over black shoulders, on murky ground, cracked varnish.
+    static Color PortraitPixel(TileNoise n, int x, int y, int size)
+    {
+        float u = x / (float)size - 0.5f, v = y / (float)size - 0.5f;
+        var c = Color.Lerp(new Color(0.12f, 0.11f, 0.07f), new Color(0.26f, 0.22f, 0.14f), Mathf.Clamp01(0.6f - MathF.Sqrt(u * u + v * v)) * 1.4f);
+        float hx = u / 0.15f, hy = (v - 0.1f) / 0.2f;
+        float head = hx * hx + hy * hy;
+        float shoulders = (u / 0.36f) * (u / 0.36f) + ((v + 0.42f) / 0.3f) * ((v + 0.42f) / 0.3f);
+        if (shoulders < 1f) c = new Color(0.06f, 0.05f, 0.05f);
+        if (head < 1f)
+        {
+            c = Color.Lerp(new Color(0.62f, 0.55f, 0.44f), new Color(0.4f, 0.34f, 0.26f), Mathf.Clamp01(head));
+            foreach (float ex in new[] { -0.055f, 0.055f })
+            {
+                float ea = (u - ex) / 0.035f, eb = (v - 0.13f) / 0.026f;
+                if (ea * ea + eb * eb < 1f) c = new Color(0.02f, 0.015f, 0.01f);
+            }
+            float ma = u / 0.05f, mb = (v + 0.01f) / 0.012f;
+            if (ma * ma + mb * mb < 1f) c = new Color(0.15f, 0.06f, 0.05f);
+        }
+        float hair = (u / 0.18f) * (u / 0.18f) + ((v - 0.16f) / 0.22f) * ((v - 0.16f) / 0.22f);
+        if (hair < 1f && head >= 1f) c = new Color(0.16f, 0.15f, 0.13f);
+        float crack = MathF.Abs(n.Fractal(x, y, 16, 2) - 0.5f);
+        float f = crack < 0.01f ? 0.6f : 0.9f + 0.15f * n.Fractal(x, y, 32, 2);
+        float edge = MathF.Max(MathF.Abs(u), MathF.Abs(v));
+        f *= 1f - Mathf.Clamp01((edge - 0.38f) * 6f) * 0.6f;
+        return Tint(c, f);
+    }
+
+    // A clock dial once across: cream face, hour strokes, hands stopped at ten to twelve, dark wood round it.
+    static Color ClockFacePixel(TileNoise n, int x, int y, int size)
+    {
+        float u = x / (float)size - 0.5f, v = y / (float)size - 0.5f;
+        float r = MathF.Sqrt(u * u + v * v);
+        float f = 0.9f + 0.12f * n.Fractal(x, y, 16, 2);
+        if (r > 0.46f) return Tint(new Color(0.2f, 0.12f, 0.07f), f);
+        if (r > 0.43f) return Tint(new Color(0.55f, 0.43f, 0.2f), f);
+        var c = new Color(0.74f, 0.68f, 0.52f);
+        float a = MathF.Atan2(u, v);
+        float hour = a / (MathF.PI / 6f);
+        float nearHour = MathF.Abs(hour - MathF.Round(hour));
+        if (r > 0.33f && r < 0.41f && nearHour < 0.09f) c = new Color(0.08f, 0.07f, 0.06f);
+        if (r > 0.31f && r < 0.32f) c = new Color(0.3f, 0.26f, 0.2f);
+        // Hands: the hour hand at nearly twelve, the minute hand at ten to.
+        bool Hand(float angle, float length, float width)
+        {
+            float dx = MathF.Sin(angle), dy = MathF.Cos(angle);
+            float along = u * dx + v * dy, across = MathF.Abs(u * dy - v * dx);
+            return along > -0.03f && along < length && across < width * (1f - along / length * 0.6f);
+        }
+        if (Hand(-0.087f, 0.22f, 0.022f) || Hand(-MathF.PI / 3f, 0.34f, 0.014f)) c = new Color(0.05f, 0.05f, 0.05f);
+        if (r < 0.025f) c = new Color(0.35f, 0.28f, 0.12f);
+        return Tint(c, f - 0.3f * Stain(n, x, y) - r * 0.3f);
     }
 
     /// <summary>Value noise whose lattice wraps at the texture size, so every texture tiles seamlessly.</summary>

@@ -40,8 +40,36 @@ public sealed class Palette
 
     public IReadOnlyCollection<Material> All => _made.Values;
 
+    /// <summary>A panelled door's face stretched once over a leaf of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public Material DoorFace(float width, float height)
+    {
+        var m = Textured($"DoorFace{width:F2}x{height:F2}", ProceduralTextureKind.DoorPanels, new Color(1f, 1f, 1f), 1f);
+        m.mainTextureScale = new Vector2(1f / width, 1f / height);
+        return m;
+    }
+
+    /// <summary>The clock's dial over a face <paramref name="size"/> metres across.</summary>
+    public Material ClockFace(float size)
+    {
+        var m = Textured($"ClockFace{size:F2}", ProceduralTextureKind.ClockFace, new Color(1f, 1f, 1f), size);
+        return m;
+    }
+
+    /// <summary>An old portrait stretched once over a canvas of <paramref name="size"/> metres.</summary>
+    public Material Portrait(Vector2 size)
+    {
+        var m = Textured($"Portrait{size.X:F2}x{size.Y:F2}", ProceduralTextureKind.Portrait, new Color(1f, 1f, 1f), 1f);
+        m.mainTextureScale = new Vector2(1f / size.X, 1f / size.Y);
+        return m;
+    }
+
     // Old house: dark stained wood, faded wallpaper, cold stone below, rough boards above.
-    public Material Floorboards => Textured("Floorboards", ProceduralTextureKind.Planks, new Color(0.85f, 0.80f, 0.75f), 2f);
+    public Material Floorboards => Textured("Floorboards", ProceduralTextureKind.Floorboards, new Color(0.95f, 0.90f, 0.85f), 2f);
+    public Material Treads => Textured("Treads", ProceduralTextureKind.Treads, new Color(1f, 1f, 1f), 0.72f);
+    public Material Veneer => Textured("Veneer", ProceduralTextureKind.Veneer, new Color(1f, 1f, 1f), 1.4f);
+    public Material Quilt => Textured("Quilt", ProceduralTextureKind.Quilt, new Color(1f, 1f, 1f), 1.2f);
+    public Material Curtain => Textured("Curtain", ProceduralTextureKind.Fabric, new Color(0.55f, 0.75f, 0.6f), 0.6f);
+    public Material Skirting => Get("Skirting", new Color(0.2f, 0.14f, 0.1f));
     public Material DarkWood => Textured("DarkWood", ProceduralTextureKind.DarkWood, new Color(1f, 1f, 1f), 1.5f);
     public Material Wood => Textured("Wood", ProceduralTextureKind.Planks, new Color(0.78f, 0.72f, 0.68f), 1.2f);
     public Material PaleWood => Textured("PaleWood", ProceduralTextureKind.Planks, new Color(1f, 1f, 1f), 1.2f);
@@ -49,7 +77,7 @@ public sealed class Palette
     public Material WallpaperGreen => Textured("WallpaperGreen", ProceduralTextureKind.Wallpaper, new Color(0.62f, 0.78f, 0.60f), 1.6f);
     public Material WallpaperRed => Textured("WallpaperRed", ProceduralTextureKind.Wallpaper, new Color(0.90f, 0.55f, 0.50f), 1.6f);
     public Material Plaster => Textured("Plaster", ProceduralTextureKind.Plaster, new Color(0.85f, 0.83f, 0.78f), 2.5f);
-    public Material Ceiling => Textured("Ceiling", ProceduralTextureKind.Plaster, new Color(0.70f, 0.68f, 0.64f), 3f);
+    public Material Ceiling => Textured("Ceiling", ProceduralTextureKind.StainedPlaster, new Color(0.80f, 0.78f, 0.74f), 2.5f);
     public Material Stone => Textured("Stone", ProceduralTextureKind.Stone, new Color(0.62f, 0.62f, 0.64f), 2f);
     public Material Concrete => Textured("Concrete", ProceduralTextureKind.Plaster, new Color(0.58f, 0.57f, 0.55f), 3f);
     public Material Brick => Textured("Brick", ProceduralTextureKind.Brick, new Color(0.95f, 0.95f, 0.95f), 1.5f);

@@ -21,7 +21,8 @@ public sealed partial class SceneBuilder
         var col = door.AddComponent<BoxCollider>();
         col.center = leafCenter;
         col.size = new Vector3(width, height, thickness);
-        Box("DoorLeaf", door.transform, leafCenter, new Vector3(width, height, thickness), material ?? Palette.Wood, solid: false, isStatic: false);
+        // A plain box keeps the panels' picture once across each face (a bevel would centre it).
+        Box("DoorLeaf", door.transform, leafCenter, new Vector3(width, height, thickness), material ?? Palette.DoorFace(width, height), solid: false, isStatic: false);
         if (height > 1.2f)
         {
             Shape("DoorKnob", door.transform, Primitive.Sphere, new Vector3(width - 0.12f, 1.05f, 0.07f), new Vector3(0.07f), Palette.Gold);

@@ -16,7 +16,7 @@ public sealed partial class SceneBuilder
             float top = (i + 1) * h;
             var c = foot + up * (tread * (i + 0.5f)) + new Vector3(0, top / 2f, 0);
             var size = side * width + new Vector3(MathF.Abs(up.X), 0, MathF.Abs(up.Z)) * tread + new Vector3(0, top, 0);
-            Box("StairColliderC", flight.transform, c, size, material ?? Palette.DarkWood);
+            Box("StairColliderC", flight.transform, c, size, material ?? Palette.Treads);
         }
         var label = Object(name + "Label", flight.transform, foot + up * (tread * steps / 2f));
         Plan(label, PlanKind.Stairs, name, new Vector2(side.X * width + MathF.Abs(up.X) * tread * steps, side.Z * width + MathF.Abs(up.Z) * tread * steps));

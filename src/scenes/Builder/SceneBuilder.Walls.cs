@@ -15,6 +15,7 @@ public sealed partial class SceneBuilder
         const float t = HouseLevel.WallThickness;
         if (a1 < a0) (a0, a1) = (a1, a0);
         var holes = openings.OrderBy(o => o.At).ToArray();
+        bool papered = material.name.StartsWith("Wallpaper", StringComparison.Ordinal) || material == Palette.Plaster;
         float cursor = a0;
         foreach (var o in holes)
         {
@@ -36,10 +37,52 @@ public sealed partial class SceneBuilder
         void Piece(float s0, float s1, float y0, float y1)
         {
             if (s1 - s0 < 0.01f || y1 - y0 < 0.01f) return;
-            Box("Wall", parent, Along((s0 + s1) / 2f, floorY + (y0 + y1) / 2f), Size(s1 - s0, y1 - y0, t), material);
+            var wall = Box("Wall", parent, Along((s0 + s1) / 2f, floorY + (y0 + y1) / 2f), Size(s1 - s0, y1 - y0, t), material);
+            if (!papered) return;
+            Wear.Grime(wall, y0 == 0f, y1 >= height - 0.01f);
+            if (y0 > 0f) return;
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var face = Along((s0 + s1) / 2f, floorY) + (alongX ? V3.Forward : V3.Right) * (side * t / 2f);
+                if (Indoors is { } house && !house.Contains(face.X + (alongX ? 0 : side * 0.05f), face.Z + (alongX ? side * 0.05f : 0))) continue;
+                Skirting(parent, face, alongX ? V3.Right : V3.Forward, s1 - s0, (alongX ? V3.Forward : V3.Right) * side);
+            }
         }
         Vector3 Along(float s, float y) => alongX ? new Vector3(s, y, at) : new Vector3(at, y, s);
         Vector3 Size(float len, float h, float thick) => alongX ? new Vector3(len, h, thick) : new Vector3(thick, h, len);
+    }
+
+    /// <summary>The house's footprint: wall faces outside it get no skirting.</summary>
+    public Rect? Indoors { get; set; }
+
+    /// <summary>A skirting board along a wall's foot: <paramref name="along"/> the wall, standing out towards <paramref name="outward"/>.</summary>
+    void Skirting(Transform parent, Vector3 foot, Vector3 along, float length, Vector3 outward)
+    {
+        var mesh = Shared($"skirting{length:F2}", () => MeshShapes.Sweep(
+            new[] { new Vector2(0, 0), new Vector2(0.022f, 0), new Vector2(0.022f, 0.1f), new Vector2(0.012f, 0.13f), new Vector2(0, 0.14f) },
+            new[] { new Vector3(0, 0, -length / 2), new Vector3(0, 0, length / 2) }, V3.Up));
+        // The sweep runs along local z and stands out along local +x (its right).
+        var yaw = MathF.Atan2(along.X, along.Z) * Mathf.Rad2Deg;
+        var right = new Vector3(MathF.Cos(yaw * Mathf.Deg2Rad), 0, -MathF.Sin(yaw * Mathf.Deg2Rad));
+        if (Vector3.Dot(right, outward) < 0) yaw += 180f;
+        Model("Skirting", parent, foot, mesh, Palette.Skirting, new Vector3(0, yaw, 0));
+    }
+
+    /// <summary>The plastered face under the storey above, hung just below its slab (the slab's underside is
+    /// floorboards): one quad facing down per piece of <paramref name="area"/> left by the holes.</summary>
+    public void CeilingFace(Transform parent, float floorY, Rect area, params Rect[] holes)
+    {
+        foreach (var r in area.Subtract(holes))
+        {
+            var mesh = Shared($"ceiling{r.Width:F2},{r.Depth:F2}", () =>
+            {
+                var mb = new MeshBuilder();
+                float hx = r.Width / 2, hz = r.Depth / 2;
+                mb.Quad(new Vector3(-hx, 0, -hz), new Vector3(hx, 0, -hz), new Vector3(hx, 0, hz), new Vector3(-hx, 0, hz), V3.Down, V3.Right);
+                return mb.ToMesh("ceiling");
+            });
+            Model("CeilingFace", parent, new Vector3(r.CenterX, floorY + HouseLevel.RoomHeight - 0.005f, r.CenterZ), mesh, Palette.Ceiling);
+        }
     }
 
     /// <summary>A floor slab named "Golv" (tagged "golv") over a rectangle, leaving out the given holes

@@ -25,13 +25,18 @@ public static class BedRigs
         var bed = b.Object(name, room, at, new Vector3(0, yaw, 0));
         var t = bed.transform;
         b.Box("BedBlock", t, new Vector3(0, 0.3f, 0), new Vector3(width, 0.6f, length), null);
-        b.Box("BedFrame", t, new Vector3(0, 0.5f, 0), new Vector3(width, 0.2f, length), p.DarkWood, solid: false);
+        var frame = b.Box("BedFrame", t, new Vector3(0, 0.5f, 0), new Vector3(width, 0.2f, length), p.DarkWood, solid: false);
+        frame.GetComponent<MeshFilter>()!.mesh = b.Shared($"hidingbedframe{width:F2},{length:F2}", () => Shapes.BedFrame(width, length, 0.5f, posts: false));
+        var foot = b.Shared("hidingbedfoot", () => MeshShapes.Lathe(Shapes.BedPost(1.0f, 0.05f).Select(q => q with { Y = q.Y - 0.2f }).ToArray(), 6));
+        var head = b.Shared("hidingbedhead", () => MeshShapes.Lathe(Shapes.BedPost(0.62f, 0.045f).Select(q => q with { Y = q.Y - 0.2f }).ToArray(), 6));
         foreach (var (x, z) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
-            b.Box("BedLeg", t, new Vector3(x * (width / 2 - 0.05f), 0.2f, z * (length / 2 - 0.05f)), new Vector3(0.08f, 0.4f, 0.08f), p.DarkWood, solid: false);
-        b.Box("Mattress", t, new Vector3(0, 0.68f, 0.05f), new Vector3(width - 0.1f, 0.16f, length - 0.2f), p.Linen, solid: false);
-        b.Box("Blanket", t, new Vector3(0, 0.77f, 0.35f), new Vector3(width - 0.05f, 0.05f, length * 0.62f), p.Fabric, solid: false);
-        b.Box("Pillow", t, new Vector3(0, 0.82f, -length / 2 + 0.35f), new Vector3(width * 0.7f, 0.14f, 0.45f), p.Linen, solid: false);
-        b.Box("Headboard", t, new Vector3(0, 0.8f, -length / 2 + 0.04f), new Vector3(width + 0.1f, 1.6f, 0.08f), p.DarkWood);
+        {
+            var leg = b.Box("BedLeg", t, new Vector3(x * (width / 2 - 0.05f), 0.2f, z * (length / 2 - 0.05f)), new Vector3(0.08f, 0.4f, 0.08f), p.DarkWood, solid: false);
+            leg.GetComponent<MeshFilter>()!.mesh = z > 0 ? foot : head;
+        }
+        b.BedLinen(t, width, length);
+        var board = b.Box("Headboard", t, new Vector3(0, 0.8f, -length / 2 + 0.04f), new Vector3(width + 0.1f, 1.6f, 0.08f), p.DarkWood);
+        board.GetComponent<MeshFilter>()!.mesh = b.Shared($"headboard{width + 0.1f:F2}", () => Shapes.Headboard(width + 0.1f, 1.6f));
         return bed;
     }
 

@@ -20,6 +20,11 @@ public static class GroundFloorShell
         b.Room("Bedroom", floor, Y, HousePlan.Bedroom, p.Floorboards);
         b.Room("BackRoom", floor, Y, HousePlan.BackRoom, p.Floorboards);
 
+        // Plaster overhead in every room; the upper floor's boards are not the ceiling's.
+        foreach (var r in new[] { HousePlan.LivingRoom, HousePlan.Kitchen, HousePlan.Bedroom, HousePlan.BackRoom }) b.CeilingFace(floor, Y, r);
+        b.CeilingFace(floor, Y, HousePlan.Hall, MainStairWell, StairWell);
+
+        b.Indoors = HousePlan.House;
         var walls = b.Object("GroundWalls", floor).transform;
         // Outer walls.
         b.WallX(walls, Y, 0, 0, 22, p.Wallpaper, openings: new[] { Opening.Window(4), Opening.Door(11, 1.7f), Opening.Window(18.5f) });
@@ -36,6 +41,7 @@ public static class GroundFloorShell
         b.WallZ(walls, Y, StairWell.X0, StairWell.Z0, 16, p.Plaster, openings: new[] { Opening.Door(15.2f) });
         b.WallX(walls, Y, StairWell.Z0, StairWell.X0, 14, p.Plaster);
 
+        b.Indoors = null;
         b.Stairs("MainStairs", floor, new Vector3(StairX, Y, MainStairFoot), V3.Forward, StairWidth, 3.6f);
         // Banister on the open side of the main flight.
         b.Box("Banister", floor, new Vector3(StairWell.X0 + 0.05f, Y + 2.6f, (MainStairFoot + MainStairTop) / 2f + 0.5f), new Vector3(0.08f, 1.0f, MainStairTop - MainStairFoot - 1f), p.DarkWood, solid: false);

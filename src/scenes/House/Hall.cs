@@ -66,7 +66,7 @@ public static class Hall
         var p = b.Palette;
         var front = b.Object("FrontDoor", hall, new Vector3(11f, Y, 0f));
         var ft = front.transform;
-        var door = b.Box("ExitDoor", ft, new Vector3(0, 1.5f, 0), new Vector3(1.66f, 3.0f, 0.12f), p.DarkWood, tag: "exitdoor", isStatic: false);
+        var door = b.Box("ExitDoor", ft, new Vector3(0, 1.5f, 0), new Vector3(1.66f, 3.0f, 0.12f), p.DoorFace(1.66f, 3.0f), tag: "exitdoor", isStatic: false);
         b.Kinematic(door);
         b.Sound(door);
         b.Plan(door, PlanKind.Door, "front door");

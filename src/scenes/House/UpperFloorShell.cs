@@ -19,6 +19,10 @@ public static class UpperFloorShell
         b.Room("SR3", floor, Y, Sr3, p.Floorboards, CollapsingFloor);
         b.Room("RumBV", floor, Y, RumBV, p.Floorboards, PlankHole);
 
+        foreach (var r in new[] { Sr1, Sr2, Sr3, RumBV }) b.CeilingFace(floor, Y, r);
+        b.CeilingFace(floor, Y, UpperHall, AtticFlightHole);
+
+        b.Indoors = HousePlan.House;
         var walls = b.Object("UpperWalls", floor).transform;
         b.WallX(walls, Y, 0, 0, 22, p.Wallpaper, openings: new[] { Opening.Window(4), Opening.Window(11), Opening.Window(18.5f) });
         b.WallX(walls, Y, 16, 0, 22, p.Wallpaper, openings: new[] { Opening.Window(4), Opening.Window(18) });
@@ -32,6 +36,7 @@ public static class UpperFloorShell
         // The attic stair well, with the attic door facing the head of the main stairs.
         b.WallZ(walls, Y, StairWell.X0, StairWell.Z0, 16, p.Plaster);
         b.WallX(walls, Y, StairWell.Z0, StairWell.X0, 14, p.Plaster, openings: new[] { Opening.Door(StairX) });
+        b.Indoors = null;
         b.Stairs("AtticStairs", floor, new Vector3(StairX, Y, AtticStairFoot), V3.Forward, StairWidth, 3.6f);
         // A rail round the head of the main stairs so nobody walks off into the well.
         b.Box("StairRail", walls, new Vector3(StairWell.X0 + 0.05f, Y + 0.5f, (MainStairWell.Z0 + MainStairWell.Z1) / 2f), new Vector3(0.1f, 1.0f, MainStairWell.Depth), p.DarkWood);
