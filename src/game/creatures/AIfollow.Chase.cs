@@ -23,7 +23,7 @@ public partial class AIfollow
         FollowPlayer = true;
         if (player is not null) target = player;
         PutFootsteps(maniacFootstepsFollow);
-        navComponent.stoppingDistance = FollowStoppingDistance;
+        navComponent.stoppingDistance = playerHiding ? FollowStoppingDistance : ChaseStoppingDistance;
         navComponent.speed = FollowSpeed;
         if (!Moving) Idle();
         else if (!IsAttacking)
@@ -103,7 +103,7 @@ public partial class AIfollow
         Debug.Info("Now Move On!!");
         yield return Wait.Seconds(10f);
         if (monsterIsFreezed) yield break;
-        if (navComponent is not null) navComponent.speed = WalkSpeed;
+        if (navComponent is not null) (navComponent.speed, navComponent.stoppingDistance) = (WalkSpeed, _waypointStoppingDistance);
         if (!Moving) Idle();
         else
         {
@@ -137,7 +137,7 @@ public partial class AIfollow
 
     public void newNav()
     {
-        if (navComponent is not null) navComponent.speed = WalkSpeed;
+        if (navComponent is not null) (navComponent.speed, navComponent.stoppingDistance) = (WalkSpeed, _waypointStoppingDistance);
         waypointWaitTime = false;
         if (Waypoint((int)number) is { } next && number is >= 1 and <= 19) target = next;
     }

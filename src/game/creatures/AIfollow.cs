@@ -8,7 +8,8 @@ public partial class AIfollow : Behaviour
 {
     public const string ObjectName = "NOS", Tag = "NOS";
     public const float WalkSpeed = 3.8f, FollowSpeed = 7.6f, WalkRate = 1.4f, FollowRate = 2f, AttackRate = 1.2f;
-    public const float FollowStoppingDistance = 4.5f, WaypointWaitSeconds = 10f, VisibleSeconds = 10f, HiddenVisibleSeconds = 4f;
+    /// <summary>She stands off a hidden player's door at 4.5 m; after the player himself she closes to 1.2 m.</summary>
+    public const float FollowStoppingDistance = 4.5f, ChaseStoppingDistance = 1.2f, WaypointWaitSeconds = 10f, VisibleSeconds = 10f, HiddenVisibleSeconds = 4f;
     public const float DoorSeconds = 3f, SightRayLength = 40f, DoorRayLength = 6f, StuckSeconds = 40f, HurtSeconds = 2f;
 
     // ---- navigation and waypoints ----
@@ -27,7 +28,7 @@ public partial class AIfollow : Behaviour
     // ---- the chase ----
     public bool seePlayer, attackingPlayer, FollowPlayer, stopFollow, playerHiding, PlayerVisible, DoorClosedVisible;
     public bool maniacSeePlayer, startHittingPlayer, stopHittingPlayer, reduseraTimerHiding;
-    public float attackRange = 5f, seeRange = 40f;
+    public float attackRange = 2f, seeRange = 40f;
     public float playerVisibleTimer = VisibleSeconds;
     public Transform? yellowRay1, yellowRay2;
     public GameObject? maniacHandSmash, monsterHand;
@@ -94,6 +95,7 @@ public partial class AIfollow : Behaviour
     protected override void Start()
     {
         navComponent = GetComponent<NavMeshAgent>();
+        if (navComponent is not null) _waypointStoppingDistance = navComponent.stoppingDistance;
         player = Find("Player")?.transform;
         for (int k = 1; k <= 19; k++) SetWaypoint(k, Waypoint(k) ?? Find("Nav" + k)?.transform);
         PutFootsteps(maniacFootstepsWalk);
@@ -108,6 +110,7 @@ public partial class AIfollow : Behaviour
     }
 
     bool _started;
+    float _waypointStoppingDistance = 0.5f;
 
     protected override void OnEnable()
     {

@@ -54,7 +54,7 @@ public partial class EnemyAIVetla
         for (int i = 0; i < 3; i++)
         {
             if (!beds[i]) continue;
-            LatePartners.BedEyesLookAtVetla[i].Set(cams[i], true);
+            cams[i]?.GetComponent<HouseEscape.Game.Creatures.BedEyesLook>()?.lookAtVetla = true;
             if (!soundPlaying)
             {
                 soundPlaying = true;

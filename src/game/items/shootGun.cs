@@ -95,10 +95,10 @@ public class shootGun : Behaviour
                 (hit.GetComponent<explode>() ?? hit.GetComponentInParent<explode>())?.explodeNow();
                 return;
             case "rat1":
-                LatePartners.RatWaitTimer.Set(rat1, 100f);
+                rat1?.GetComponent<HouseEscape.Game.Creatures.ratController>()?.Waittimer = 100f;
                 return;
             case "rat2":
-                LatePartners.RatWaitTimer.Set(rat2, 100f);
+                rat2?.GetComponent<HouseEscape.Game.Creatures.ratController>()?.Waittimer = 100f;
                 return;
             case "burdoor":
                 crow?.GetComponent<CrowControl>()?.shootInBur = true;

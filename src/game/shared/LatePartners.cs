@@ -9,16 +9,4 @@ namespace HouseEscape.Game.Shared;
 /// </summary>
 public static class LatePartners
 {
-    // The rats.
-    public static readonly LateField<float> RatWaitTimer = new("ratController", "Waittimer");
-
-    // The look scripts of the three bed cameras, by bed.
-    public static readonly LateField<bool>[] BedEyesLookAtVetla =
-    {
-        new("bedEyes", "lookAtVetla"), new("bedEyes2", "lookAtVetla"), new("bedEyes3", "lookAtVetla"),
-    };
-    public static readonly LateField<Behaviour>[] BedEyesPlayerStopscript =
-    {
-        new("bedEyes", "playerStopscript"), new("bedEyes2", "playerStopscript"), new("bedEyes3", "playerStopscript"),
-    };
 }

@@ -117,8 +117,11 @@ public class playerCaughtUnderBed : Behaviour
         {
             if (holders[i] is { activeSelf: true } holder)
             {
-                LatePartners.BedEyesLookAtVetla[i].Set(cams[i], false);
-                if (LatePartners.BedEyesPlayerStopscript[i].Get(cams[i]) is { } stop) stop.enabled = true;
+                if (cams[i]?.GetComponent<HouseEscape.Game.Creatures.BedEyesLook>() is { } eyes)
+                {
+                    eyes.lookAtVetla = false;
+                    if (eyes.playerStopscript is { } stop) stop.enabled = true;
+                }
                 if (cams[i] is not null) cams[i]!.transform.localRotation = Rot.Euler(0f, BedCamYaw[i], 0f);
                 holder.SetActive(false);
             }

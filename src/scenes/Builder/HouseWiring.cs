@@ -28,5 +28,6 @@ public static class HouseWiring
         HouseEscape.Scenes.Wiring.SpiderWiring.Wire,
         HouseEscape.Scenes.Wiring.CrowWiring.Wire,
         HouseEscape.Scenes.Wiring.StalkerWiring.Wire,
+        HouseEscape.Scenes.Wiring.ApparitionsWiring.Wire,
     };
 }

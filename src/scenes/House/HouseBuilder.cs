@@ -33,6 +33,7 @@ public static class HouseBuilder
         BedRigs.Build,
         VetlaRig.Build,
         b => HouseEscape.Scenes.Content.Stalker.StalkerRig.Build(b),
+        HouseEscape.Scenes.Content.Apparitions.ApparitionContent.BuildRats,
         ControlsCanvas.Build,
     };
 

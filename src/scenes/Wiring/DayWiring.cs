@@ -131,7 +131,8 @@ public static class DayWiring
             vagga.vetla = day.Vetla;
             vagga.VetlaStartPos = Find("VetlaStartPos")?.transform;
             // The ghost girl by the cradle is made here.
-            vagga.nocria = DayProps.GhostGirl(b, (Find("Vagga") ?? cradleTrigger).transform);
+            vagga.nocria = HouseEscape.Scenes.Content.Apparitions.ApparitionContent.GhostGirl(b, "Nocria", (Find("Vagga") ?? cradleTrigger).transform,
+                new Vector3(0.9f, 0f, 0.6f), -110f);
         }
 
         // The stand-in game-over scenes.

@@ -10,8 +10,6 @@ public static class NotBuiltYet
 {
     public static readonly IReadOnlySet<string> Names = new HashSet<string>(StringComparer.Ordinal)
     {
-        // The rats (the shotgun's targets).
-        "rat1", "rat2",
         // The camera and the triggers of the end of a day that other parts place.
         "camSeeTrigger", "cameraSee", "prisonDoorTrigger",
     };

@@ -22,16 +22,19 @@ public class LatePartnersTests
             }
     }
 
-    public static TheoryData<string> LinkNames => new(Links().Select(l => l.name));
-
-    [Theory]
-    [MemberData(nameof(LinkNames))]
-    public void Link_NamesAClassNotYetWritten_OrElseItsMemberFits(string name)
+    /// <summary>Every link, checked in one pass (there may be none left: every partner class is written).</summary>
+    [Fact]
+    public void EveryLink_NamesAClassNotYetWritten_OrElseItsMemberFits()
     {
-        var link = Links().Single(l => l.name == name).link;
-        if (!s_behaviours.TryGetValue(link.Behaviour, out var cls)) return;
-        Assert.True(link.Mismatch(cls) is null, $"LatePartners.{name} ({link}): {link.Mismatch(cls)}");
-        Assert.Fail($"{cls.FullName} exists now: reach it by a typed reference and delete LatePartners.{name} ({link})");
+        var problems = new List<string>();
+        foreach (var (name, link) in Links())
+        {
+            if (!s_behaviours.TryGetValue(link.Behaviour, out var cls)) continue;
+            problems.Add(link.Mismatch(cls) is { } wrong
+                ? $"LatePartners.{name} ({link}): {wrong}"
+                : $"{cls.FullName} exists now: reach it by a typed reference and delete LatePartners.{name} ({link})");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     sealed class Partner : Behaviour

@@ -110,18 +110,6 @@ public static class DayProps
         return teddy;
     }
 
-    /// <summary>A pale, see-through girl: shown when the teddy is back in her cradle.</summary>
-    public static GameObject GhostGirl(SceneBuilder b, Transform cradle)
-    {
-        var pale = b.Palette.Get("GhostGirl", new Color(0.80f, 0.84f, 0.88f, 0.45f), new Color(0.2f, 0.22f, 0.25f), "Transparent/Diffuse");
-        var girl = b.Object("Nocria", cradle, new Vector3(0.9f, 0f, 0.6f), new Vector3(0, -110, 0));
-        b.Shape("NocriaDress", girl.transform, Primitive.Cylinder, new Vector3(0, 0.55f, 0), new Vector3(0.45f, 0.55f, 0.4f), pale);
-        b.Shape("NocriaBody", girl.transform, Primitive.Capsule, new Vector3(0, 1.2f, 0), new Vector3(0.32f, 0.35f, 0.24f), pale);
-        b.Shape("NocriaHead", girl.transform, Primitive.Sphere, new Vector3(0, 1.62f, 0), new Vector3(0.24f, 0.27f, 0.24f), pale);
-        b.Shape("NocriaHair", girl.transform, Primitive.Box, new Vector3(0, 1.55f, -0.08f), new Vector3(0.26f, 0.45f, 0.08f), b.Palette.Dress);
-        return b.Inactive(girl);
-    }
-
     // ---- nightmare decorations ------------------------------------------------------------------
 
     /// <summary>Bloodied cloths hanging from the ceilings of the halls and the kitchen.</summary>
