@@ -33,7 +33,7 @@ public class CreatureScriptTests
         Assert.Equal(0, t.World.ExceptionCount);
     }
 
-    static string ScriptPath(string name)
+    internal static string ScriptPath(string name)
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !Directory.Exists(Path.Combine(dir.FullName, "docs", "scripts"))) dir = dir.Parent;
