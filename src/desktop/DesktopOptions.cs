@@ -83,6 +83,8 @@ internal sealed record DesktopOptions
         "       HouseEscape --headless [options]      run a scene with no window and print one summary line\n" +
         "       HouseEscape --floor-plan [FOLDER]     write top-down plans of the house (default folder: docs)\n" +
         "       HouseEscape --model-sheet [FOLDER]    draw every model alone from three sides (default: docs/models)\n" +
+        "       HouseEscape --version                 the version and platform\n" +
+        "       HouseEscape --write-icon FILE.png     the game's icon, 256 x 256\n" +
         "       HouseEscape --help                    this text\n" +
         "\n" +
         "window options:\n" +

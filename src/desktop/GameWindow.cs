@@ -15,6 +15,8 @@ internal sealed class GameWindow
 {
     const float FixedFrame = 1f / 60f;
 
+    static readonly DateTime s_started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+
     readonly DesktopOptions _o;
     readonly TextWriter _err;
 
@@ -124,6 +126,7 @@ internal sealed class GameWindow
                     if (shoot) rc = FrameDrawer.WriteScreenshot(_o.ScreenshotPath!, _err) ? 0 : 1;
                 });
                 done = shoot;
+                if (frame <= 2) world.Trace.Write(TraceEvents.WindowFrame, ("shown", frame), ("seconds", Math.Round((DateTime.Now - s_started).TotalSeconds, 3)));
             }
             if (capture && world.ExceptionCount > 0) _err.WriteLine($"exceptions {world.ExceptionCount}");
         }

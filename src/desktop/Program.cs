@@ -2,11 +2,24 @@ namespace HouseEscape.Desktop;
 
 public static class Program
 {
+    public static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
     public static int Main(string[] args)
     {
         if (args.Contains("--help") || args.Contains("-h"))
         {
             Console.Out.Write(DesktopOptions.Help);
+            return 0;
+        }
+        if (args is ["--version"])
+        {
+            Console.Out.WriteLine($"HouseEscape {Version} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version})");
+            return 0;
+        }
+        // The icon for a desktop entry or an installer, painted by the game's own code.
+        if (args is ["--write-icon", var iconPath])
+        {
+            File.WriteAllBytes(iconPath, HouseEscape.Scenes.Content.Menu.GameIcon.Png(256));
             return 0;
         }
         if (args.Contains("--headless")) return HeadlessRunner.Run(args, Console.Out, Console.Error);

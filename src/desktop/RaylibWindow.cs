@@ -59,8 +59,23 @@ internal static class RaylibWindow
         // Esc belongs to the game (it frees the mouse), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        SetIcon();
         if (!vsync) Raylib.SetTargetFPS(0);
         return true;
+    }
+
+    /// <summary>The window's icon, painted by the game's code (the window library copies the pixels).</summary>
+    static unsafe void SetIcon()
+    {
+        const int size = 64;
+        var rgb = HouseEscape.Scenes.Content.Menu.GameIcon.Rgb(size);
+        var rgba = (byte*)NativeMemory.Alloc(size * size * 4);
+        try
+        {
+            for (int i = 0; i < size * size; i++) (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) = (rgb[i * 3], rgb[i * 3 + 1], rgb[i * 3 + 2], 255);
+            Raylib.SetWindowIcon(new Raylib_cs.Image { Data = rgba, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+        finally { NativeMemory.Free(rgba); }
     }
 
     public static bool ShouldClose => Raylib.WindowShouldClose();

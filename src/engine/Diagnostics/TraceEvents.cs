@@ -11,6 +11,9 @@ public static class TraceEvents
     public const string SceneLoaded = "scene.loaded";
     /// <summary>A behaviour threw. Fields: object, behaviour, message, callback (Update, routine, ...).</summary>
     public const string Exception = "exception";
+    /// <summary>The window showed a frame: the first two of a run. Fields: shown (1, 2), seconds (since the
+    /// process started; how long the start-up takes, and the hitch of the second frame).</summary>
+    public const string WindowFrame = "window.frame";
     /// <summary>A settings key was written. Fields: key, value.</summary>
     public const string SettingsSet = "settings.set";
     /// <summary>A scripted input line was played. Fields: line, action (the line's text).</summary>
