@@ -147,6 +147,7 @@ public static class WeaponsWiring
         {
             var (dress, skin, hair, eyes, leftShin, rightShin) = KnockOutBodies.Parts(body);
             (fade.rend, fade.ragdollTexture, fade.Hair, fade.Eyes, fade.leg1Texture, fade.leg2Texture) = (dress, skin, hair, eyes, leftShin, rightShin);
+            fade.Tand = body.transform.FindDeep("Tand")?.gameObject;
             var thud = body.transform.FindDeep("FallSoundTrigger")!.gameObject.AddComponent<ragdollFallSound>();
             thud.ObjectLjud = bank.Get(SoundNames.BodyFall);
         }

@@ -77,7 +77,7 @@ public static class KnockOutBodies
         go.AddComponent<BoxCollider>().size = size;
     }
 
-    /// <summary>Her bones let go: the back bows, the head drops, the arms hang and the knees give.</summary>
+    /// <summary>Her bones let go: the back bows, the head drops, the jaw hangs open, the arms hang and the knees give.</summary>
     static void Slump(Transform figure)
     {
         void Bend(string path, Vector3 euler)
@@ -90,6 +90,7 @@ public static class KnockOutBodies
         Bend(Chest, new Vector3(16, 0, 0));
         Bend(Chest + "/Neck", new Vector3(28, 0, 12));
         Bend(Chest + "/Neck/Head", new Vector3(14, 10, 0));
+        Bend(Chest + "/Neck/Head/Jaw", new Vector3(26, 0, 4));
         Bend(Chest + "/LeftArm", new Vector3(4, 0, -3));
         Bend(Chest + "/LeftArm/LeftForearm", new Vector3(-6, 0, 0));
         Bend(Chest + "/RightArm", new Vector3(-8, 0, 6));
@@ -125,6 +126,8 @@ public static class KnockOutBodies
         // Arms raised against the cold, as the "freezeTrap" clip leaves them.
         left.transform.localEulerAngles = new Vector3(-80, 0, -20);
         right.transform.localEulerAngles = new Vector3(-80, 0, 20);
+        head.transform.Find("Jaw")!.localEulerAngles = new Vector3(34, 0, 0);
+        foreach (var skin in figure.GetComponentsInChildren<SkinnedMeshRenderer>(true)) skin.Pose();
         AddBox(figure.transform, "StatueCollider", new Vector3(0, 1.1f, 0), new Vector3(0.8f, 2.2f, 0.7f));
         head.AddComponent<SphereCollider>().radius = 0.22f;
         AddBox(left.transform, "ArmCollider", new Vector3(0, -0.45f, 0), new Vector3(0.16f, 0.9f, 0.16f));
