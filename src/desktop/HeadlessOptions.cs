@@ -14,6 +14,10 @@ internal sealed record HeadlessOptions
     public string? DumpPath { get; init; }
     /// <summary>Listens for a publisher program on 127.0.0.1 at this port (0: any free one).</summary>
     public int? BridgePort { get; init; }
+    /// <summary>The player bot plays, the soak watch looks for stuck states, and each ended game starts a new one.</summary>
+    public bool Bot { get; init; }
+    /// <summary>Writes the run's figures (games, stuck states, memory, speed) to this file as JSON.</summary>
+    public string? ReportPath { get; init; }
 
     /// <summary>Reads the options; a wrong one throws an <see cref="ArgumentException"/> saying which and why.</summary>
     public static HeadlessOptions Parse(string[] args)
@@ -34,6 +38,8 @@ internal sealed record HeadlessOptions
                 "--script" => o with { ScriptPath = Next() },
                 "--dump-scene" => o with { DumpPath = Next() },
                 "--bridge-port" => o with { BridgePort = ArgValues.Int(opt, Next(), 0, 65535) },
+                "--bot" => o with { Bot = true },
+                "--report" => o with { ReportPath = Next() },
                 _ => throw new ArgumentException($"unknown option {opt}"),
             };
         }
@@ -41,7 +47,7 @@ internal sealed record HeadlessOptions
     }
 
     public const string Usage =
-        "HouseEscape --headless [--scene NAME] [--seconds S] [--seed N] [--trace FILE] [--settings FILE] [--script FILE] [--dump-scene FILE] [--bridge-port N]";
+        "HouseEscape --headless [--scene NAME] [--seconds S] [--seed N] [--trace FILE] [--settings FILE] [--script FILE] [--dump-scene FILE] [--bridge-port N] [--bot] [--report FILE]";
 
     public const string Help =
         "  --scene NAME              scene by name or list index (default Scene, the house)\n" +
@@ -52,5 +58,8 @@ internal sealed record HeadlessOptions
         "  --script FILE             play timed input from FILE (format: src/engine/Scripting/InputScript.cs)\n" +
         "  --dump-scene FILE         write every object after the first frame to FILE as JSON\n" +
         "  --bridge-port N           talk to a publisher program on 127.0.0.1:N (0 picks a free port); it must\n" +
-        "                            first send {\"token\": ...} from the token file named on start\n";
+        "                            first send {\"token\": ...} from the token file named on start\n" +
+        "  --bot                     a seeded player bot plays game after game; stuck states are reported and\n" +
+        "                            end the run with status 1\n" +
+        "  --report FILE             write the run's figures (games, days lost, stuck states, memory) as JSON\n";
 }

@@ -77,6 +77,9 @@ public static class HeadlessRunner
                 return 2;
             }
             world.Scenes.LoadNow(def.Name);
+            var bot = o.Bot ? new HouseEscape.Game.Bot.PlayerBot(o.Seed) : null;
+            var watch = o.Bot ? new HouseEscape.Game.Bot.SoakWatch() : null;
+            var memory = new RunMemory();
 
             int frames = (int)Math.Ceiling(o.Seconds / FrameSeconds - 1e-3);
             var sw = System.Diagnostics.Stopwatch.StartNew();
@@ -90,6 +93,7 @@ public static class HeadlessRunner
                 try
                 {
                     script?.BeforeStep(world);
+                    bot?.BeforeStep(world);
                     world.Step(FrameSeconds);
                 }
                 catch (Exception e)
@@ -100,13 +104,33 @@ public static class HeadlessRunner
                     break;
                 }
                 if (done == 0 && o.DumpPath is { } dumpPath) dumpFailed = !Dump(world, dumpPath, error);
+                if (done == 0 && o.Bot) memory.TakeStart();
+                if (watch is not null)
+                {
+                    watch.AfterStep(world);
+                    // A stuck state ends the run, so its replay is as short as the run that found it.
+                    if (watch.Stuck.Count > 0) { done++; break; }
+                    if (watch.WantsNewGame && !world.Scenes.LoadPending) world.Scenes.LoadScene(HouseEscape.Scenes.GameScenes.House);
+                }
             }
             if (frames == 0 && o.DumpPath is { } dumpAtStart) dumpFailed = !Dump(world, dumpAtStart, error);
             int exceptions = world.ExceptionCount + engineFaults;
+            double wall = sw.Elapsed.TotalSeconds;
+            string soak = "";
+            bool reportFailed = false;
+            if (watch is not null)
+            {
+                memory.TakeEnd();
+                soak = string.Create(CultureInfo.InvariantCulture,
+                    $", games {watch.Games}, days lost {watch.DaysLost}, door wins {watch.DoorWins}, car wins {watch.CarWins}, stuck {watch.Stuck.Count}");
+                foreach (var st in watch.Stuck) error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"stuck at {st.Time:0.0} s: {st.Kind}: {st.Detail}"));
+                if (o.ReportPath is { } reportPath)
+                    reportFailed = !BotReport.Write(reportPath, o, world.Time.time, wall, exceptions, watch, memory, error);
+            }
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"frames {done}, game seconds {world.Time.time:0.00}, wall seconds {sw.Elapsed.TotalSeconds:0.00}, exceptions {exceptions}{(stop.Requested ? ", stopped by a signal" : "")}"));
+                $"frames {done}, game seconds {world.Time.time:0.00}, wall seconds {wall:0.00}, exceptions {exceptions}{soak}{(stop.Requested ? ", stopped by a signal" : "")}"));
             if (stop.Requested) return stop.ExitCode;
-            return exceptions > 0 || dumpFailed ? 1 : 0;
+            return exceptions > 0 || dumpFailed || reportFailed || watch is { Stuck.Count: > 0 } ? 1 : 0;
         }
     }
 

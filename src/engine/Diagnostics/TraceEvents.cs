@@ -143,6 +143,14 @@ public static class TraceEvents
     /// <summary>An item was put at one of its places for this game. Fields: item (key, kofot, gascan), number.</summary>
     public const string Place = "place";
 
+    // ---- the player bot and the soak watch ----
+    /// <summary>The player bot chose what to do next. Fields: goal (start, wait, explore, look, open, take, use, arm,
+    /// drop, car, hide, hidden, out, flee, lure, fight), target (the object's name, or empty), x, y, z (its position).</summary>
+    public const string BotGoal = "bot.goal";
+    /// <summary>The soak watch found the game stuck. Fields: kind (vetla-still, player-outside, player-under-floor,
+    /// day-not-ended, no-progress), detail.</summary>
+    public const string Stuck = "stuck";
+
     // ---- traps ----
     /// <summary>A trap changed. Fields: kind (beartrap, freezetrap), state (set, armed, caught, sprung, released, removed), who
     /// (vetla, player, spider, stalker, floor, shot, crawl, an item's tag, none).</summary>

@@ -11,7 +11,9 @@ public sealed record DoorClipNames(string Open, string Close, string? Locked, st
         DoorKind.Inner or DoorKind.Attic => new("InnerdoorOpen_d2", "InnerdoorClose_d2", "InnerdoorLocked_d2", "innerdoorClosed", "innerdoorOpen", 1f,
             new[] { ("InnerdoorOpen_d2", "InnerdoorOpen"), ("InnerdoorClose_d2", "InnerdoorClose"), ("InnerdoorLocked_d2", "InnerdoorLocked") }),
         DoorKind.Back => new("InnerdoorOpen_d2", "InnerdoorClose_d2", "InnerdoorLocked_d2", "innerdoorLocked", "innerdoorOpen", 1f,
-            new[] { ("InnerdoorOpen_d2", "BackDoorOpen"), ("InnerdoorClose_d2", "BackDoorClose"), ("InnerdoorLocked_d2", "BackDoorLocked") }),
+            // Vetla rattles and unlocks a locked door by the inner door's clip names; without them she stood outside it for ever.
+            new[] { ("InnerdoorOpen_d2", "BackDoorOpen"), ("InnerdoorClose_d2", "BackDoorClose"), ("InnerdoorLocked_d2", "BackDoorLocked"),
+                ("InnerdoorOpen_d2", "InnerdoorOpen"), ("InnerdoorLocked_d2", "InnerdoorLocked") }),
         DoorKind.Small => new("SmallDoorOpen_d1", "SmallDoorClose_d1", "SmallDoorLocked", "smalldoorClosed", "smalldoorOpen", 1f,
             new[] { ("SmallDoorOpen_d1", "SmallDoorOpen"), ("SmallDoorClose_d1", "SmallDoorClose") }),
         DoorKind.OldDoor => new("InnerdoorOpen", "InnerdoorClose", null, "doorClosed", "doorOpen", 2f, Array.Empty<(string, string)>()),

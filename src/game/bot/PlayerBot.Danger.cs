@@ -1,0 +1,200 @@
+using HouseEscape.Game.Player;
+
+namespace HouseEscape.Game.Bot;
+
+// Vetla: hiding when she comes near, running when she hunts, a thrown item to lure her, a weapon to stop her.
+public sealed partial class PlayerBot
+{
+    static readonly string[] HideButtons =
+    {
+        "BedButton1", "BedButton2", "BedButton3", "bedButton1", "bedButton2", "bedButton3", "CoffinButton1", "CoffinButton2",
+        "coffinButton1", "coffinButton2",
+    };
+    static readonly string[] HidingPlaceNames = { "bedTrigger1", "bedTrigger2", "bedTrigger3", "coffinTrigger", "coffinTriggerBY", "hideTrigger", "hideTrigger2" };
+
+    readonly List<GameObject> _hides = new();
+    /// <summary>The hiding place the bot is in, and since when.</summary>
+    GameObject? _hidden;
+    float _hiddenAt, _dangerUntil;
+
+    bool HasControl()
+        => _player!.activeInHierarchy && _body!.enabled && _body.forwardSpeed > 0f && _brain is not { playerGetCaught: true };
+
+    void FindHidingPlaces()
+    {
+        _hides.Clear();
+        foreach (var o in _world!.AllObjects)
+            if (!o.IsTemplate && Array.IndexOf(HidingPlaceNames, o.name) >= 0 && o.GetComponent<Collider>() is not null) _hides.Add(o);
+    }
+
+    /// <summary>Vetla as a danger now: true when the bot deals with her this step instead of working.</summary>
+    bool Danger()
+    {
+        if (_brain is null || _vetla is null || !_brain.enabled || !_vetla.activeInHierarchy || _brain.Stunned || Practise) return false;
+        var v = _vetla.transform.position;
+        float d = Vector3.Distance(Me, v);
+        bool sameStorey = MathF.Abs(Me.Y - FeetBelowBody - v.Y) < 2.5f;
+        bool hunted = _brain.huntPlayer || _brain.seePlayer || _brain.vetlaIsFollow;
+        var chest = v + new Vector3(0, 1.4f, 0);
+        if (hunted)
+        {
+            _dangerUntil = _now + 6f;
+            if (FireShown() && d < 14f && Visible(chest, _vetla))
+            {
+                SetGoal("fight", _vetla, chest, Act_.Fight, 10f);
+                return true;
+            }
+            var held = _inv!.HeldSlot()?.Entry;
+            if (held is not null && s_lures.Contains(held.Tag) && d < 9f)
+            {
+                // Something to throw: down it goes behind him, and she turns to the noise.
+                SetGoal("lure", null, action: Act_.Drop, seconds: 1f);
+                return true;
+            }
+            if (d < 16f && NearestHide(v, 6f) is { } close)
+            {
+                SetGoal("hide", close, Centre(close), Act_.Hide, 12f);
+                return true;
+            }
+            Flee(v);
+            return true;
+        }
+        bool heard = sameStorey && d < 9f || d < 5f;
+        if (heard && (d < 6f || Visible(chest, _vetla)))
+        {
+            _dangerUntil = _now + 4f;
+            if (NearestHide(v, 14f) is { } spot) { SetGoal("hide", spot, Centre(spot), Act_.Hide, 15f); return true; }
+            Flee(v);
+            return true;
+        }
+        // Still on the way to a hiding place or away from her: keep at it a little longer.
+        return _now < _dangerUntil && _goal.Kind is "hide" or "flee";
+    }
+
+    bool Practise => _world!.Settings.GetIntChecked(SettingsKeys.DiffData) == Difficulty.Practise;
+
+    bool FireShown()
+    {
+        foreach (var b in FireButtons) if (Shown(b)) return true;
+        return false;
+    }
+
+    /// <summary>A hiding place near the bot and not past Vetla.</summary>
+    GameObject? NearestHide(Vector3 vetla, float within)
+    {
+        GameObject? best = null;
+        float bestD = within;
+        var me = Me;
+        foreach (var h in _hides)
+        {
+            if (!h.activeInHierarchy || Given(h)) continue;
+            var p = Centre(h);
+            if (MathF.Abs(p.Y - (me.Y - FeetBelowBody)) > 2.5f) continue;
+            float d = Flat(p - me);
+            if (d >= bestD || Vector3.Distance(p, vetla) < d) continue;
+            best = h;
+            bestD = d;
+        }
+        return best;
+    }
+
+    /// <summary>Runs for the place farthest from her that does not lead past her.</summary>
+    void Flee(Vector3 vetla)
+    {
+        if (_goal.Kind == "flee" && _now < _goal.Until - 3f) return;
+        var me = Me;
+        var away = Vector3.Normalize(new Vector3(me.X - vetla.X, 0, me.Z - vetla.Z) + new Vector3(1e-3f, 0, 0));
+        GameObject? best = null;
+        float bestScore = float.MinValue;
+        foreach (var p in _places.Concat(_hides))
+        {
+            if (!p.activeInHierarchy) continue;
+            var at = p.transform.position;
+            var dir = at - me;
+            dir.Y = 0;
+            float len = dir.Length();
+            if (len < 3f) continue;
+            float along = Vector3.Dot(dir / len, away);
+            if (along < -0.2f) continue;
+            float score = Vector3.Distance(at, vetla) - 0.4f * len + 6f * along + (float)_rng.NextDouble() * 3f;
+            if (score > bestScore) { bestScore = score; best = p; }
+        }
+        var aim = best?.transform.position ?? me + away * 8f;
+        _goal = Goal_.None;
+        SetGoal("flee", best, aim, Act_.None, 6f);
+    }
+
+    /// <summary>In a hiding place: out again once she has gone, or after a long wait.</summary>
+    bool StayHidden()
+    {
+        var v = _vetla?.transform.position ?? new Vector3(1e4f, 0, 0);
+        bool away = _brain is null || !_brain.enabled || _brain.Stunned || Vector3.Distance(Me, v) > 13f && !_brain.huntPlayer;
+        float inFor = _now - _hiddenAt;
+        if ((away && inFor > 10f) || inFor > 90f)
+        {
+            ComeOut();
+            return false;
+        }
+        return true;
+    }
+
+    void ActHide()
+    {
+        if (_hidden is not null)
+        {
+            _world!.Input.padOverride = Vector2.Zero;
+            return;
+        }
+        var place = _goal.Target!;
+        var c = place.GetComponent<Collider>()!.bounds;
+        var me = Me;
+        bool inside = me.X > c.min.X && me.X < c.max.X && me.Z > c.min.Z && me.Z < c.max.Z && me.Y > c.min.Y - 1.5f && me.Y < c.max.Y + 1.5f;
+        if (!inside)
+        {
+            WalkTo(c.center, run: true);
+            return;
+        }
+        if (place.name.StartsWith("hideTrigger", StringComparison.Ordinal) || Press(HideButtons))
+        {
+            _hidden = place;
+            _hiddenAt = _now;
+            Trace("hidden", place);
+        }
+        else WalkTo(c.center, run: false);
+    }
+
+    void ComeOut()
+    {
+        var place = _hidden;
+        _hidden = null;
+        _goal = Goal_.None;
+        if (place is null) return;
+        // A place with a button lets him out by the same button; a hiding spot he just walks out of.
+        if (!place.name.StartsWith("hideTrigger", StringComparison.Ordinal) && InPlaceWithButton()) Press(HideButtons);
+        _given[place] = _now + 20f;
+        Trace("out", place);
+    }
+
+    bool InPlaceWithButton()
+    {
+        foreach (var h in _world!.FindObjectsOfType<HidingButton>()) if (h.PlayerHiding) return true;
+        return false;
+    }
+
+    /// <summary>The repaired car: in by its door, start, and drive back and forth until the wall gives.</summary>
+    void ActDrive()
+    {
+        var place = _goal.Target!;
+        bool inCar = _brain is { playerHidingInCar: true };
+        if (!inCar)
+        {
+            var c = Centre(place);
+            if (Flat(Me - c) > 0.8f) { WalkTo(c, run: false); return; }
+            Press("CarButton", "carButton", "insideCarButton", "outOffCarButton");
+            return;
+        }
+        if (_now < _pressAt) return;
+        _pressAt = _now + 1f;
+        if (!Press("StartCarButton", "startButton", "startCarButton")) Press("ReverseCarButton", "reverseButton", "ReverseButton", "ForwardCarButton", "forwardButton");
+    }
+}

@@ -1,0 +1,218 @@
+namespace HouseEscape.Game.Bot;
+
+// Walking the navigation surface with the pad, turning with the look, and the presses at the goal.
+public sealed partial class PlayerBot
+{
+    /// <summary>Degrees a second the bot turns: a quick hand, not a snap.</summary>
+    const float TurnRate = 320f;
+    /// <summary>How near the eye must come to what it reaches for (the ray reaches 4 to 5 m).</summary>
+    const float ReachFrom = 3.3f;
+    const float FeetBelowBody = 1.3f;
+
+    static readonly bool s_debug = Environment.GetEnvironmentVariable("HOUSEESCAPE_BOT_DEBUG") == "1";
+    float _debugAt;
+    readonly List<Vector3> _path = new();
+    readonly NavMeshPath _navPath = new();
+    float _pathAt, _pressAt, _doorAt, _stuckAt, _sideUntil, _lookRound;
+    Vector3 _stuckFrom;
+    int _stuck;
+    float _side;
+
+    static readonly string[] UseButtons = { "PickUpButton", "FillFuelButton", "PlankButton", "RemoteButton", "WinchButton" };
+    static readonly string[] DoorButtons = { "OpenDoorButton", "secretDoorButton", "hitDoorButton" };
+    static readonly string[] DropButtons = { "DropButton", "dropButton", "dropObjectButton" };
+    static readonly string[] FireButtons = { "ShootButton", "shootButton", "ArrowButton", "arrowButton", "SprayButton", "sprayButton", "shootGunButton", "shootArrowButton" };
+
+    Vector3 Me => _player!.transform.position;
+    Vector3 Eye => (_ray?.SeeRay ?? _camera!).transform.position;
+
+    void Act()
+    {
+        if (s_debug && _now >= _debugAt)
+        {
+            _debugAt = _now + 2f;
+            Console.Error.WriteLine($"bot {_now:0.0} {_goal.Kind} {_goal.Target?.name} me {Me} path {_path.Count} next {(_path.Count > 0 ? _path[0] : default)} stuck {_stuck}");
+        }
+        var input = _world!.Input;
+        input.padOverride = Vector2.Zero;
+        if (!HasControl() && _hidden is null) return;
+        switch (_goal.Action)
+        {
+            case Act_.Drop:
+                Press(DropButtons);
+                _goal = Goal_.None;
+                return;
+            case Act_.Hide:
+                ActHide();
+                return;
+            case Act_.Fight:
+                Aim(_goal.Aim);
+                if (OnAim(out _, 30f)) Press(FireButtons);
+                return;
+            case Act_.Drive:
+                ActDrive();
+                return;
+        }
+        if (_goal.Target is null && _goal.Kind != "flee") { LookRound(); return; }
+        var aim = _goal.Target is { } t ? (_goal.Action == Act_.Use ? Centre(t) : t.transform.position) : Me;
+        bool reachNow = _goal.Action == Act_.Use && Vector3.Distance(Eye, aim) < ReachFrom
+            && (Visible(aim, _goal.Target) || _path.Count <= 1 && Flat(Me - aim) < 1.5f);
+        bool arrived = (_goal.Action == Act_.Look && Flat(Me - aim) < 1.2f && MathF.Abs(Me.Y - FeetBelowBody - aim.Y) < 2.5f);
+        if (_goal.Kind is "flee" || (!reachNow && !arrived))
+        {
+            WalkTo(_goal.Kind is "flee" ? _goal.Aim : aim, run: true);
+            return;
+        }
+        if (_goal.Action == Act_.Look)
+        {
+            if (_lookRound <= 0f) _lookRound = 360f;
+            LookRound();
+            if (_lookRound <= 0f) _goal = Goal_.None;
+            return;
+        }
+        Reach(aim);
+    }
+
+    /// <summary>At arm's length: turn onto the thing and press, the door button for a shut drawer or door in the way.</summary>
+    void Reach(Vector3 aim)
+    {
+        Aim(aim);
+        _goal.Reaching += _world!.Time.fixedDeltaTime;
+        if (_goal.Reaching > 10f) { GiveUp(_goal.Target); return; }
+        if (_now < _pressAt) return;
+        if (!Ray(out var hit, 4f)) return;
+        if (hit == _goal.Target || hit.transform.IsChildOf(_goal.Target!.transform))
+        {
+            if (Press(UseButtons) || Press(DoorButtons))
+            {
+                _pressAt = _now + 0.7f;
+                if (++_goal.Presses >= 4) GiveUp(_goal.Target);
+            }
+            return;
+        }
+        if (IsClosed(hit.tag) && _now >= _doorAt && Press(DoorButtons))
+        {
+            _pressAt = _doorAt = _now + 1.2f;
+            if (++_goal.Presses >= 6) GiveUp(_goal.Target);
+        }
+    }
+
+    /// <summary>Follows a path over the walkable surface; opens a shut door it walks into, and shuffles or jumps clear when stuck.</summary>
+    void WalkTo(Vector3 dest, bool run)
+    {
+        var input = _world!.Input;
+        if (_path.Count == 0 || _now >= _pathAt) Plan(dest);
+        var me = Me;
+        while (_path.Count > 1 && Flat(_path[0] - me) < 0.45f) _path.RemoveAt(0);
+        if (_path.Count == 0) { GiveUp(_goal.Target, 60f); return; }
+        var next = _path[0];
+        // At the path's end and not yet within reach: the last steps go straight for the thing.
+        if (_path.Count == 1 && Flat(next - me) < 0.45f) next = dest;
+        var to = next - me;
+        to.Y = 0;
+        float err = Turn(MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg, 0f);
+        float forward = MathF.Abs(err) < 50f ? (run ? 1f : 0.7f) : 0.2f;
+        float side = _now < _sideUntil ? _side : 0f;
+        input.padOverride = new Vector2(side, side != 0f ? 0.2f : forward);
+
+        // A shut door ahead: open it with the door button.
+        if (_now >= _doorAt && Ray(out var hit, 2.2f) && IsClosed(hit.tag) && Press(DoorButtons)) _doorAt = _now + 1.5f;
+        Unstick(me);
+    }
+
+    void Unstick(Vector3 me)
+    {
+        if (_now < _stuckAt) return;
+        bool moved = Vector3.Distance(me, _stuckFrom) > 0.3f;
+        _stuckFrom = me;
+        _stuckAt = _now + 1.2f;
+        if (moved) { _stuck = 0; return; }
+        _stuck++;
+        _pathAt = 0f;
+        if (_stuck == 2) _world!.Input.jumpRequested = true;
+        if (_stuck >= 2)
+        {
+            _side = _rng.Next(2) == 0 ? -1f : 1f;
+            _sideUntil = _now + 0.6f;
+        }
+        if (_stuck >= 6) { _stuck = 0; GiveUp(_goal.Target, 90f); }
+    }
+
+    void Plan(Vector3 dest)
+    {
+        _pathAt = _now + 1.0f;
+        _path.Clear();
+        var nav = _world!.Navigation;
+        var feet = Me - new Vector3(0, FeetBelowBody, 0);
+        // The floor of the storey the thing is on, not the nearest surface, which may be the storey above.
+        var floor = new Vector3(dest.X, HouseEscape.Scenes.Builder.HouseLevel.Floors[HouseEscape.Scenes.Builder.HouseLevel.IndexOf(dest.Y)] + 0.1f, dest.Z);
+        if (nav.SamplePosition(floor, out var d, 2.5f)) dest = d.position;
+        else if (nav.SamplePosition(dest, out d, 3f)) dest = d.position;
+        if (!nav.CalculatePath(feet, dest, _navPath)) { _path.Add(dest); return; }
+        _path.AddRange(_navPath.corners);
+        if (_path.Count > 1 && Flat(_path[0] - Me) < 0.2f) _path.RemoveAt(0);
+    }
+
+    /// <summary>Turns the view towards a yaw and pitch at the bot's turn rate; returns the yaw still to turn.</summary>
+    float Turn(float yaw, float pitch)
+    {
+        var f = _player!.transform.forward;
+        float now = MathF.Atan2(f.X, f.Z) * Mathf.Rad2Deg;
+        float err = Mathf.DeltaAngle(now, yaw);
+        var cf = (_ray?.SeeRay ?? _camera!).transform.forward;
+        float pitchNow = MathF.Asin(Math.Clamp(cf.Y, -1f, 1f)) * Mathf.Rad2Deg;
+        float step = TurnRate * _world!.Time.fixedDeltaTime;
+        var look = new Vector2(Math.Clamp(err, -step, step), Math.Clamp(pitch - pitchNow, -step, step));
+        _world.Input.lookDegrees += look;
+        return err;
+    }
+
+    void Aim(Vector3 point)
+    {
+        var d = InputScriptLook(point);
+        var f = _player!.transform.forward;
+        float yawNow = MathF.Atan2(f.X, f.Z) * Mathf.Rad2Deg;
+        var cf = (_ray?.SeeRay ?? _camera!).transform.forward;
+        float pitchNow = MathF.Asin(Math.Clamp(cf.Y, -1f, 1f)) * Mathf.Rad2Deg;
+        Turn(yawNow + d.X, pitchNow + d.Y);
+    }
+
+    Vector2 InputScriptLook(Vector3 point) => HouseEscape.Engine.Scripting.InputScriptPlayer.LookDelta((_ray?.SeeRay ?? _camera!).transform, point);
+
+    /// <summary>True once the view points within a few degrees of the goal's aim.</summary>
+    bool OnAim(out Vector2 left, float within)
+    {
+        left = InputScriptLook(_goal.Aim);
+        return MathF.Abs(left.X) < within && MathF.Abs(left.Y) < within;
+    }
+
+    /// <summary>What the view's ray meets first within a distance, triggers left out (as the game's rays see).</summary>
+    bool Ray(out GameObject hit, float distance)
+    {
+        var eye = (_ray?.SeeRay ?? _camera!).transform;
+        hit = null!;
+        if (!_world!.Physics.Raycast(eye.position, eye.forward, out var h, distance, ~(1 << Layers.Player), QueryTriggerInteraction.Ignore)) return false;
+        hit = h.gameObject;
+        return true;
+    }
+
+    bool Visible(Vector3 point, GameObject? target)
+    {
+        var eye = Eye;
+        var to = point - eye;
+        if (!_world!.Physics.Raycast(eye, Vector3.Normalize(to), out var h, to.Length() + 0.3f, ~(1 << Layers.Player), QueryTriggerInteraction.Ignore))
+            return true;
+        return target is not null && (h.gameObject == target || h.transform.IsChildOf(target.transform) || IsClosed(h.gameObject.tag));
+    }
+
+    /// <summary>Turns slowly on the spot, as a player takes in a room.</summary>
+    void LookRound()
+    {
+        if (_lookRound <= 0f) return;
+        float step = 120f * _world!.Time.fixedDeltaTime;
+        _world.Input.lookDegrees += new Vector2(step, 0f);
+        _lookRound -= step;
+    }
+
+    static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+}
