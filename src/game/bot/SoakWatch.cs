@@ -189,7 +189,9 @@ public sealed class SoakWatch
         if (now - _vetlaSince <= VetlaStillSeconds) return;
         var player = _body?.transform.position ?? Vector3.Zero;
         Report(now, "vetla-still", $"at {Fmt(p)} for {now - _vetlaSince:0} s, target {b.target?.name ?? "none"}, player at {Fmt(player)}"
-            + $" ({Vector3.Distance(p, player):0.0} m), hunt {b.huntPlayer}, hiding {b.playerHiding}");
+            + $" ({Vector3.Distance(p, player):0.0} m), hunt {b.huntPlayer}, sees {b.seePlayer}, hiding {b.playerHiding}, near {b.playerNearVetla}"
+            + (b.navComponent is { } a ? $", agent speed {a.speed:0.0} stopped {a.isStopped} path {a.pathStatus} left {a.remainingDistance:0.0} m" : "")
+            + $", held by a door {b.HeldByDoor}");
         _vetlaSince = now;
     }
 

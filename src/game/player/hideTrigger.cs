@@ -13,6 +13,9 @@ public class hideTrigger : Behaviour
         if (!other.CompareTag("Player") || vetla?.GetComponent<EnemyAIVetla>() is not { } brain) return;
         brain.playerHiding = true;
         brain.playerInHole = true;
+        // As in a crawl hole: her eye leaves its last answer alone for a player in a hole, so a sight from before
+        // he crept in would last for ever, and no capture takes a player in a hole; she stood beside him.
+        brain.seePlayer = false;
         if (_inside) return;
         _inside = true;
         world.Trace.Write(TraceEvents.Hide, ("place", "spot"), ("state", "in"));

@@ -176,4 +176,23 @@ public class VetlaRoomsTests
         Assert.False(h.Brain.playerInPrison || h.Brain.prisondoorClosed || pick.playerInPrison || h.Brain.playerHiding);
         Assert.True(close.playerEscaped);
     }
+
+    [Fact]
+    public void LockedBackDoor_SheUnlocksItFromTheYard_AndWalksIn()
+    {
+        // A soak found her standing outside the locked back door for half a minute and more: her unlock played
+        // a clip the back door did not have, so it never opened and every way in led back to it.
+        var h = new VetlaHouse(seed: 3);
+        var door = h.World.Find("BackDoor")!;
+        Assert.Equal("innerdoorLocked", door.tag);
+        var yard = new Vector3(18.8f, 0f, 18f);
+        h.Agent.Warp(yard);
+        h.Brain.transform.position = yard;
+        h.Brain.transform.LookAt(new Vector3(18.8f, 0f, 10f));
+        h.Brain.target = h.World.Find("Nav9")!.transform;
+        Assert.True(h.Test.StepUntil(() => h.Brain.transform.position.Z < 15f, 30f),
+            $"she stayed outside at {h.Brain.transform.position}, the door {door.tag}");
+        Assert.Contains(h.Events(TraceEvents.VetlaDoor), e => e.Str("name") == "BackDoor" && e.Str("action") == "unlock");
+        Assert.Contains(h.Events(TraceEvents.DoorMotion), e => e.Str("object") == "BackDoor" && e.Str("clip") == "BackDoorOpen");
+    }
 }

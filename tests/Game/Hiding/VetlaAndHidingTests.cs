@@ -54,4 +54,21 @@ public class VetlaAndHidingTests
         h.Press(button);
         Assert.True(h.Player.activeSelf);
     }
+
+    [Fact]
+    public void SpotTakenWhileSheHunts_SheLosesHim_InsteadOfStandingBesideHimForEver()
+    {
+        // A soak found her two metres from the cellar spot for half a minute and more: sight "left alone" in a
+        // hole kept her seeing him, and no capture takes a player in a hole.
+        var h = new AwakeHouse(seed: 1);
+        var spot = h.Get("hideTrigger").transform.position;
+        h.PutPlayer(new Vector3(spot.X, HouseLevel.Cellar, spot.Z - 2.5f), 180f);
+        h.PutVetla(new Vector3(spot.X - 0.5f, HouseLevel.Cellar, spot.Z - 9f), 0f);
+        h.Brain.enabled = true;
+        Assert.True(h.T.StepUntil(() => h.Brain.huntPlayer, 3f), "she never hunted him");
+        h.PutPlayer(new Vector3(spot.X, HouseLevel.Cellar, spot.Z), 180f);
+        Assert.True(h.T.StepUntil(() => !h.Brain.huntPlayer, 10f), $"she still hunts, seeing him {h.Brain.seePlayer}");
+        Assert.Equal(0, h.T.Count(TraceEvents.Capture));
+        Assert.Contains(h.T.Events(TraceEvents.Hide), e => e.Str("place") == "spot" && e.Str("state") == "in");
+    }
 }
