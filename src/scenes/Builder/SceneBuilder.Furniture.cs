@@ -68,7 +68,17 @@ public sealed partial class SceneBuilder
         var m = material ?? Palette.DarkWood;
         // Dark cupboards get their own varnished veneer, its figure running up the doors.
         Bevel(Box(name + "Body", c.transform, new Vector3(0, size.Y / 2, 0), size, m == Palette.DarkWood ? Palette.Veneer : m), 0.012f);
-        if (m == Palette.DarkWood || m == Palette.Wood || m == Palette.PaleWood)
+        bool wooden = m == Palette.DarkWood || m == Palette.Wood || m == Palette.PaleWood;
+        if (wooden && (name.Contains("Crate") || name.Contains("Chest")))
+        {
+            // Boards held by dark battens at the corners and round the lid.
+            foreach (var (x, z) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
+                Model("Batten", c.transform, new Vector3(x * (size.X / 2 - 0.02f), size.Y / 2, z * (size.Z / 2 - 0.02f)), Shared($"batten{size.Y:F2}", () => MeshShapes.BevelBox(new Vector3(0.07f, size.Y + 0.01f, 0.07f), 0.01f)), Palette.DarkWood);
+            Model("LidBand", c.transform, new Vector3(0, size.Y - 0.05f, 0), Shared($"lidband{size.X:F2},{size.Z:F2}", () => MeshShapes.Sweep(
+                new[] { new Vector2(0, -0.03f), new Vector2(0.015f, -0.03f), new Vector2(0.015f, 0.03f), new Vector2(0, 0.03f) },
+                new[] { new Vector3(-size.X / 2, 0, -size.Z / 2), new Vector3(size.X / 2, 0, -size.Z / 2), new Vector3(size.X / 2, 0, size.Z / 2), new Vector3(-size.X / 2, 0, size.Z / 2) }, V3.Up, closedPath: true)), Palette.Iron);
+        }
+        else if (wooden)
         {
             Model("Plinth", c.transform, new Vector3(0, 0.045f, 0), Shared($"plinth{size.X:F2},{size.Z:F2}", () => MeshShapes.BevelBox(new Vector3(size.X + 0.04f, 0.09f, size.Z + 0.04f), 0.012f)), Palette.DarkWood);
             if (size.Y > 0.5f)

@@ -26,6 +26,7 @@ public static class HouseBuilder
         Attic.Build,
         HiddenPlaces.Build,
         UseTargets.Build,
+        Furnishings.Build,
         Waypoints.Build,
         ItemPlaces.Build,
         Lighting.Build,
