@@ -48,13 +48,15 @@ public sealed class Trace : IDisposable
     public bool Enabled => _file is not null || _memory is not null;
     public IReadOnlyList<TraceEvent> Events => (IReadOnlyList<TraceEvent>?)_memory ?? Array.Empty<TraceEvent>();
 
-    public void Write(string name, params (string key, object? value)[] fields)
+    /// <summary>Writes one event. The fields travel in a span of unboxed values, so a call costs no
+    /// allocation while the trace is off.</summary>
+    public void Write(string name, params ReadOnlySpan<(string key, TraceValue value)> fields)
     {
         if (!Enabled) return;
         double t = _world is null ? 0 : Math.Round(_world.Time.timeAsDouble, 4);
         int frame = _world?.Time.frameCount ?? 0;
         var dict = new Dictionary<string, object?>(fields.Length);
-        foreach (var (k, v) in fields) dict[k] = v;
+        foreach (var (k, v) in fields) dict[k] = v.Box();
         _memory?.Add(new TraceEvent(t, frame, name, dict));
         if (_file is null) return;
         var sb = new StringBuilder(96);
@@ -62,7 +64,7 @@ public sealed class Trace : IDisposable
           .Append(", \"frame\": ").Append(frame)
           .Append(", \"event\": ").Append(JsonSerializer.Serialize(name));
         foreach (var (k, v) in fields)
-            sb.Append(", ").Append(JsonSerializer.Serialize(k)).Append(": ").Append(Json(v));
+            sb.Append(", ").Append(JsonSerializer.Serialize(k)).Append(": ").Append(Json(v.Box()));
         sb.Append('}');
         lock (this)
         {

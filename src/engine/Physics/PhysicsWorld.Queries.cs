@@ -65,14 +65,28 @@ public sealed partial class PhysicsWorld
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultRaycastLayers,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
-        float len = direction.Length();
-        if (!(len > 1e-12f) || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
-        EnsureSynced();
-        var s = new RayState { O = origin, D = direction / len, Mask = layerMask, Triggers = HitsTriggers(triggers), Best = maxDistance, All = new List<RaycastHit>() };
-        _grid.Ray(s.O, s.D, maxDistance, ref s, s_rayVisit);
-        s.All!.Sort(static (a, b) => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.collider._serial.CompareTo(b.collider._serial));
-        return s.All.ToArray();
+        var all = new List<RaycastHit>();
+        RaycastAll(origin, direction, all, maxDistance, layerMask, triggers);
+        return all.Count == 0 ? Array.Empty<RaycastHit>() : all.ToArray();
     }
+
+    /// <summary>As <see cref="RaycastAll(Vector3, Vector3, float, int, QueryTriggerInteraction)"/> into the
+    /// caller's list (emptied first), for casts made every frame; returns how many were hit.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        results.Clear();
+        float len = direction.Length();
+        if (!(len > 1e-12f) || !(maxDistance >= 0f)) return 0;
+        EnsureSynced();
+        var s = new RayState { O = origin, D = direction / len, Mask = layerMask, Triggers = HitsTriggers(triggers), Best = maxDistance, All = results };
+        _grid.Ray(s.O, s.D, maxDistance, ref s, s_rayVisit);
+        results.Sort(s_nearestFirst);
+        return results.Count;
+    }
+
+    static readonly Comparison<RaycastHit> s_nearestFirst = static (a, b)
+        => a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.collider._serial.CompareTo(b.collider._serial);
 
     struct OverlapState
     {

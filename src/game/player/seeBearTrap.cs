@@ -43,13 +43,16 @@ public class seeBearTrap : Behaviour
         else if (go.CompareTag(FloorTag)) LookAway();
     }
 
+    readonly List<RaycastHit> _hits = new();
+
     /// <summary>The first solid thing or trap along the look. The trap is a trigger, so the ray must see
     /// triggers, but the house's other trigger volumes (sensors, rooms) must not stand in its way.</summary>
     GameObject? Nearest(Transform origin)
     {
         GameObject? best = null;
         float nearest = float.MaxValue;
-        foreach (var hit in world.Physics.RaycastAll(origin.position, origin.forward, Reach, layerMask, QueryTriggerInteraction.Collide))
+        world.Physics.RaycastAll(origin.position, origin.forward, _hits, Reach, layerMask, QueryTriggerInteraction.Collide);
+        foreach (var hit in _hits)
         {
             var c = hit.collider;
             if (hit.distance >= nearest) continue;

@@ -12,9 +12,21 @@ public class CountBooks : Behaviour
 
     public void countUpBooks() => books++;
 
+    int _labelBooks = -1;
+    string? _label;
+
     protected override void Update()
     {
-        if (bookText is not null) bookText.text = books.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / 8";
+        // Written every frame as before, but the text is made only when the count changes.
+        if (bookText is not null)
+        {
+            if (books != _labelBooks || _label is null)
+            {
+                _label = books.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / 8";
+                _labelBooks = books;
+            }
+            if (!ReferenceEquals(bookText.text, _label)) bookText.text = _label;
+        }
         if (books != AllBooks || findAllBooks) return;
         findAllBooks = true;
         allaBooksSkylt?.SetActive(true);
