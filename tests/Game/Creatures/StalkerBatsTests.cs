@@ -23,11 +23,11 @@ public class StalkerBatsTests
         h.T.RunFor(3f);
         Assert.True(h.T.Traced(TraceEvents.Trap, "kind", "bats"));
         Assert.True(h.Nos.activeSelf);
-        for (int i = 0; i < 30; i++) { h.T.RunFor(1f); Console.WriteLine($"nos {h.Nos.transform.position} d={h.Brain.distance:F1} see={h.Brain.seePlayer} sp={h.Agent.speed} vis={h.Brain.PlayerVisible} door={h.Brain.DoorClosedVisible}"); }
-        Console.WriteLine(string.Join(",", h.States()));
+        h.T.RunFor(8f);
         var states = h.States();
         Assert.Contains("appeared", states);
         Assert.Contains("chase", states);
+        Assert.Contains("hit", states);
         Assert.Equal(0, h.T.World.ExceptionCount);
     }
 }

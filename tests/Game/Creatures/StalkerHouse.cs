@@ -11,11 +11,12 @@ public sealed class StalkerHouse
     public readonly TestWorld T;
     public readonly GameObject Nos, Player;
     public readonly AIfollow Brain;
+    public readonly HouseEscape.Scenes.Builder.HouseContext House;
 
     public StalkerHouse(int seed = 31)
     {
         T = new TestWorld(seed);
-        var house = HouseBuilder.Build(T.World);
+        var house = House = HouseBuilder.Build(T.World);
         Nos = house.Get(AIfollow.ObjectName);
         Brain = Nos.GetComponent<AIfollow>()!;
         Player = house.Get("Player");
