@@ -87,8 +87,9 @@ public static class ApparitionsWiring
             if (ctx.Find(name) is not { } rat) continue;
             rat.tag = name;
             var agent = rat.AddComponent<NavMeshAgent>();
-            (agent.radius, agent.height, agent.speed, agent.acceleration, agent.angularSpeed) = (0.15f, 0.3f, ratController.RunSpeed, 30f, 720f);
-            agent.avoidancePriority = 90;
+            // No radius: a rat slips past the pursuers' feet, and is never eased apart from them (an eased pursuer
+            // takes where she stands as the end of her way).
+            (agent.radius, agent.height, agent.speed, agent.acceleration, agent.angularSpeed) = (0f, 0.3f, ratController.RunSpeed, 30f, 720f);
             var col = rat.AddComponent<BoxCollider>();
             (col.isTrigger, col.size, col.center) = (true, new Vector3(0.25f, 0.22f, 0.5f), new Vector3(0, 0.1f, 0));
             b.Kinematic(rat);
