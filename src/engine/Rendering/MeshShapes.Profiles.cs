@@ -4,9 +4,10 @@ public static partial class MeshShapes
 {
     /// <summary>A profile turned about the y axis: each point is (radius, height), in order along the outline.
     /// The outside is to the right of the outline's travel (up an outer wall, down an inner one). Corners sharper
-    /// than <paramref name="creaseDegrees"/> stay hard; an end off the axis gets a flat cap. u runs along the
+    /// than <paramref name="creaseDegrees"/> stay hard; an end off the axis gets a flat cap unless <paramref name="capEnds"/>
+    /// is false (a shade, a pipe). u runs along the
     /// outline (a leg's grain runs up it), v round the largest radius.</summary>
-    public static Mesh Lathe(IReadOnlyList<Vector2> profile, int segments = 12, float creaseDegrees = 40f)
+    public static Mesh Lathe(IReadOnlyList<Vector2> profile, int segments = 12, float creaseDegrees = 40f, bool capEnds = true)
     {
         if (profile.Count < 2) throw new ArgumentException("a lathe profile needs two points", nameof(profile));
         segments = Math.Max(3, segments);
@@ -51,8 +52,11 @@ public static partial class MeshShapes
             }
             along += len;
         }
-        Cap(mb, profile[0], profile[1], segments);
-        Cap(mb, profile[p - 1], profile[p - 2], segments);
+        if (capEnds)
+        {
+            Cap(mb, profile[0], profile[1], segments);
+            Cap(mb, profile[p - 1], profile[p - 2], segments);
+        }
         return mb.ToMesh("lathe");
     }
 

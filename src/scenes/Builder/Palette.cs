@@ -52,6 +52,9 @@ public sealed class Palette
     public Material ClockFace(float size)
     {
         var m = Textured($"ClockFace{size:F2}", ProceduralTextureKind.ClockFace, new Color(1f, 1f, 1f), size);
+        // A box's front and back faces run u leftwards as seen from outside: turned round, the dial reads true.
+        m.mainTextureScale = new Vector2(-1f / size, 1f / size);
+        m.mainTextureOffset = new Vector2(1f, 0f);
         return m;
     }
 
@@ -112,6 +115,7 @@ public sealed class Palette
     public Material Steam => Get("Steam", new Color(0.85f, 0.85f, 0.85f, 0.25f), shader: "Transparent/Diffuse");
     public Material Dust => Get("Dust", new Color(0.6f, 0.55f, 0.5f, 0.3f), shader: "Transparent/Diffuse");
     public Material LampGlow => Get("LampGlow", new Color(1.0f, 0.80f, 0.50f), emission: new Color(0.9f, 0.65f, 0.35f));
+    public Material LampShade => Get("LampShade", new Color(0.85f, 0.7f, 0.5f), emission: new Color(0.45f, 0.3f, 0.15f));
     public Material AlarmRed => Get("AlarmRed", new Color(0.8f, 0.1f, 0.05f), emission: new Color(0.6f, 0.05f, 0.02f));
     public Material Moon => Get("Moon", new Color(0.55f, 0.62f, 0.75f), emission: new Color(0.25f, 0.30f, 0.40f));
     public Material EyeWhite => Get("VetlaEyes", new Color(0.588f, 0.588f, 0.588f), emission: new Color(0.25f, 0.25f, 0.22f));

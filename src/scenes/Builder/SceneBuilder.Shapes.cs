@@ -34,8 +34,8 @@ public sealed partial class SceneBuilder
 
     /// <summary>A turned piece (leg, post, candlestick, vase, shade) standing at <paramref name="position"/>;
     /// profile points are (radius, height) from the bottom.</summary>
-    public GameObject Lathed(string name, Transform? parent, Vector3 position, string key, Vector2[] profile, Material material, int segments = 10, Vector3 euler = default, bool isStatic = true)
-        => Model(name, parent, position, Shared("lathe:" + key + segments, () => MeshShapes.Lathe(profile, segments)), material, euler, isStatic);
+    public GameObject Lathed(string name, Transform? parent, Vector3 position, string key, Vector2[] profile, Material material, int segments = 10, Vector3 euler = default, bool isStatic = true, bool capEnds = true)
+        => Model(name, parent, position, Shared("lathe:" + key + segments, () => MeshShapes.Lathe(profile, segments, capEnds: capEnds)), material, euler, isStatic);
 
     /// <summary>A section swept along a path (skirting, a frame, a rail); see <see cref="MeshShapes.Sweep"/>.</summary>
     public GameObject Swept(string name, Transform? parent, Vector3 position, Vector2[] section, Vector3[] path, Vector3 up, Material material, bool closedPath = false, Vector3 euler = default, bool isStatic = true)

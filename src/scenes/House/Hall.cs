@@ -37,15 +37,42 @@ public static class Hall
         clock.AddClips(Clips.Turn("Klocka", 2f, "Pendulum", new Vector3(0, 0, -8), new Vector3(0, 0, 8), new Vector3(0, 0, -8)).Looping()).playAutomatically = true;
         clock.GetComponent<HouseEscape.Engine.Animation>()!.clip = clock.GetComponent<HouseEscape.Engine.Animation>()!.GetClip("Klocka");
         b.Sound(clock).loop = true;
+        ClockCase(b, clock.transform);
         b.Plan(clock, PlanKind.Feature, "clock");
         b.Box("HallRug", hall, new Vector3(10.5f, Y + 0.01f, 5f), new Vector3(2.2f, 0.01f, 5f), p.WallpaperRed, solid: false);
     }
 
-    static void Candlestick(SceneBuilder b, Transform t)
+    /// <summary>A brass candlestick with a half-burnt candle; it falls, so none of it is static.</summary>
+    internal static void Candlestick(SceneBuilder b, Transform t)
     {
-        b.Shape("CandleBase", t, Primitive.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(0.14f, 0.02f, 0.14f), b.Palette.Gold);
-        b.Shape("CandleStem", t, Primitive.Cylinder, new Vector3(0, 0.15f, 0), new Vector3(0.04f, 0.13f, 0.04f), b.Palette.Gold);
-        b.Shape("Candle", t, Primitive.Cylinder, new Vector3(0, 0.34f, 0), new Vector3(0.05f, 0.06f, 0.05f), b.Palette.Linen);
+        b.Lathed("CandleBase", t, Vector3.Zero, "candlestick", Shapes.Candlestick, b.Palette.Gold, 10, isStatic: false);
+        b.Lathed("CandleStem", t, new Vector3(0, 0.27f, 0), "candlecup", new[] { new Vector2(0, 0), new Vector2(0.03f, 0), new Vector2(0.032f, 0.025f), new Vector2(0.024f, 0.03f), new Vector2(0, 0.03f) }, b.Palette.Gold, 8, isStatic: false);
+        b.Lathed("Candle", t, new Vector3(0, 0.29f, 0), "candle", Shapes.Candle, b.Palette.Linen, 8, isStatic: false);
+    }
+
+    /// <summary>The grandfather clock's case over its body (which faces local −z): a hood with its dial and a
+    /// crown, a glazed trunk door the pendulum swings behind, two brass weights on their chains.</summary>
+    static void ClockCase(SceneBuilder b, Transform clock)
+    {
+        var p = b.Palette;
+        b.Model("ClockHood", clock, new Vector3(0, 2.33f, -0.02f), b.Shared("clockhood", () => MeshShapes.BevelBox(new Vector3(0.68f, 0.56f, 0.56f), 0.02f)), p.Veneer);
+        b.Model("ClockCrown", clock, new Vector3(0, 2.61f, -0.02f), b.Shared("clockcrown", () => Shapes.Cornice(0.68f, 0.56f)), p.DarkWood);
+        b.Model("ClockPediment", clock, new Vector3(0, 2.68f, -0.02f), b.Shared("clockpediment", () => MeshShapes.Loft(new[]
+        {
+            new[] { new Vector3(-0.34f, 0, -0.28f), new Vector3(0, 0.16f, -0.28f), new Vector3(0.34f, 0, -0.28f) },
+            new[] { new Vector3(-0.34f, 0, 0.28f), new Vector3(0, 0.16f, 0.28f), new Vector3(0.34f, 0, 0.28f) },
+        }, smooth: false)), p.DarkWood);
+        b.Box("ClockDial", clock, new Vector3(0, 2.33f, -0.305f), new Vector3(0.44f, 0.44f, 0.01f), p.ClockFace(0.44f), solid: false);
+        b.Frame("ClockDialFrame", clock, new Vector3(0, 2.33f, -0.305f), new Vector2(0.5f, 0.5f), 0.05f, 0.02f, p.Gold, new Vector3(0, 180, 0));
+        b.Frame("ClockTrunkDoor", clock, new Vector3(0, 1.35f, -0.255f), new Vector2(0.42f, 1.5f), 0.07f, 0.03f, p.Veneer, new Vector3(0, 180, 0));
+        b.Box("ClockTrunkGlass", clock, new Vector3(0, 1.35f, -0.29f), new Vector3(0.3f, 1.38f, 0.01f), p.Glass, solid: false);
+        var weight = b.Shared("clockweight", () => MeshShapes.Lathe(new[] { new Vector2(0, 0), new Vector2(0.03f, 0.01f), new Vector2(0.035f, 0.03f), new Vector2(0.035f, 0.2f), new Vector2(0.025f, 0.22f), new Vector2(0.005f, 0.23f), new Vector2(0, 0.23f) }, 8));
+        var chain = b.Shared("clockchain", () => MeshShapes.BevelBox(new Vector3(0.006f, 0.6f, 0.006f), 0.001f));
+        foreach (var (x, y) in new[] { (-0.12f, 1.25f), (0.12f, 1.45f) })
+        {
+            b.Model("ClockWeight", clock, new Vector3(x, y, -0.2f), weight, p.Gold);
+            b.Model("ClockChain", clock, new Vector3(x, y + 0.53f, -0.2f), chain, p.Iron);
+        }
     }
 
     static void Doors(SceneBuilder b, Transform hall)

@@ -40,18 +40,44 @@ public static class LivingRoom
         b.Plan(tavla, PlanKind.Feature, "painting");
 
         var sofa = b.Object("Sofa", vr, new Vector3(3.5f, Y, 4.2f)).transform;
-        b.Box("SofaSeat", sofa, new Vector3(0, 0.25f, 0), new Vector3(2.4f, 0.5f, 1.0f), p.Fabric);
-        b.Box("SofaBack", sofa, new Vector3(0, 0.7f, 0.42f), new Vector3(2.4f, 0.9f, 0.2f), p.Fabric);
+        var seat = b.Box("SofaSeat", sofa, new Vector3(0, 0.25f, 0), new Vector3(2.4f, 0.5f, 1.0f), p.Fabric);
+        seat.GetComponent<MeshFilter>()!.mesh = b.Shared("sofaseat", SofaSeat);
+        var back = b.Box("SofaBack", sofa, new Vector3(0, 0.7f, 0.42f), new Vector3(2.4f, 0.9f, 0.2f), p.Fabric);
+        back.GetComponent<MeshFilter>()!.mesh = b.Shared("sofaback", SofaBack);
         b.Table("CoffeeTable", vr, new Vector3(3.5f, Y, 2.6f), 1.3f, 0.7f, 0.5f);
         b.Box("Rug", vr, new Vector3(3.5f, Y + 0.01f, 3f), new Vector3(3.2f, 0.01f, 2.6f), p.WallpaperRed, solid: false);
         b.Marker("SofaPlace", vr, new Vector3(2.8f, Y + 0.52f, 4.1f), plan: PlanKind.Item, label: "sofa");
     }
 
+    /// <summary>The sofa's seat (its block's look, about the block's centre): a base, three sagging cushions and rolled arms.</summary>
+    static Mesh SofaSeat()
+    {
+        var mb = new MeshBuilder();
+        Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
+        mb.Append(MeshShapes.BevelBox(new Vector3(2.1f, 0.28f, 0.95f), 0.04f), At(0, -0.1f, 0));
+        var cushion = MeshShapes.Subdivide(MeshShapes.BevelBox(new Vector3(0.68f, 0.2f, 0.85f), 0.06f), 1);
+        for (int i = 0; i < 3; i++) mb.Append(cushion, Matrix4x4.CreateFromQuaternion(Rot.Euler(-2f + i * 2f, 0, 0)) * At(-0.7f + i * 0.7f, 0.13f - (i == 1 ? 0.02f : 0f), -0.03f));
+        var arm = MeshShapes.Subdivide(MeshShapes.BevelBox(new Vector3(0.16f, 0.62f, 1.0f), 0.06f), 1);
+        mb.Append(arm, At(-1.12f, 0.06f, 0));
+        mb.Append(arm, At(1.12f, 0.06f, 0));
+        return mb.ToMesh("sofaseat");
+    }
+
+    static Mesh SofaBack()
+    {
+        var mb = new MeshBuilder();
+        mb.Append(MeshShapes.Subdivide(MeshShapes.BevelBox(new Vector3(2.1f, 0.8f, 0.18f), 0.06f), 1), Matrix4x4.CreateTranslation(0, 0, 0.02f));
+        var pad = MeshShapes.Subdivide(MeshShapes.BevelBox(new Vector3(0.66f, 0.5f, 0.14f), 0.05f), 1);
+        for (int i = 0; i < 3; i++) mb.Append(pad, Matrix4x4.CreateFromQuaternion(Rot.Euler(-8f, 0, 0)) * Matrix4x4.CreateTranslation(-0.7f + i * 0.7f, -0.05f, -0.1f));
+        return mb.ToMesh("sofaback");
+    }
+
     internal static void TableLamp(SceneBuilder b, Transform t)
     {
-        b.Shape("LampFoot", t, Primitive.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(0.18f, 0.02f, 0.18f), b.Palette.Gold);
-        b.Shape("LampStem", t, Primitive.Cylinder, new Vector3(0, 0.22f, 0), new Vector3(0.03f, 0.2f, 0.03f), b.Palette.Gold);
-        b.Shape("LampShade", t, Primitive.Cylinder, new Vector3(0, 0.48f, 0), new Vector3(0.3f, 0.12f, 0.3f), b.Palette.LampGlow);
+        // A turned brass foot, a bulb, a pleated shade open below; it falls, so none of it is static.
+        b.Lathed("LampFoot", t, Vector3.Zero, "lampfoot", Shapes.LampFoot, b.Palette.Gold, 10, isStatic: false);
+        b.Lathed("LampStem", t, new Vector3(0, 0.43f, 0), "lampbulb", new[] { new Vector2(0, 0), new Vector2(0.02f, 0), new Vector2(0.035f, 0.04f), new Vector2(0.02f, 0.075f), new Vector2(0, 0.08f) }, b.Palette.LampGlow, 8, isStatic: false);
+        b.Lathed("LampShade", t, new Vector3(0, 0.36f, 0), "lampshade", Shapes.LampShade, b.Palette.LampShade, 8, isStatic: false, capEnds: false);
         b.Lamp("LampLight", t, new Vector3(0, 0.45f, 0), new Color(1f, 0.72f, 0.42f), 0.8f, 5f);
     }
 }
