@@ -124,6 +124,8 @@ public static class Garage
         b.Inactive(b.Shape("sparkPlugInPlace", ct, Primitive.Cylinder, new Vector3(0.55f, 1.0f, 1.6f), new Vector3(0.03f, 0.05f, 0.03f), p.Linen));
         b.Shape("sparkPlugCable", ct, Primitive.Box, new Vector3(0.55f, 1.02f, 1.45f), new Vector3(0.015f, 0.015f, 0.3f), p.AlarmRed, new Vector3(20, 0, 0));
 
+        CarModel.Dress(b, ct);
+
         // Views and rigs of the drive.
         var headRig = b.Object("DriverHead", ct, new Vector3(-0.4f, 1.45f, -0.2f));
         headRig.AddClips(Clips.Turn("HeadForward", 0.4f, "", Vector3.Zero, new Vector3(12, 0, 0), Vector3.Zero), Clips.Turn("HeadBackward", 0.4f, "", Vector3.Zero, new Vector3(-12, 0, 0), Vector3.Zero));
