@@ -23,6 +23,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // Draws between flushes on a software renderer: fewer leave its shading threads idle for longer, more
     // cost each flush its tile loads and stores (20–32 measured best on the house).
     const int SoftwareFlushEvery = 24;
+    // The first flush comes early, so the shading threads start on the nearest surfaces while the main
+    // thread is still binning the rest.
+    const int SoftwareFirstFlush = 3;
 
     readonly World _world;
     readonly GpuResources _gpu;
@@ -240,7 +243,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var b = batches[i];
             if (b.Chunks.Count == 0 || !frustum.Intersects(b.Center, b.Extents)) continue;
             if (occlude && _occlusion.Occluded(b.Center, b.Extents)) { Occluded++; continue; }
-            float d = DistanceToBox(eye, b.Center, b.Extents);
+            // Ordered by the distance to the centre: most boxes around the eye touch it, and a box distance
+            // of 0 says nothing of which hides which (a third fewer hidden pixels shaded on the house's views).
+            float d = Vector3.Distance(eye, b.Center);
             if (b.BakedChunks.Count > 0 && UseBake)
                 for (int c = 0; c < b.BakedChunks.Count; c++) _draws.Add(new OpaqueDraw(b.BakedChunks[c], b.Material, -1, 1, d, false, b.Center, b.Extents, VertexLight.Baked));
             else
@@ -254,21 +259,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
             while (j < span.Length && ReferenceEquals(span[j].Material, span[s].Material) && ReferenceEquals(span[j].Item.Gpu, span[s].Item.Gpu)) j++;
             if (j - s >= InstanceThreshold)
             {
-                float d = float.MaxValue;
                 var mn = new Vector3(float.MaxValue); var mx = new Vector3(float.MinValue);
                 for (int k = s; k < j; k++)
                 {
                     var it = span[k].Item;
-                    d = MathF.Min(d, span[k].Distance);
                     mn = Vector3.Min(mn, it.Center - it.Extents); mx = Vector3.Max(mx, it.Center + it.Extents);
                 }
-                _draws.Add(new OpaqueDraw(span[s].Item.Gpu!, span[s].Material, s, j - s, d, true, (mn + mx) * 0.5f, (mx - mn) * 0.5f, MovingLight));
+                var c = (mn + mx) * 0.5f;
+                _draws.Add(new OpaqueDraw(span[s].Item.Gpu!, span[s].Material, s, j - s, Vector3.Distance(eye, c), true, c, (mx - mn) * 0.5f, MovingLight));
             }
             else
                 for (int k = s; k < j; k++)
                 {
                     var it = span[k].Item;
-                    _draws.Add(new OpaqueDraw(it.Gpu!, span[k].Material, k, 1, span[k].Distance, false, it.Center, it.Extents, MovingLight));
+                    _draws.Add(new OpaqueDraw(it.Gpu!, span[k].Material, k, 1, Vector3.Distance(eye, it.Center), false, it.Center, it.Extents, MovingLight));
                 }
             s = j;
         }
@@ -351,7 +355,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Triangles += d.Mesh.Mesh.TriangleCount;
             }
             DrawCalls++;
-            if (_flushEvery > 0 && DrawCalls % _flushEvery == 0) GlDriver.Flush();
+            if (_flushEvery > 0 && (DrawCalls % _flushEvery == 0 || DrawCalls == SoftwareFirstFlush)) GlDriver.Flush();
         }
     }
 
