@@ -23,6 +23,7 @@ public sealed class HeadlessBench : IBenchmark
         try
         {
             var world = new World(new WorldOptions { Seed = 3, Settings = SettingsStore.InMemory(), Log = GameLog.Memory() });
+            world.Render.poseSkins = false;
             GameScenes.Register(world);
             var sw = Stopwatch.StartNew();
             world.Scenes.LoadNow("Scene");

@@ -67,6 +67,7 @@ public static class HeadlessRunner
                 Settings = settingsPath is null ? SettingsStore.InMemory() : null,
                 Trace = trace,
             });
+            world.Render.poseSkins = false;   // nothing is drawn
             registerScenes(world);
             if (!BridgeSetup.TryAttach(world, o.BridgePort, error, out var bridge)) return 2;
             using var bridgeLifetime = bridge;

@@ -55,6 +55,18 @@ public class SkinnedMeshTests
     }
 
     [Fact]
+    public void AWorldThatDrawsNothing_BendsNoSkin()
+    {
+        var l = Make();
+        l.T.Step(2);
+        int poses = l.Skin.PoseCount;
+        l.T.World.Render.poseSkins = false;
+        l.Root.transform.position = new Vector3(2, 0, 0);
+        l.T.Step(3);
+        Assert.Equal(poses, l.Skin.PoseCount);
+    }
+
+    [Fact]
     public void AStillFigure_IsNotPosedAgain_AndMovingItWholeKeepsItsShape()
     {
         var l = Make();

@@ -91,6 +91,7 @@ public sealed class AnimationSystem : IWorldSystem
     // Skins are posed last, after the clips, the physics and the late updates have placed the bones.
     void IWorldSystem.LateFrame()
     {
+        if (!_world.Render.poseSkins) return;
         for (int i = 0; i < _skins.Count; i++)
             if (!_skins[i]._destroyed) _skins[i].Pose();
     }

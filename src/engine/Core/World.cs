@@ -28,6 +28,7 @@ public sealed class World
     readonly List<(EngineObject obj, double at)> _delayedDestroy = new();
     readonly List<IWorldSystem> _systems = new();
     readonly Queue<(string obj, string method, string arg, int frame)> _messages = new();
+    int _messageCount;
     readonly Dictionary<Type, object> _classState = new();
 
     internal readonly ObjectRegistry Objects = new();
@@ -355,7 +356,11 @@ public sealed class World
     {
         // Stamped with the first frame that may deliver it: the next one if a frame is running.
         int first = Time.frameCount + (Time.InFrame ? 1 : 0);
-        lock (_messages) _messages.Enqueue((objectName, method, argument, first));
+        lock (_messages)
+        {
+            _messages.Enqueue((objectName, method, argument, first));
+            _messageCount = _messages.Count;
+        }
     }
 
     void DeliverMessages()
@@ -363,10 +368,13 @@ public sealed class World
         while (true)
         {
             (string obj, string method, string arg, int frame) m;
+            // Most frames carry no message: look without taking the lock the sender's thread shares.
+            if (Volatile.Read(ref _messageCount) == 0) return;
             lock (_messages)
             {
                 if (_messages.Count == 0 || _messages.Peek().frame > Time.frameCount) return;
                 m = _messages.Dequeue();
+                _messageCount = _messages.Count;
             }
             var go = Find(m.obj);
             if (go is null) { Log.Warning($"message {m.method} for missing object {m.obj}"); continue; }

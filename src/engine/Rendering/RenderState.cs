@@ -30,6 +30,10 @@ public sealed class RenderState
     public Color viewerLight = new(0.42f, 0.38f, 0.32f, 1f);
     public float viewerLightRange = 8f;
 
+    /// <summary>Whether skinned meshes are bent over their bones each frame; a run that draws nothing
+    /// (headless) turns it off, since only the picture needs the bent vertices.</summary>
+    public bool poseSkins = true;
+
     /// <summary>Quality level 0 (low), 1 (medium), 2 (high).</summary>
     public int qualityLevel = 1;
     public static readonly string[] QualityNames = { "Low", "Medium", "High" };
