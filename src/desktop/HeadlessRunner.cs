@@ -69,6 +69,8 @@ public static class HeadlessRunner
             });
             world.Render.poseSkins = false;   // nothing is drawn
             registerScenes(world);
+            // As in the window, so a run with the captions option on traces its captions.
+            HouseEscape.Scenes.Wiring.DesktopOptionsSetup.Attach(world);
             if (!BridgeSetup.TryAttach(world, o.BridgePort, error, out var bridge)) return 2;
             using var bridgeLifetime = bridge;
             var def = int.TryParse(o.Scene, out var index) ? world.Scenes.Get(index) : world.Scenes.Get(o.Scene);

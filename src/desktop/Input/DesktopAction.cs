@@ -32,9 +32,9 @@ internal sealed record DesktopAction(string Name, string Description, string Def
         new("carStart", "Start the car", "1", "StartCarButton", "startButton", "startCarButton"),
         new("carForward", "Drive forward", "2", "ForwardCarButton", "forwardButton"),
         new("carReverse", "Reverse", "3", "ReverseCarButton", "reverseButton", "ReverseButton"),
-        new("options", "Options (pause), and back to the game", "O, Tab", "OptionButton", "optionButton", "CloseOptionsButton"),
+        new("options", "Options (pause), and back to the game", "O, Tab", "SettingsBackButton", "OptionButton", "optionButton", "CloseOptionsButton"),
         new(Help, "Show or hide this page", "F1"),
-        new(FreeMouse, "Free the mouse pointer; in the house also options (pause) and back", "Escape", "OptionButton", "optionButton", "CloseOptionsButton"),
+        new(FreeMouse, "Free the mouse pointer; in the house also options (pause) and back", "Escape", "SettingsBackButton", "OptionButton", "optionButton", "CloseOptionsButton"),
         new(TouchMouse, "Mouse as a finger on the touch controls, on or off", "F2"),
     };
 }

@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace HouseEscape.Desktop.Options;
 
 /// <summary>The window sizes the resolution option offers: the monitor's own modes where the system lists them
-/// (X11's RandR extension), else the common sizes up to the monitor's, and always the monitor's own size.</summary>
+/// (X11's RandR extension, Windows' display settings), else the common sizes up to the monitor's, and always the
+/// monitor's own size.</summary>
 internal static class MonitorModes
 {
     public const int MinWidth = 640, MinHeight = 360;
@@ -19,7 +20,7 @@ internal static class MonitorModes
     {
         int m = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(m), mh = Raylib.GetMonitorHeight(m);
-        var listed = OperatingSystem.IsLinux() ? RandrModes() : null;
+        var listed = OperatingSystem.IsLinux() ? RandrModes() : OperatingSystem.IsWindows() ? WindowsModes() : null;
         return Choose(listed ?? (IEnumerable<(int, int)>)Common, mw, mh);
     }
 
@@ -59,6 +60,28 @@ internal static class MonitorModes
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
     }
+
+    // DEVMODEW is 220 bytes: dmSize at 68, dmPelsWidth at 172, dmPelsHeight at 176.
+    static unsafe List<(int, int)>? WindowsModes()
+    {
+        try
+        {
+            var list = new List<(int, int)>();
+            byte* mode = stackalloc byte[220];
+            for (int i = 0; i < 1000; i++)
+            {
+                new Span<byte>(mode, 220).Clear();
+                *(ushort*)(mode + 68) = 220;
+                if (!EnumDisplaySettingsW(null, i, mode)) break;
+                list.Add((*(int*)(mode + 172), *(int*)(mode + 176)));
+            }
+            return list.Count > 0 ? list : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
+    }
+
+    [DllImport("user32.dll", CharSet = CharSet.Unicode)]
+    static extern unsafe bool EnumDisplaySettingsW(string? device, int mode, byte* devMode);
 
     [DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string? name);
     [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr display);

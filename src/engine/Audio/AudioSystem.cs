@@ -178,15 +178,15 @@ public sealed class AudioSystem : IWorldSystem
     }
 
     /// <summary>Each voice as it starts, with where it sounds (null for a sound with no place: music, the
-    /// interface). The desktop's captions read it.</summary>
-    public event Action<AudioClip, Vector3?>? Started;
+    /// interface) and how far it carries. The desktop's captions read it.</summary>
+    public event Action<AudioClip, Vector3?, float>? Started;
 
     int Begin(AudioVoice v, string objectName)
     {
         if (Started is { } started)
         {
             Vector3? at = v.Source is { } src ? (src.spatialBlend > 0f ? src.transform.position : null) : v.Point;
-            started(v.Clip, at);
+            started(v.Clip, at, v.Source?.maxDistance ?? PointMaxDistance);
         }
         v.Id = ++_nextVoice;
         var (gain, pan, bright) = Mix(v, Listener());

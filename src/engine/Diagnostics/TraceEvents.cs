@@ -14,6 +14,8 @@ public static class TraceEvents
     /// <summary>The window showed a frame: the first two of a run. Fields: shown (1, 2), seconds (since the
     /// process started; how long the start-up takes, and the hitch of the second frame).</summary>
     public const string WindowFrame = "window.frame";
+    /// <summary>A caption went up for a sound (the desktop's captions option). Fields: clip, text.</summary>
+    public const string CaptionShown = "caption.shown";
     /// <summary>A settings key was written. Fields: key, value.</summary>
     public const string SettingsSet = "settings.set";
     /// <summary>A scripted input line was played. Fields: line, action (the line's text).</summary>

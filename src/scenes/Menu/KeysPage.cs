@@ -19,17 +19,18 @@ public static class KeysPage
         for (int i = 0; i < actions.Count; i++)
         {
             int col = i / Math.Max(1, perColumn), row = i % Math.Max(1, perColumn);
-            float x = col == 0 ? -280f : 290f, y = 185f - row * 41f;
-            UiKit.Text(world, "KeyLabel" + actions[i].action, s, new Vector2(0.5f, 0.5f), new Vector2(x - 95, y), new Vector2(340, 38), actions[i].description, 17, Bone, TextAnchor.MiddleLeft);
-            var b = MenuScene.UiButton(world, "KeyButton" + actions[i].action, s, new Vector2(x + 175, y), new Vector2(190, 36), "");
+            // Two columns that fit a 4:3 screen too (the canvas is then about 1100 units wide).
+            float x = col == 0 ? -265f : 265f, y = 185f - row * 41f;
+            UiKit.Text(world, "KeyLabel" + actions[i].action, s, new Vector2(0.5f, 0.5f), new Vector2(x - 90, y), new Vector2(330, 38), actions[i].description, 17, Bone, TextAnchor.MiddleLeft);
+            var b = MenuScene.UiButton(world, "KeyButton" + actions[i].action, s, new Vector2(x + 168, y), new Vector2(180, 36), "");
             var caption = b.GetComponentInChildren<Text>()!;
             caption.fontSize = 17;
             buttons[i] = b.GetComponent<Button>()!;
             texts[i] = caption;
         }
-        var reset = MenuScene.UiButton(world, "KeysResetButton", s, new Vector2(420, -285), new Vector2(230, 56), "Reset to defaults");
+        var reset = MenuScene.UiButton(world, "KeysResetButton", s, new Vector2(390, -285), new Vector2(230, 56), "Reset to defaults");
         reset.GetComponentInChildren<Text>()!.fontSize = 22;
-        var status = UiKit.Text(world, "KeysStatus", s, new Vector2(0.5f, 0.5f), new Vector2(0, -225), new Vector2(1100, 44), "", 18, Dim);
+        var status = UiKit.Text(world, "KeysStatus", s, new Vector2(0.5f, 0.5f), new Vector2(0, -225), new Vector2(1040, 44), "", 18, Dim);
         (page.keyButtons, page.keyTexts, page.actions, page.resetButton, page.status) =
             (buttons, texts, actions.Select(a => a.action).ToArray(), reset.GetComponent<Button>(), status);
         return page;

@@ -15,7 +15,7 @@ public static class SettingsPage
     static readonly Color Dim = new(0.7f, 0.66f, 0.58f, 1f);
     static readonly Color PanelColour = new(0.02f, 0.02f, 0.03f, 1f);
 
-    public const float Width = 1160f, Height = 660f;
+    public const float Width = 1090f, Height = 660f;
     const float LabelX = -250f, ControlX = 160f, ValueX = 400f, RowStep = 58f, FirstRowY = 170f;
 
     public static readonly string[] TabNames = { "Display", "Sound", "Mouse & pad", "Keys" };

@@ -37,16 +37,19 @@ public class SoundCaptions : Behaviour
         _listening = false;
     }
 
-    void Heard(AudioClip clip, Vector3? at)
+    void Heard(AudioClip clip, Vector3? at, float reach)
     {
         if (!DesktopSettingsKeys.IsOn(Settings, DesktopSettingsKeys.Captions)) return;
         if (lookup?.Invoke(clip.name) is not { } caption) return;
+        // A sound too far off to be heard gets no caption either.
+        if (at is { } far && world.Render.ActiveCamera is { } ears && Vector3.Distance(far, ears.transform.position) > reach) return;
         int language = DesktopSettingsKeys.Read(Settings, DesktopSettingsKeys.CaptionLanguage);
         string text = caption.In(language);
         if (at is { } p && world.Render.ActiveCamera is { } cam) text += Where(cam.transform, p, language);
         float until = Time.unscaledTime + ShowSeconds;
         int same = _shown.FindIndex(s => s.text == text);
         if (same >= 0) _shown.RemoveAt(same);
+        else world.Trace.Write(TraceEvents.CaptionShown, ("clip", clip.name), ("text", text));
         _shown.Add((text, until));
         if (_shown.Count > MaxLines) _shown.RemoveAt(0);
         Refresh();

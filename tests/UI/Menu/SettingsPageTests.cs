@@ -131,6 +131,7 @@ public class SettingsPageTests
     [InlineData("vetlaFootstep2", 0f, -3f, -6f, 1, "维特拉的脚步声（后方，楼下）")]
     [InlineData("objectLand1", 0f, 0f, 0.5f, 0, "Something falls")]
     [InlineData("huntMusic", float.NaN, 0f, 0f, 0, "Hunt music: she is after you")]
+    [InlineData("doorOpen", 45f, 0f, 0f, 0, "")]           // beyond the source's reach: not heard, no caption
     [InlineData("buttonClick", 1f, 0f, 0f, 0, "")]
     [InlineData("footstepWood1", 1f, 0f, 0f, 0, "")]
     public void ACaption_AppearsForASoundThatHasOne_WithItsSideAndFloor(string clip, float x, float y, float z, int language, string expected)
