@@ -85,13 +85,16 @@ public static class Attic
         b.Box("Web", t, new Vector3(-0.4f, 1.3f, 0), new Vector3(2.6f, 2.2f, 2.6f), p.Web, solid: false);
         b.Box("WebDoor", t, new Vector3(1.38f, 0.65f, -0.7f), new Vector3(0.02f, 1.3f, 2.0f), p.Web, solid: false);
         SpiderContent.Nest(b, t);
-        // The hatch hangs open like an awning over the hole; the clip swings it down.
-        var hatch = b.Object("SpiderLucka", t, new Vector3(1.62f, 1.3f, -0.7f));
+        // The hatch stands open flat against the wall above the hole; the clip swings it out and down.
+        var hatch = b.Object("SpiderLucka", t, new Vector3(1.66f, 1.3f, -0.7f));
         b.Shape("HatchPanel", hatch.transform, Primitive.Box, new Vector3(0, -0.65f, 0), new Vector3(0.08f, 1.3f, 2.0f), p.DarkWood);
-        hatch.AddClips(Clips.Turn("SpiderLuckaClose", 0.4f, "", new Vector3(0, 0, 90), Vector3.Zero));
-        hatch.transform.localRotation = Rot.Euler(0, 0, 90);
+        foreach (float z in new[] { -0.7f, 0.7f })
+            b.Shape("HatchBatten", hatch.transform, Primitive.Box, new Vector3(0.06f, -0.65f, z), new Vector3(0.04f, 1.25f, 0.14f), p.Wood);
+        b.Shape("HatchRing", hatch.transform, Primitive.Cylinder, new Vector3(0.07f, -1.15f, 0), new Vector3(0.14f, 0.02f, 0.14f), p.Iron, new Vector3(0, 0, 90));
+        hatch.AddClips(Clips.Turn("SpiderLuckaClose", 0.5f, "", new Vector3(0, 0, 180), new Vector3(0, 0, 90), Vector3.Zero));
+        hatch.transform.localRotation = Rot.Euler(0, 0, 180);
         b.Sound(hatch);
-        b.Box("shootbutton", t, new Vector3(1.63f, 2.05f, -0.7f), new Vector3(0.06f, 0.2f, 0.2f), p.AlarmRed, tag: "shootbutton", isStatic: false);
+        b.Box("shootbutton", t, new Vector3(1.63f, 1.55f, 0.75f), new Vector3(0.06f, 0.2f, 0.2f), p.AlarmRed, tag: "shootbutton", isStatic: false);
 
         b.Box("platevind", attic, new Vector3(7f, Y + 0.03f, 5f), new Vector3(0.4f, 0.04f, 0.4f), p.Metal, tag: "platevind");
         var meat = b.Inactive(b.Object("meatOnPlate", attic, new Vector3(7f, Y + 0.1f, 5f)));

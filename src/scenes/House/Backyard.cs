@@ -124,7 +124,11 @@ public static class Backyard
         var door = b.Object("burDoor", bur, new Vector3(-0.6f, 0.9f, -0.47f));
         door.tag = "burdoor";
         var dc = door.AddComponent<BoxCollider>(); dc.center = new Vector3(0.6f, 0.5f, 0); dc.size = new Vector3(1.2f, 1f, 0.04f);
-        b.Shape("BurDoorMesh", door.transform, Primitive.Box, new Vector3(0.6f, 0.5f, 0), new Vector3(1.2f, 1f, 0.02f), p.Iron);
+        // A barred door: the crow is seen through it, a hand is not let through.
+        b.Shape("BurDoorFrame", door.transform, Primitive.Box, new Vector3(0.6f, 0.02f, 0), new Vector3(1.2f, 0.04f, 0.03f), p.Iron);
+        b.Shape("BurDoorFrame", door.transform, Primitive.Box, new Vector3(0.6f, 0.98f, 0), new Vector3(1.2f, 0.04f, 0.03f), p.Iron);
+        for (int i = 0; i < 7; i++)
+            b.Shape("BurDoorBar", door.transform, Primitive.Box, new Vector3(0.02f + i * 0.193f, 0.5f, 0), new Vector3(0.025f, 1f, 0.025f), p.Iron);
         door.AddClips(Clips.Turn("BurDoorOpen", 0.8f, "", Vector3.Zero, new Vector3(0, -100, 0)));
         b.Kinematic(door); b.Sound(door);
         b.Object("CrowPlace", bur, new Vector3(-0.25f, 0.9f, 0));

@@ -20,9 +20,10 @@ public static class SpiderModel
     public static GameObject Build(SceneBuilder b, Transform parent)
     {
         var p = b.Palette;
-        var chitin = p.Get("SpiderChitin", new Color(0.09f, 0.07f, 0.06f));
-        var hair = p.Get("SpiderHair", new Color(0.20f, 0.15f, 0.11f));
-        var mark = p.Get("SpiderMark", new Color(0.45f, 0.12f, 0.05f));
+        var chitin = p.Get("SpiderChitin", new Color(0.17f, 0.12f, 0.09f));
+        var hair = p.Get("SpiderHair", new Color(0.30f, 0.21f, 0.13f));
+        var mark = p.Get("SpiderMark", new Color(0.72f, 0.66f, 0.52f));
+        var band = p.Get("SpiderBand", new Color(0.55f, 0.42f, 0.28f));
         var eye = p.Get("SpiderEye", new Color(0.9f, 0.08f, 0.04f), emission: new Color(0.8f, 0.05f, 0.02f));
         var fang = p.Get("SpiderFang", new Color(0.55f, 0.50f, 0.38f));
 
@@ -30,23 +31,30 @@ public static class SpiderModel
         var body = b.Object("Body", model.transform, new Vector3(0, HipHeight, 0)).transform;
         // The abdomen hangs behind and above, its red hourglass on the back.
         b.Shape("Abdomen", body, Primitive.Sphere, new Vector3(0, 0.22f, -0.62f), new Vector3(0.95f, 0.78f, 1.15f), hair);
-        b.Shape("AbdomenMark", body, Primitive.Sphere, new Vector3(0, 0.58f, -0.62f), new Vector3(0.28f, 0.1f, 0.55f), mark);
+        // A pale mark like a face on its back, with chevrons down to the spinnerets.
+        b.Shape("AbdomenMark", body, Primitive.Sphere, new Vector3(0, 0.56f, -0.45f), new Vector3(0.34f, 0.1f, 0.3f), mark);
+        foreach (int s in new[] { -1, 1 })
+            b.Shape("AbdomenSocket", body, Primitive.Sphere, new Vector3(s * 0.08f, 0.6f, -0.42f), new Vector3(0.1f, 0.04f, 0.1f), chitin);
+        for (int i = 0; i < 3; i++)
+            foreach (int s in new[] { -1, 1 })
+                b.Shape("Chevron", body, Primitive.Box, new Vector3(s * 0.09f, 0.52f - i * 0.07f, -0.72f - i * 0.14f), new Vector3(0.2f, 0.03f, 0.05f), mark, new Vector3(-20 - i * 12, s * 35, 0));
         b.Shape("Waist", body, Primitive.Sphere, new Vector3(0, 0.05f, -0.12f), new Vector3(0.3f, 0.28f, 0.3f), chitin);
         b.Shape("Thorax", body, Primitive.Sphere, new Vector3(0, 0.02f, 0.14f), new Vector3(0.62f, 0.38f, 0.7f), chitin);
         b.Shape("Head", body, Primitive.Sphere, new Vector3(0, 0.02f, 0.48f), new Vector3(0.38f, 0.3f, 0.32f), chitin);
         for (int i = 0; i < 8; i++)
         {
             float row = i < 4 ? 0.12f : 0.05f, across = (i % 4 - 1.5f) * (i < 4 ? 0.075f : 0.11f);
-            float size = i % 4 is 1 or 2 ? 0.075f : 0.05f;
+            float size = i % 4 is 1 or 2 ? 0.1f : 0.06f;
             b.Shape("Eye", body, Primitive.Sphere, new Vector3(across, row, 0.62f), new Vector3(size, size, size), eye);
         }
         foreach (int s in new[] { -1, 1 })
         {
-            b.Shape("Fang", body, Primitive.Box, new Vector3(s * 0.07f, -0.12f, 0.62f), new Vector3(0.05f, 0.22f, 0.05f), fang, new Vector3(-25, 0, s * 10));
+            b.Shape("Chelicera", body, Primitive.Sphere, new Vector3(s * 0.08f, -0.06f, 0.6f), new Vector3(0.13f, 0.2f, 0.13f), hair);
+            b.Shape("Fang", body, Primitive.Box, new Vector3(s * 0.07f, -0.2f, 0.66f), new Vector3(0.04f, 0.2f, 0.04f), fang, new Vector3(-35, 0, s * 14));
             b.Shape("Palp", body, Primitive.Box, new Vector3(s * 0.15f, -0.05f, 0.66f), new Vector3(0.04f, 0.04f, 0.24f), hair, new Vector3(20, s * 15, 0));
         }
         foreach (int side in new[] { 1, -1 })
-            for (int i = 0; i < 4; i++) Leg(b, body, side, i, chitin, hair);
+            for (int i = 0; i < 4; i++) Leg(b, body, side, i, chitin, hair, band);
 
         var anim = model.AddClips(Walk(), Idle(), Attack(), Die());
         anim.clip = anim.GetClip("idle");
@@ -55,14 +63,15 @@ public static class SpiderModel
 
     /// <summary>One leg: a hip pivot whose local +x runs out along the leg, a thigh rising to the knee high
     /// above the back and a shin falling to the floor.</summary>
-    static void Leg(SceneBuilder b, Transform body, int side, int i, Material chitin, Material hair)
+    static void Leg(SceneBuilder b, Transform body, int side, int i, Material chitin, Material hair, Material band)
     {
         var hip = b.Object(side > 0 ? $"LegR{i}" : $"LegL{i}", body, new Vector3(side * 0.2f, 0, 0.3f - i * 0.12f), new Vector3(0, BaseYaw(side, i), 0)).transform;
         var knee = new Vector3(0.5f, 0.42f, 0);
         var foot = new Vector3(0.95f - MathF.Abs(i - 1.5f) * 0.04f, -HipHeight, 0);
-        Segment(b, hip, "Thigh", Vector3.Zero, knee, 0.09f, hair);
-        b.Shape("Knee", hip, Primitive.Sphere, knee, new Vector3(0.11f, 0.11f, 0.11f), chitin);
-        Segment(b, hip, "Shin", knee, foot, 0.06f, chitin);
+        Segment(b, hip, "Thigh", Vector3.Zero, knee, 0.12f, hair);
+        b.Shape("Knee", hip, Primitive.Sphere, knee, new Vector3(0.15f, 0.15f, 0.15f), band);
+        Segment(b, hip, "Shin", knee, foot, 0.08f, chitin);
+        b.Shape("ShinBand", hip, Primitive.Sphere, Vector3.Lerp(knee, foot, 0.55f), new Vector3(0.11f, 0.11f, 0.11f), band);
         // Coarse bristles along the shin.
         for (int k = 1; k <= 2; k++)
         {
