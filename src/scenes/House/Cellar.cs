@@ -48,6 +48,7 @@ public static class Cellar
         door.transform.localRotation = Rot.Euler(0, -90f + 100f, 0);
         var galler = b.Box("prisonGaller", cell, new Vector3(7.95f, Y + 1.7f, 11f), new Vector3(0.08f, 3.4f, 1.8f), p.Iron);
         for (int i = 0; i < 8; i++) b.Shape("Bar", galler.transform, Primitive.Box, new Vector3(0, 0, -0.8f + i * 0.23f), new Vector3(0.05f, 3.4f, 0.05f), p.Iron);
+        LockModels.PrisonBars(b);
         var cols = b.Inactive(b.Object("prisonGallerColliders", cell));
         b.Box("GallerCollider", cols.transform, new Vector3(8.1f, Y + 1.5f, 13f), new Vector3(0.2f, 3f, 1.6f), null);
         b.Kinematic(b.Box("Sprint1", door.transform, new Vector3(0.05f, 2.6f, 0.1f), new Vector3(0.05f, 0.2f, 0.05f), p.Metal, isStatic: false))

@@ -138,6 +138,7 @@ public static class Hall
         var extreme = b.Inactive(b.Object("extraLockExtreme", ft, new Vector3(-0.5f, 2.65f, 0.2f)));
         b.Lever("ExtremeLockLever", extreme.transform, Vector3.Zero, new Vector3(0.05f, 0.3f, 0.05f), p.Iron, "spak", Vector3.Zero, new Vector3(0, 0, 70), "Spak");
         b.Shape("extremeLockOn", extreme.transform, Primitive.Sphere, new Vector3(0.15f, 0.15f, 0), new Vector3(0.06f), p.AlarmRed);
+        LockModels.FrontDoor(b, ft);
         b.Inactive(b.Shape("extremeLockOff", extreme.transform, Primitive.Sphere, new Vector3(0.15f, 0.15f, 0), new Vector3(0.06f), p.Get("LockGreen", new Color(0.1f, 0.8f, 0.1f), new Color(0.05f, 0.5f, 0.05f))));
     }
 }
