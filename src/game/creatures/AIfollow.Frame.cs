@@ -160,6 +160,8 @@ public partial class AIfollow
         }
         if (target is null) return;
         var at = target.position;
+        // A wait that ended this frame gave her a new waypoint: the three metres are measured to that one.
+        distanceWaypoint = Vector3.Distance(transform.position, at);
         if (target != _lastTarget || Vector3.DistanceSquared(at, _lastDestination) > 0.09f)
         {
             navComponent!.SetDestination(at);
@@ -198,10 +200,11 @@ public partial class AIfollow
         }
     }
 
-    // 9. Beside a hidden player she has seen: she turns to him and keeps her distance until the door opens.
+    // 9. Beside a hidden player she has seen: she turns to him and keeps her distance until the door opens. She
+    // stands 4.5 m off his door, so she turns within a little more than that (her blow's reach is shorter).
     void CloseInOnHidden(float dt)
     {
-        if (!seePlayer || !playerHiding || distance > attackRange || target is null) return;
+        if (!seePlayer || !playerHiding || distance > HiddenTurnRange || target is null) return;
         var to = target.position - transform.position;
         to.Y = 0f;
         if (to.LengthSquared() > 1e-6f)

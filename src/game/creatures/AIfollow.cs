@@ -10,6 +10,7 @@ public partial class AIfollow : Behaviour
     public const float WalkSpeed = 3.8f, FollowSpeed = 7.6f, WalkRate = 1.4f, FollowRate = 2f, AttackRate = 1.2f;
     /// <summary>She stands off a hidden player's door at 4.5 m; after the player himself she closes to 1.2 m.</summary>
     public const float FollowStoppingDistance = 4.5f, ChaseStoppingDistance = 1.2f, WaypointWaitSeconds = 10f, VisibleSeconds = 10f, HiddenVisibleSeconds = 4f;
+    public const float HiddenTurnRange = 5.5f;
     public const float DoorSeconds = 3f, SightRayLength = 40f, DoorRayLength = 6f, StuckSeconds = 40f, HurtSeconds = 2f;
 
     // ---- navigation and waypoints ----
