@@ -155,6 +155,24 @@ public class HouseWeaponTests
         Assert.True(statue.head!.IsDestroyed && statue.top!.IsDestroyed);
     }
 
+    /// <summary>The statue's head and arms fly off as solid ice: each piece draws its own part of her, and no
+    /// skin is left to stretch between them.</summary>
+    [Fact]
+    public void Statue_BreaksIntoSolidPieces_WithNoSkinStretchedBetweenThem()
+    {
+        var h = new WeaponHouse(seed: 27);
+        h.T.World.Instantiate(h.Brain.vetlaFreezedoll!.gameObject, h.VetlaAhead(3f), h.Vetla.transform.rotation);
+        h.T.Step(2);
+        var statue = h.T.World.FindObjectOfType<VetlaBreak>()!;
+        statue.Break();
+        h.T.RunFor(1f);
+        foreach (var piece in new[] { statue.top!, statue.head!, statue.leftArm!, statue.RightArm! })
+            Assert.True(piece.transform.Find("Ice")?.GetComponent<MeshRenderer>() is { enabled: true, isActiveAndEnabled: true }, $"{piece.name} draws no ice of its own");
+        Assert.DoesNotContain(h.T.World.Render.Renderers, r => r is SkinnedMeshRenderer && r.transform.IsChildOf(statue.top!.transform));
+        Assert.True(Vector3.Distance(statue.head!.transform.position, statue.head.transform.Find("Ice")!.GetComponent<MeshRenderer>()!.bounds.center) < 0.4f,
+            "the head's ice is not where the head is");
+    }
+
     /// <summary>The limp body folds and falls onto the floor, stays in one piece at its joints, and comes to rest.</summary>
     [Fact]
     public void LimpBody_FallsAndSettlesOnTheFloor_InOnePiece()

@@ -125,32 +125,36 @@ internal sealed class VetlaFigureParts
             {
                 Ring(f, F, new Vector3(0, -0.44f, 0), 0.026f, 0f, one),
                 Ring(f, F, new Vector3(0, -0.52f, 0.005f), 0.025f, 0.3f, one),
-                Ring(f, F, new Vector3(0, -0.56f, 0.008f), 0.044f, 0.6f, one, rz: 0.018f),
-                Ring(f, F, new Vector3(0, -0.62f, 0.012f), 0.043f, 1f, one, rz: 0.015f),
+                Ring(f, F, new Vector3(0, -0.56f, 0.008f), 0.05f, 0.6f, one, rz: 0.02f),
+                Ring(f, F, new Vector3(0, -0.63f, 0.012f), 0.049f, 1f, one, rz: 0.016f),
             };
             s.Tube(hand, 8, SkinUv, capEnd: true);
             for (int k = 0; k < 5; k++)
             {
                 bool thumb = k == 4;
-                float x = thumb ? (left ? 0.04f : -0.04f) : -0.03f + k * 0.02f;
-                float len = thumb ? 0.07f : new[] { 0.1f, 0.12f, 0.115f, 0.09f }[k];
-                var baseAt = new Vector3(x, thumb ? -0.56f : -0.615f, thumb ? 0.02f : 0.012f);
+                float x = thumb ? (left ? 0.046f : -0.046f) : -0.036f + k * 0.024f;
+                float len = thumb ? 0.09f : new[] { 0.13f, 0.155f, 0.15f, 0.12f }[k];
+                var baseAt = new Vector3(x, thumb ? -0.56f : -0.625f, thumb ? 0.022f : 0.012f);
                 var finger = new List<Sculpt.Ring>();
-                for (int j = 0; j <= 3; j++)
+                for (int j = 0; j <= 4; j++)
                 {
-                    float t = j / 3f;
-                    // Curled forward like a claw.
-                    var p = baseAt + new Vector3(thumb ? (left ? 0.012f : -0.012f) * t : 0f, -len * t * (1f - 0.25f * t), 0.035f * t * t + (thumb ? 0.02f * t : 0f));
-                    finger.Add(Ring(f, F, p, Sculpt.Lerp(0.0085f, 0.004f, t), t, one));
+                    float t = j / 4f;
+                    // Knuckled and curled forward like a claw.
+                    var p = baseAt + new Vector3(thumb ? (left ? 0.014f : -0.014f) * t : 0f, -len * t * (1f - 0.25f * t), 0.045f * t * t + (thumb ? 0.02f * t : 0f));
+                    float knuckle = 1f + 0.25f * Sculpt.Bump(t, 0.45f, 0.08f);
+                    finger.Add(Ring(f, F, p, Sculpt.Lerp(0.0095f, 0.0045f, t) * knuckle, t, one));
                 }
-                s.Tube(finger, 5, SkinUv, capEnd: true);
+                s.Tube(finger.Take(4).ToList(), 5, SkinUv);
+                // Long dark nails.
+                s.Tube(finger.Skip(3).ToList(), 5, (0.75f, 0.05f, 1f, 0.1f), capEnd: true);
             }
 
             Transform S = bones[shin];
             var stocking = new List<Sculpt.Ring>
             {
-                Ring(f, S, new Vector3(0, -0.1f, 0), 0.058f, 0f, _ => Sculpt.Mix((shin, 0.8f), (leg, 0.2f))),
-                Ring(f, S, new Vector3(0, -0.3f, 0.01f), 0.05f, 0.3f, _ => BoneWeight.One(shin)),
+                // From below the knee, which stays inside her skirt however she bends.
+                Ring(f, S, new Vector3(0, -0.26f, 0.005f), 0.05f, 0f, _ => BoneWeight.One(shin)),
+                Ring(f, S, new Vector3(0, -0.36f, 0.01f), 0.048f, 0.3f, _ => BoneWeight.One(shin)),
                 Ring(f, S, new Vector3(0, -0.52f, 0), 0.038f, 0.6f, _ => BoneWeight.One(shin)),
                 Ring(f, S, new Vector3(0, -0.63f, 0.005f), 0.036f, 0.8f, _ => BoneWeight.One(shin)),
             };

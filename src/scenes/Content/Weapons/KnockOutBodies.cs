@@ -110,6 +110,45 @@ public static class KnockOutBodies
             body.GetComponentsInChildren<Transform>(true).Where(t => t.gameObject.name == "Shin").Select(t => t.gameObject).Skip(1).FirstOrDefault());
     }
 
+    /// <summary>Her skin set hard in its pose and cut along her bones into the statue's pieces, so that the
+    /// head and arms fly off as solid ice instead of stretching the skin after them.</summary>
+    static void Freeze(SceneBuilder b, GameObject figure, GameObject[] pieces, Material ice)
+    {
+        GameObject PieceOf(Transform bone)
+        {
+            foreach (var p in pieces) if (bone == p.transform || bone.IsChildOf(p.transform)) return p;
+            return figure;
+        }
+        var parts = new Dictionary<GameObject, (List<Vector3> v, List<Vector3> n, List<int> t)>();
+        foreach (var skin in figure.GetComponentsInChildren<SkinnedMeshRenderer>(true))
+        {
+            skin.Pose();
+            var posed = skin.posedMesh;
+            var weights = skin.sharedMesh?.boneWeights;
+            if (posed is null || weights is null) continue;
+            var tri = posed.triangles;
+            for (int i = 0; i + 2 < tri.Length; i += 3)
+            {
+                var piece = PieceOf(skin.bones[weights[tri[i]].Bone0]);
+                if (!parts.TryGetValue(piece, out var part)) parts[piece] = part = (new List<Vector3>(), new List<Vector3>(), new List<int>());
+                for (int k = 0; k < 3; k++)
+                {
+                    int v = tri[i + k];
+                    part.t.Add(part.v.Count);
+                    part.v.Add(piece.transform.InverseTransformPoint(skin.transform.TransformPoint(posed.vertices[v])));
+                    part.n.Add(piece.transform.InverseTransformDirection(skin.transform.TransformDirection(posed.normals[v])));
+                }
+            }
+            skin.enabled = false;
+        }
+        foreach (var (piece, part) in parts)
+        {
+            var go = b.Object("Ice", piece.transform);
+            go.AddComponent<MeshFilter>().mesh = new Mesh { name = "VetlaIce", vertices = part.v.ToArray(), normals = part.n.ToArray(), uv = new Vector2[part.v.Count], triangles = part.t.ToArray() };
+            go.AddComponent<MeshRenderer>().sharedMaterial = ice;
+        }
+    }
+
     /// <summary>The frozen statue: her standing figure in ice, in four pieces (the body, the head and the two
     /// arms), each on a body that stays still until the statue breaks.</summary>
     public static (GameObject root, GameObject top, GameObject head, GameObject leftArm, GameObject rightArm) Statue(SceneBuilder b, Transform parent)
@@ -127,7 +166,7 @@ public static class KnockOutBodies
         left.transform.localEulerAngles = new Vector3(-80, 0, -20);
         right.transform.localEulerAngles = new Vector3(-80, 0, 20);
         head.transform.Find("Jaw")!.localEulerAngles = new Vector3(34, 0, 0);
-        foreach (var skin in figure.GetComponentsInChildren<SkinnedMeshRenderer>(true)) skin.Pose();
+        Freeze(b, figure, new[] { head, left, right }, ice);
         AddBox(figure.transform, "StatueCollider", new Vector3(0, 1.1f, 0), new Vector3(0.8f, 2.2f, 0.7f));
         head.AddComponent<SphereCollider>().radius = 0.22f;
         AddBox(left.transform, "ArmCollider", new Vector3(0, -0.45f, 0), new Vector3(0.16f, 0.9f, 0.16f));
