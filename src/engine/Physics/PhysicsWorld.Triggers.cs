@@ -61,6 +61,7 @@ public sealed partial class PhysicsWorld
         bool all = _scannedEpoch != (_triggerEpoch, _bodyEpoch);
         _scannedEpoch = (_triggerEpoch, _bodyEpoch);
         var scan = new TriggerScan { World = this, All = all };
+        int carried = 0;
         if (all)
         {
             for (int i = 0; i < _movers.Count; i++) Scan(_movers[i], ref scan);
@@ -70,11 +71,12 @@ public sealed partial class PhysicsWorld
             // Unchanged on both sides: still meeting as before.
             foreach (var (key, pair) in _pairs)
                 if (!pair.a.TriggerDirty && !pair.b.TriggerDirty) _found.Add((key, pair.a, pair.b));
+            carried = _found.Count;
             for (int i = 0; i < _triggerDirty.Count; i++) Scan(_triggerDirty[i], ref scan);
         }
         foreach (var p in _triggerDirty) p.TriggerDirty = false;
         _triggerDirty.Clear();
-        _found.Sort(static (x, y) => x.key.CompareTo(y.key));
+        SortFound(carried);
 
         _triggerEvents.Clear();
         _nextPairs.Clear();
@@ -99,6 +101,34 @@ public sealed partial class PhysicsWorld
             if (!b.Registered || !a.Registered) continue;
             SendTrigger(b, a.Collider, kind);
         }
+    }
+
+    static readonly Comparison<(long key, ColliderProxy a, ColliderProxy b)> s_byKey = static (x, y) => x.key.CompareTo(y.key);
+    static readonly IComparer<(long key, ColliderProxy a, ColliderProxy b)> s_byKeyComparer = Comparer<(long key, ColliderProxy a, ColliderProxy b)>.Create(s_byKey);
+    readonly List<(long key, ColliderProxy a, ColliderProxy b)> _mergeScratch = new();
+
+    /// <summary>Puts the pairs in key order. The first <paramref name="sortedHead"/> usually come in
+    /// order already (last step's table, filled in order); then only the newly scanned tail is sorted
+    /// and the two runs merged.</summary>
+    void SortFound(int sortedHead)
+    {
+        var f = _found;
+        for (int i = 1; i < sortedHead; i++)
+            if (f[i - 1].key > f[i].key) { sortedHead = 0; break; }
+        if (sortedHead <= 1) { f.Sort(s_byKey); return; }
+        int tail = f.Count - sortedHead;
+        if (tail == 0) return;
+        if (tail > 1) f.Sort(sortedHead, tail, s_byKeyComparer);
+        if (f[sortedHead - 1].key <= f[sortedHead].key) return;
+        var m = _mergeScratch;
+        m.Clear();
+        int x = 0, y = sortedHead;
+        while (x < sortedHead && y < f.Count) m.Add(f[x].key <= f[y].key ? f[x++] : f[y++]);
+        while (x < sortedHead) m.Add(f[x++]);
+        while (y < f.Count) m.Add(f[y++]);
+        f.Clear();
+        f.AddRange(m);
+        m.Clear();
     }
 
     void Scan(ColliderProxy p, ref TriggerScan scan)
