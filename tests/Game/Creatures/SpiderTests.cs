@@ -135,4 +135,31 @@ public class SpiderTests
         a.H.PutPlayer(BeforeTheHole, -90f);
         Assert.True(a.S.huntPlayer);
     }
+
+    /// <summary>An arrow into the button drops the hatch too: with the spider at home it is shut in for good,
+    /// and the player stands before its hole unharmed.</summary>
+    [Fact]
+    public void ArrowIntoTheButton_ShutsItInForGood()
+    {
+        var a = new Attic();
+        GameObject arrow = null!;
+        a.H.T.Build(() =>
+        {
+            arrow = a.H.T.Create("flyingArrow");
+            arrow.tag = "arrow";
+            arrow.transform.position = new Vector3(0, -40, 0);
+            var box = arrow.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.size = new Vector3(0.05f, 0.05f, 0.6f);
+            arrow.AddComponent<Rigidbody>().isKinematic = true;
+        });
+        a.H.T.Step();
+        arrow.transform.position = a.H.Get("shootbutton").transform.position;
+        a.H.T.Step(2);
+        Assert.Equal("nest shut", a.States);
+        Assert.False(a.S.gameObject.activeSelf);
+        a.H.PutPlayer(BeforeTheHole, -90f);
+        a.H.T.RunFor(2f);
+        Assert.Equal(0, a.H.T.Count(TraceEvents.Capture));
+    }
 }
