@@ -13,6 +13,9 @@ public sealed class SoundBank
     /// <summary>Bump when the cache layout changes. Recipe changes need no bump: the cache key carries a
     /// hash of the recipes' source files.</summary>
     public const int RecipeVersion = 2;
+    /// <summary>Threads that make clips when there is no cache to read.</summary>
+    public static int MakingThreads => Math.Max(1, Environment.ProcessorCount / 2);
+
     /// <summary>Cache files kept per seed value (one per recipe version in use).</summary>
     public const int KeptCacheFiles = 4;
     public const int DefaultSeed = 1907;
@@ -99,8 +102,10 @@ public sealed class SoundBank
         }
         // Loops first: they are the longest, and should not all end up on the last core.
         var order = _loadable.OrderByDescending(n => s_clips[n].info.Loop).ToArray();
-        // One clip at a time per core, so no core is handed a bundle of long loops.
-        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), n => Get(n));
+        // One clip at a time per core, so no core is handed a bundle of long loops; half the cores at most,
+        // so a start that makes them beside its first frames keeps cores for those frames.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = MakingThreads };
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), options, n => Get(n));
         LastLoad = "made";
         if (CacheFile() is { } file)
         {
