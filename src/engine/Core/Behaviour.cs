@@ -14,7 +14,6 @@ public abstract class Behaviour : Component
     internal bool _started;
     internal bool _enabledCalled;   // OnEnable ran and OnDisable has not since
     internal bool _startQueued;
-    internal BehaviourCallbacks _callbacks;
     internal int _updateSlot = -1, _fixedSlot = -1, _lateSlot = -1, _guiSlot = -1;
     internal int _routineCount;     // live routines owned, so stopping them all is free when there are none
 

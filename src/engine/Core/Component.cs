@@ -10,6 +10,10 @@ public abstract class Component : EngineObject
     public World world => gameObject.world;
 
     internal void Attach(GameObject go) => _gameObject = go;
+
+    /// <summary>The callbacks a behaviour overrides (none for other components): kept here so that sending
+    /// a callback to an object's components tests a field instead of casting each one.</summary>
+    internal BehaviourCallbacks _callbacks;
     internal bool IsAttached => _gameObject is not null;
 
     public override string name

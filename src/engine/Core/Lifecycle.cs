@@ -222,7 +222,9 @@ internal sealed class Lifecycle
         var comps = go._components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Behaviour b || (b._callbacks & flag) == 0 || !b._awoken || b._destroyed) continue;
+            if ((comps[i]._callbacks & flag) == 0) continue;
+            var b = System.Runtime.CompilerServices.Unsafe.As<Behaviour>(comps[i]);
+            if (!b._awoken || b._destroyed) continue;
             try { call(b, arg); }
             catch (Exception e) { Report(b, what, e); }
             if (go._destroyed || !go._activeInHierarchy) return;
@@ -235,7 +237,7 @@ internal sealed class Lifecycle
         if (go._destroyed || !go._activeInHierarchy) return false;
         var comps = go._components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Behaviour b && (b._callbacks & flag) != 0 && b._awoken && !b._destroyed) return true;
+            if ((comps[i]._callbacks & flag) != 0 && System.Runtime.CompilerServices.Unsafe.As<Behaviour>(comps[i]) is { _awoken: true, _destroyed: false }) return true;
         return false;
     }
 
