@@ -154,8 +154,9 @@ public static class TraceEvents
     public const string Stuck = "stuck";
 
     // ---- traps ----
-    /// <summary>A trap changed. Fields: kind (beartrap, freezetrap), state (set, armed, caught, sprung, released, removed), who
-    /// (vetla, player, spider, stalker, floor, shot, crawl, an item's tag, none).</summary>
+    /// <summary>A trap or trigger device changed. Fields: kind (beartrap, freezetrap, guillotine, skull, fall, splash,
+    /// bats), state (set, armed, caught, sprung, released, removed), who (vetla, player, spider, stalker, floor, shot,
+    /// crawl, melon, an item's tag, none); a bear trap's set also x, y, z (where it lies).</summary>
     public const string Trap = "trap";
 
     // ---- creatures ----

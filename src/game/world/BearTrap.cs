@@ -57,7 +57,9 @@ public class BearTrap : Behaviour
         allBedButtons ??= world.FindIncludingInactive("AllBedButtons");
         trapBar ??= world.FindIncludingInactive("TrapBar");
         timerStart = true;
-        Trace("set", "vetla");
+        var at = transform.position;
+        world.Trace.Write(TraceEvents.Trap, ("kind", Kind), ("state", "set"), ("who", "vetla"),
+            ("x", Math.Round(at.X, 2)), ("y", Math.Round(at.Y, 2)), ("z", Math.Round(at.Z, 2)));
     }
 
     protected override void Update()

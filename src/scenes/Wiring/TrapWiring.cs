@@ -213,12 +213,33 @@ public static class TrapWiring
         c.isTrigger = true;
         c.size = new Vector3(0.55f, 0.3f, 0.55f);
         b.Sound(sensor);
-        var frost = b.Shape("FreezeSteam", item.transform, Primitive.Cylinder, new Vector3(0, 0.12f, 0), new Vector3(1.1f, 0.2f, 1.1f), b.Palette.Steam);
+        var frost = Frost(b, item.transform);
         var trap = sensor.AddComponent<freezeTrap>();
         trap.trap = item;
         trap.steam = frost;
         trap.spawnObject = ctx.Find("TempNavObjects")?.transform;
         trap.freezeSound = bank.Get(SoundNames.IceBreak);
+    }
+
+    /// <summary>What shows while the freeze trap fires: a white crust on the floor, ice shards bristling up round
+    /// the trap and cold mist rising off it.</summary>
+    static GameObject Frost(SceneBuilder b, Transform trap)
+    {
+        var ice = b.Palette.Get("FrostIce", new Color(0.78f, 0.9f, 1f, 0.8f), emission: new Color(0.12f, 0.2f, 0.3f), shader: "Transparent/Diffuse");
+        var rime = b.Palette.Get("FrostRime", new Color(0.88f, 0.94f, 1f), emission: new Color(0.15f, 0.2f, 0.25f));
+        var frost = b.Inactive(b.Object("FreezeSteam", trap, Vector3.Zero));
+        b.Shape("FrostCrust", frost.transform, Primitive.Cylinder, new Vector3(0, 0.01f, 0), new Vector3(1.3f, 0.01f, 1.3f), rime);
+        for (int i = 0; i < 10; i++)
+        {
+            float a = i * MathF.Tau / 10f, r = 0.32f + 0.12f * (i % 3);
+            float h = 0.25f + 0.12f * ((i * 7) % 4);
+            b.Shape("FrostShard", frost.transform, Primitive.Box, new Vector3(MathF.Cos(a) * r, h / 2f, MathF.Sin(a) * r), new Vector3(0.06f, h, 0.06f), ice,
+                new Vector3(MathF.Sin(a) * 25f, -a * 180f / MathF.PI, -MathF.Cos(a) * 25f));
+        }
+        for (int i = 0; i < 5; i++)
+            b.Shape("FrostMist", frost.transform, Primitive.Sphere, new Vector3(0.15f * MathF.Cos(i * 2.4f), 0.3f + i * 0.22f, 0.15f * MathF.Sin(i * 2.4f)),
+                new Vector3(0.7f - i * 0.08f), b.Palette.Steam);
+        return frost;
     }
 
     /// <summary>The guillotine: the blade is heard by the block under it, and a melon lying there is cut in two.</summary>
@@ -239,9 +260,14 @@ public static class TrapWiring
         if (g.GetComponent<AudioSource>() is null) b.Sound(g);
         var melonLook = b.Palette.Get("Melon", new Color(0.2f, 0.45f, 0.15f));
         var cut = b.Inactive(b.Object("deladMelon", g.transform, new Vector3(0, 0.85f, 0)));
-        b.Shape("MelonHalf", cut.transform, Primitive.Sphere, new Vector3(-0.12f, 0.05f, 0), new Vector3(0.14f, 0.28f, 0.28f), melonLook);
-        b.Shape("MelonHalf", cut.transform, Primitive.Sphere, new Vector3(0.12f, 0.05f, 0), new Vector3(0.14f, 0.28f, 0.28f), melonLook);
-        b.Shape("MelonFlesh", cut.transform, Primitive.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.26f, 0.01f, 0.26f), b.Palette.Blood, new Vector3(0, 0, 90));
+        // The two halves fall apart onto their rinds, their red insides turned up.
+        var flesh = b.Palette.Get("MelonFlesh", new Color(0.75f, 0.1f, 0.12f));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var half = b.Object("MelonHalf", cut.transform, new Vector3(side * 0.16f, 0f, 0), new Vector3(0, 0, -side * 75f));
+            b.Shape("MelonRind", half.transform, Primitive.Sphere, new Vector3(side * 0.06f, 0, 0), new Vector3(0.13f, 0.28f, 0.28f), melonLook);
+            b.Shape("MelonFlesh", half.transform, Primitive.Cylinder, new Vector3(side * 0.005f, 0, 0), new Vector3(0.26f, 0.01f, 0.26f), flesh, new Vector3(0, 0, 90));
+        }
         var block = g.AddComponent<giljotinTrigger>();
         block.melon = g.transform.Find("melonInPlace")?.gameObject;
         block.deladMelon = cut;

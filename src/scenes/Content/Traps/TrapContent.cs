@@ -60,8 +60,9 @@ public static class TrapContent
     public static GameObject Bats(SceneBuilder b, string name, Transform? parent, Vector3 roost, Vector3 away, int count, float spread)
     {
         var p = b.Palette;
-        var fur = p.Get("BatFur", new Color(0.07f, 0.06f, 0.06f));
-        var skin = p.Get("BatWing", new Color(0.13f, 0.09f, 0.09f));
+        // Dark, but the thin wings catch what light there is, so the flock reads against the dark boards.
+        var fur = p.Get("BatFur", new Color(0.16f, 0.13f, 0.12f));
+        var skin = p.Get("BatWing", new Color(0.34f, 0.2f, 0.17f), emission: new Color(0.05f, 0.02f, 0.02f));
         var bats = b.Inactive(b.Object(name, parent, roost));
         var rnd = new Random(count * 31 + (int)spread);
         var along = Vector3.Normalize(new Vector3(away.X, 0, away.Z));
@@ -79,7 +80,7 @@ public static class TrapContent
                 b.Shape("BatWingTip", hinge.transform, Primitive.Box, new Vector3(s * 0.29f, 0, -0.04f), new Vector3(0.09f, 0.01f, 0.08f), skin, new Vector3(0, s * 25f, 0));
             }
             float f(double lo, double hi) => (float)(lo + rnd.NextDouble() * (hi - lo));
-            var start = new Vector3(f(-0.4, 0.4), f(-0.15, 0.15), f(-0.4, 0.4));
+            var start = side * f(-1.2, 1.2) + along * f(-0.5, 0.5) + new Vector3(0, f(-0.2, 0.1), 0);
             var end = along * spread * f(0.8, 1.2) + side * spread * f(-0.6, 0.6) + new Vector3(0, f(-0.6, 0.9), 0);
             var mid = (start + end) * 0.5f + side * f(-1, 1) + new Vector3(0, f(0.2, 0.8), 0);
             float yaw = MathF.Atan2(end.X - start.X, end.Z - start.Z) * 180f / MathF.PI;
