@@ -33,7 +33,7 @@ public class HouseTriggerTests
     }
 
     [Fact]
-    public void TheAtticBats_FlyForTwoSeconds_AndArmTheFlockAtTheOtherEnd()
+    public void TheAtticBats_FlyForTwoSeconds_SetTheSecondPursuerOnHim_AndArmTheFlockAtTheOtherEnd()
     {
         var h = new AwakeHouse();
         var t = h.T;
@@ -44,6 +44,8 @@ public class HouseTriggerTests
         var line = h.Get("batsTrigger").transform.position;
         h.PutPlayer(new Vector3(line.X, HouseLevel.Attic, 6f), 90f);
         Assert.True(bats.activeSelf, "the bats never flew");
+        var stalker = h.Get("NOS").GetComponent<HouseEscape.Game.Creatures.AIfollow>()!;
+        Assert.True(stalker.seePlayer && stalker.FollowPlayer, "the bats did not set her on him");
         Assert.True(second.activeSelf);
         Assert.False(h.Get("batsTrigger").activeSelf);
         var bat = bats.transform.GetChild(0);
