@@ -3,8 +3,8 @@ namespace HouseEscape.UI;
 /// <summary>
 /// Captions for the sounds that matter, a few short lines at the bottom of the screen, while the desktop's
 /// captions option is on. Each says what was heard and, for a sound with a place, from which side and whether
-/// it came from above or below. A sound heard again while its line shows (her steps) keeps that line up
-/// instead of adding another.
+/// it came from above or below. A sound heard again while its line shows (her steps) keeps that one line up,
+/// with the side it came from last, instead of adding another.
 /// </summary>
 public class SoundCaptions : Behaviour
 {
@@ -17,7 +17,8 @@ public class SoundCaptions : Behaviour
     public const float ShowSeconds = 3f, FloorMetres = 2.4f, SideMetres = 1.5f;
     public const int MaxLines = 3;
 
-    readonly List<(string text, float until)> _shown = new();
+    // Each line with the caption it began as, so her steps heard from a new side move the line they have.
+    readonly List<(string what, string text, float until)> _shown = new();
     bool _listening;
 
     /// <summary>The lines shown now, oldest first.</summary>
@@ -44,13 +45,17 @@ public class SoundCaptions : Behaviour
         // A sound too far off to be heard gets no caption either.
         if (at is { } far && world.Render.ActiveCamera is { } ears && Vector3.Distance(far, ears.transform.position) > reach) return;
         int language = DesktopSettingsKeys.Read(Settings, DesktopSettingsKeys.CaptionLanguage);
-        string text = caption.In(language);
+        string what = caption.In(language), text = what;
         if (at is { } p && world.Render.ActiveCamera is { } cam) text += Where(cam.transform, p, language);
         float until = Time.unscaledTime + ShowSeconds;
-        int same = _shown.FindIndex(s => s.text == text);
-        if (same >= 0) _shown.RemoveAt(same);
-        else world.Trace.Write(TraceEvents.CaptionShown, ("clip", clip.name), ("text", text));
-        _shown.Add((text, until));
+        int same = _shown.FindIndex(s => s.what == what);
+        if (same >= 0 && _shown[same].text == text) _shown.RemoveAt(same);
+        else
+        {
+            if (same >= 0) _shown.RemoveAt(same);
+            world.Trace.Write(TraceEvents.CaptionShown, ("clip", clip.name), ("text", text));
+        }
+        _shown.Add((what, text, until));
         if (_shown.Count > MaxLines) _shown.RemoveAt(0);
         Refresh();
     }

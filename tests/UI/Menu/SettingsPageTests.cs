@@ -171,5 +171,10 @@ public class SettingsPageTests
         t.World.Settings.SetInt(K.Captions, 1);
         for (int i = 0; i < 4; i++) { steps.PlayOneShot(Clip("vetlaFootstep" + (i + 1))); t.RunFor(0.5f); }
         Assert.Equal(new[] { "Vetla's footsteps (left)" }, captions.Shown);
+        // She walks round behind: the same line says so.
+        steps.transform.position = new Vector3(0, 0, -5);
+        steps.PlayOneShot(Clip("vetlaFootstep1"));
+        t.Step();
+        Assert.Equal(new[] { "Vetla's footsteps (behind)" }, captions.Shown);
     }
 }
