@@ -9,7 +9,7 @@ namespace HouseEscape.Desktop.Rendering.Baking;
 internal static class LightBaker
 {
     /// <summary>Bumped whenever the bake's formulas change, so older cached bakes are not reused.</summary>
-    public const int Version = 2;
+    public const int Version = 3;
 
     /// <summary>Largest distance between the light atlas's texels on a face, in metres.</summary>
     public const float CellSize = 0.5f;
@@ -46,26 +46,29 @@ internal static class LightBaker
         // Work items of a few hundred samples keep every thread busy to the end: charts (or runs of their
         // rows), the vertices of the triangles lit at their corners, and the probes.
         var work = new List<Action>();
-        foreach (var c in chunks)
+        // Triangles lit at their corners come as three vertices each, and a smooth mesh's corner is shared by
+        // several: each place and facing is lit once and handed to all its copies.
+        var corners = SharedCorners(chunks);
+        for (int i = 0; i < corners.Count; i += 256)
         {
-            var chunk = c;
-            var lit = new bool[c.VertexCount];
-            foreach (var ch in c.Charts) for (int k = 0; k < 4; k++) lit[ch.First + k] = true;
-            for (int i = 0; i < c.VertexCount; i += 256)
+            int from = i, to = Math.Min(corners.Count, i + 256);
+            work.Add(() =>
             {
-                int from = i, to = Math.Min(c.VertexCount, i + 256);
-                work.Add(() =>
+                for (int k = from; k < to; k++)
                 {
-                    for (int v = from; v < to; v++)
-                        if (!lit[v]) chunk.Light[v] = SurfaceLight(tree, scene, fill, chunk.Positions[v], chunk.Normals[v], Hash(v, chunk.VertexCount), out _);
-                });
-            }
+                    var copies = corners[k];
+                    var (c0, v0) = copies[0];
+                    var light = SurfaceLight(tree, scene, fill, c0.Positions[v0], c0.Normals[v0], Hash(k, corners.Count), out _);
+                    foreach (var (c, v) in copies) c.Light[v] = light;
+                }
+            });
+        }
+        foreach (var c in chunks)
             foreach (var ch in c.Charts)
             {
                 var chart = ch;
                 work.Add(() => BakeChart(tree, scene, fill, chart, atlas));
             }
-        }
         var probes = NewGrid(scene, fill);
         for (int i = 0; i < probes.Count; i += 256)
         {
@@ -74,6 +77,27 @@ internal static class LightBaker
         }
         Parallel.For(0, work.Count, k => work[k]());
         return new BakeResult { Batches = batches, Atlas = atlas, Probes = probes, Hash = hash, Milliseconds = sw.Elapsed.TotalMilliseconds };
+    }
+
+    /// <summary>The vertices lit at their corners (those of no chart), grouped by place (to 2 cm) and facing.</summary>
+    static List<List<(MergedChunk chunk, int vertex)>> SharedCorners(List<MergedChunk> chunks)
+    {
+        var groups = new List<List<(MergedChunk, int)>>();
+        var index = new Dictionary<(int, int, int, int, int, int), int>();
+        foreach (var c in chunks)
+        {
+            var charted = new bool[c.VertexCount];
+            foreach (var ch in c.Charts) for (int k = 0; k < 4; k++) charted[ch.First + k] = true;
+            for (int v = 0; v < c.VertexCount; v++)
+            {
+                if (charted[v]) continue;
+                var p = c.Positions[v] * 50f; var n = c.Normals[v] * 16f;
+                var key = ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z), (int)MathF.Round(n.X), (int)MathF.Round(n.Y), (int)MathF.Round(n.Z));
+                if (!index.TryGetValue(key, out int g)) { g = groups.Count; index[key] = g; groups.Add(new List<(MergedChunk, int)>(4)); }
+                groups[g].Add((c, v));
+            }
+        }
+        return groups;
     }
 
     /// <summary>Points each chart's corners at its texels' centres, and every other vertex at the black block.</summary>
@@ -293,6 +317,8 @@ internal static class LightBaker
         int seen = 0;
         for (int s = 0; s < ShadowSamples; s++)
         {
+            // Two rays that agree say the point is wholly lit or wholly shadowed; only a penumbra needs all.
+            if (s == 2 && (seen == 0 || seen == 2)) return seen * 0.5f;
             var target = lamp + Jitter(seed + (uint)s * 2654435761u) * BulbRadius;
             var d = target - o;
             float dist = d.Length();
