@@ -85,8 +85,10 @@ internal static class ModelSheetRun
     /// from above, far enough that its whole box fits; the lamps stand over the camera's shoulders.</summary>
     static ViewSetup Frame(Renderer[] own, HouseEscape.Engine.Transform root, int view, Light key, Light fill)
     {
-        var b = own.Length > 0 ? own[0].bounds : new Bounds(root.position, Vector3.One);
-        foreach (var r in own) b.Encapsulate(r.bounds);
+        // What lies deep under the model's foot (a well's shaft) is drawn but not framed.
+        var framed = own.Where(r => r.bounds.center.Y >= root.position.Y - 0.5f).DefaultIfEmpty(own.FirstOrDefault()).OfType<Renderer>().ToArray();
+        var b = framed.Length > 0 ? framed[0].bounds : new Bounds(root.position, Vector3.One);
+        foreach (var r in framed) b.Encapsulate(r.bounds);
         float radius = MathF.Max(0.05f, b.extents.Length());
         const float fov = 40f;
         float distance = radius / MathF.Sin(fov * 0.5f * Mathf.Deg2Rad) * 1.02f;

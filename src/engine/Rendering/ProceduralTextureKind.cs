@@ -4,5 +4,5 @@ namespace HouseEscape.Engine;
 public enum ProceduralTextureKind
 {
     Planks, Wallpaper, Plaster, Stone, Gravel, Grass, Brick, RustMetal, Fabric, Tiles, DarkWood, Shingles,
-    Floorboards, StainedPlaster, DoorPanels, Quilt, Veneer, Treads, Portrait, ClockFace,
+    Floorboards, StainedPlaster, DoorPanels, Quilt, Veneer, Treads, Portrait, ClockFace, Clapboard,
 }

@@ -67,6 +67,7 @@ public sealed class ProceduralTextures
             ProceduralTextureKind.Veneer => (x, y) => VeneerPixel(n, x, y, size),
             ProceduralTextureKind.Portrait => (x, y) => PortraitPixel(n, x, y, size),
             ProceduralTextureKind.ClockFace => (x, y) => ClockFacePixel(n, x, y, size),
+            ProceduralTextureKind.Clapboard => (x, y) => ClapboardPixel(n, x, y, size),
             _ => (x, y) => Color.gray,
         };
         for (int y = 0; y < size; y++)
@@ -178,6 +179,20 @@ public sealed class ProceduralTextures
         if (dj == 0 || xb == 0) f *= 0.3f;
         else if ((dj == 3 || xb == 3) && (yi == bh / 3 || yi == 2 * bh / 3)) f *= 0.35f;
         return Tint(baseColor, f - 0.3f * Stain(n, x, y));
+    }
+
+    // Painted weatherboards, each lapping the one below: a shadow under every board, the paint worn to grey wood.
+    static Color ClapboardPixel(TileNoise n, int x, int y, int size)
+    {
+        int bh = size / 8;
+        int yi = y % bh;
+        float f = 0.9f + 0.1f * MathF.Sin(x * 0.2f + n.Fractal(x, y, 8, 2) * 6f);
+        f *= 0.75f + 0.25f * yi / (float)bh;
+        if (yi < 2) f *= 0.45f;
+        var paint = new Color(0.5f, 0.52f, 0.48f);
+        var wood = new Color(0.36f, 0.31f, 0.25f);
+        float peel = Mathf.Clamp01((n.Fractal(x, y, 8, 4) - 0.55f) * 4f);
+        return Tint(Color.Lerp(paint, wood, peel), f - 0.35f * Stain(n, x, y));
     }
 
     // Old ceiling plaster: brown water rings and a soot bloom, fine cracks that wrap across the tile.

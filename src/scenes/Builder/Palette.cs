@@ -72,6 +72,9 @@ public sealed class Palette
     public Material Veneer => Textured("Veneer", ProceduralTextureKind.Veneer, new Color(1f, 1f, 1f), 1.4f);
     public Material Quilt => Textured("Quilt", ProceduralTextureKind.Quilt, new Color(1f, 1f, 1f), 1.2f);
     public Material Curtain => Textured("Curtain", ProceduralTextureKind.Fabric, new Color(0.55f, 0.75f, 0.6f), 0.6f);
+    public Material Siding => Textured("Siding", ProceduralTextureKind.Clapboard, new Color(1f, 1f, 1f), 1.6f);
+    public Material WindowPaint => Get("WindowPaint", new Color(0.42f, 0.42f, 0.38f));
+    public Material Shingles => Textured("Shingles", ProceduralTextureKind.Shingles, new Color(1f, 1f, 1f), 1.6f);
     public Material Skirting => Get("Skirting", new Color(0.2f, 0.14f, 0.1f));
     public Material DarkWood => Textured("DarkWood", ProceduralTextureKind.DarkWood, new Color(1f, 1f, 1f), 1.5f);
     public Material Wood => Textured("Wood", ProceduralTextureKind.Planks, new Color(0.78f, 0.72f, 0.68f), 1.2f);

@@ -26,6 +26,7 @@ public sealed partial class SceneBuilder
             if (o.Glazed)
             {
                 var mid = Along((h0 + h1) / 2f, floorY + (o.Bottom + o.Top) / 2f);
+                WindowFrames(parent, mid, h1 - h0, o.Top - o.Bottom);
                 var pane = Box("WindowPane", parent, mid, Size(h1 - h0, o.Top - o.Bottom, 0.04f), Palette.Glass);
                 Box("WindowBar", pane.transform, Vector3.Zero, Size(0.06f, o.Top - o.Bottom, 0.08f), Palette.DarkWood, solid: false);
                 Box("WindowBar", pane.transform, Vector3.Zero, Size(h1 - h0, 0.06f, 0.08f), Palette.DarkWood, solid: false);
@@ -38,6 +39,7 @@ public sealed partial class SceneBuilder
         {
             if (s1 - s0 < 0.01f || y1 - y0 < 0.01f) return;
             var wall = Box("Wall", parent, Along((s0 + s1) / 2f, floorY + (y0 + y1) / 2f), Size(s1 - s0, y1 - y0, t), material);
+            if (Indoors is not null) Cladding(parent, Along((s0 + s1) / 2f, floorY + (y0 + y1) / 2f), s1 - s0, y1 - y0);
             if (!papered) return;
             Wear.Grime(wall, y0 == 0f, y1 >= height - 0.01f);
             if (y0 > 0f) return;
@@ -49,6 +51,39 @@ public sealed partial class SceneBuilder
             }
         }
         Vector3 Along(float s, float y) => alongX ? new Vector3(s, y, at) : new Vector3(at, y, s);
+        Vector3 Normal(float side) => (alongX ? V3.Forward : V3.Right) * side;
+        bool Outdoors(Vector3 face) => Indoors is { } house && !house.Contains(face.X, face.Z);
+
+        // Weatherboards over a wall piece's outer face, just proud of it.
+        void Cladding(Transform to, Vector3 centre, float len, float h)
+        {
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var face = centre + Normal(side) * (t / 2f + 0.05f);
+                if (!Outdoors(face)) continue;
+                var mesh = Shared($"cladding{len:F2},{h:F2}", () =>
+                {
+                    var mb = new MeshBuilder();
+                    mb.Quad(new Vector3(-len / 2, -h / 2, 0), new Vector3(len / 2, -h / 2, 0), new Vector3(len / 2, h / 2, 0), new Vector3(-len / 2, h / 2, 0), V3.Forward, V3.Right);
+                    return mb.ToMesh("cladding");
+                });
+                var n = Normal(side);
+                Model("Weatherboards", to, centre + n * (t / 2f + 0.015f), mesh, Palette.Siding, new Vector3(0, MathF.Atan2(n.X, n.Z) * Mathf.Rad2Deg, 0));
+            }
+        }
+
+        // A moulded casing round the window on both faces and a sill under it outside.
+        void WindowFrames(Transform to, Vector3 mid, float w, float h)
+        {
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var n = Normal(side);
+                float yaw = MathF.Atan2(n.X, n.Z) * Mathf.Rad2Deg;
+                Frame("WindowCasing", to, mid + n * (t / 2f), new Vector2(w + 0.16f, h + 0.16f), 0.1f, 0.035f, Palette.WindowPaint, new Vector3(0, yaw, 0));
+                if (Outdoors(mid + n * (t / 2f + 0.05f)))
+                    Model("WindowSill", to, mid + n * (t / 2f + 0.04f) + V3.Down * (h / 2f + 0.06f), Shared($"sill{w:F2}", () => MeshShapes.BevelBox(new Vector3(w + 0.3f, 0.06f, 0.12f), 0.015f)), Palette.WindowPaint, new Vector3(0, yaw, 0));
+            }
+        }
         Vector3 Size(float len, float h, float thick) => alongX ? new Vector3(len, h, thick) : new Vector3(thick, h, len);
     }
 

@@ -27,6 +27,7 @@ public static class HouseBuilder
         HiddenPlaces.Build,
         UseTargets.Build,
         Furnishings.Build,
+        Outside.Build,
         Waypoints.Build,
         ItemPlaces.Build,
         Lighting.Build,

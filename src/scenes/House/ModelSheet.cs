@@ -32,7 +32,7 @@ public static class ModelSheet
             "FrontDoor", "DoorKitchen", "DoorBedroom", "cellarDoor", "BackDoor", "SteelDoor", "prisonDoor", "prisonGaller",
             "bastuDoor", "secretDoor", "AtticDoor",
         }),
-        ("outside", new[] { "Well", "Outhouse", "Playhouse", "OldShed", "CoffinBackyard", "ElBox", "Fence", "Trees", "bur" }),
+        ("outside", new[] { "Porch", "Well", "Outhouse", "Playhouse", "OldShed", "CoffinBackyard", "ElBox", "Tree", "bur" }),
         ("car", new[] { "Car" }),
         ("vetla", new[] { "VetlaParent" }),
     };
