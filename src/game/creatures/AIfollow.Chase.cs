@@ -61,10 +61,11 @@ public partial class AIfollow
     }
 
     /// <summary>The blade lands while its hand is armed (not while she is hurt) and he is within reach: the
-    /// red hit, the hurt start of his view, the clang, and a noise that tells Vetla where they are.</summary>
+    /// red hit, his view jerks, the clang, and a noise that tells Vetla where they are.</summary>
     void Blow()
     {
-        if (player is null || monsterHurt || distance > attackRange + 0.5f) return;
+        // Under a bed or in a coffin his body is put away: her blade cannot reach him there.
+        if (player is null || !player.gameObject.activeInHierarchy || monsterHurt || distance > attackRange + 0.5f) return;
         if (monsterHand?.GetComponent<Collider>() is { enabled: false }) return;
         if (playerCam?.GetComponent<HouseEscape.Engine.Animation>() is { } cam) cam.Play("playerHurt");
         gameController?.GetComponent<playerInBeartrap>()?.playerHit();

@@ -68,15 +68,15 @@ public static class ApparitionContent
         var dark = p.Get("MomFaceDark", new Color(0.02f, 0.0f, 0.0f));
         var eye = p.Get("NosEye", new Color(0.9f, 0.08f, 0.05f), new Color(0.9f, 0.1f, 0.05f));
         var hair = p.Get("NosHair", new Color(0.03f, 0.03f, 0.035f));
-        var face = b.Object("momFaceScare", camera, new Vector3(0, -0.02f, 0.34f), new Vector3(0, 180, 0));
+        var face = b.Object("momFaceScare", camera, new Vector3(0, -0.02f, 0.42f), new Vector3(0, 180, 0));
         b.Shape("FaceSkin", face.transform, Primitive.Sphere, Vector3.Zero, new Vector3(0.36f, 0.46f, 0.12f), skin);
-        b.Shape("FaceHairL", face.transform, Primitive.Box, new Vector3(-0.2f, 0.02f, 0.02f), new Vector3(0.1f, 0.6f, 0.04f), hair);
-        b.Shape("FaceHairR", face.transform, Primitive.Box, new Vector3(0.2f, 0.02f, 0.02f), new Vector3(0.1f, 0.6f, 0.04f), hair);
-        b.Shape("FaceSocketL", face.transform, Primitive.Sphere, new Vector3(-0.075f, 0.07f, -0.045f), new Vector3(0.09f, 0.07f, 0.03f), dark);
-        b.Shape("FaceSocketR", face.transform, Primitive.Sphere, new Vector3(0.075f, 0.07f, -0.045f), new Vector3(0.09f, 0.07f, 0.03f), dark);
-        b.Shape("FaceEyeL", face.transform, Primitive.Sphere, new Vector3(-0.075f, 0.07f, -0.06f), new Vector3(0.025f), eye);
-        b.Shape("FaceEyeR", face.transform, Primitive.Sphere, new Vector3(0.075f, 0.07f, -0.06f), new Vector3(0.025f), eye);
-        b.Shape("FaceMouth", face.transform, Primitive.Sphere, new Vector3(0, -0.11f, -0.05f), new Vector3(0.1f, 0.16f, 0.03f), dark);
+        b.Shape("FaceHairL", face.transform, Primitive.Box, new Vector3(-0.2f, 0.02f, -0.02f), new Vector3(0.1f, 0.6f, 0.04f), hair);
+        b.Shape("FaceHairR", face.transform, Primitive.Box, new Vector3(0.2f, 0.02f, -0.02f), new Vector3(0.1f, 0.6f, 0.04f), hair);
+        b.Shape("FaceSocketL", face.transform, Primitive.Sphere, new Vector3(-0.075f, 0.07f, 0.045f), new Vector3(0.09f, 0.07f, 0.03f), dark);
+        b.Shape("FaceSocketR", face.transform, Primitive.Sphere, new Vector3(0.075f, 0.07f, 0.045f), new Vector3(0.09f, 0.07f, 0.03f), dark);
+        b.Shape("FaceEyeL", face.transform, Primitive.Sphere, new Vector3(-0.075f, 0.07f, 0.062f), new Vector3(0.025f), eye);
+        b.Shape("FaceEyeR", face.transform, Primitive.Sphere, new Vector3(0.075f, 0.07f, 0.062f), new Vector3(0.025f), eye);
+        b.Shape("FaceMouth", face.transform, Primitive.Sphere, new Vector3(0, -0.11f, 0.05f), new Vector3(0.1f, 0.16f, 0.03f), dark);
         return b.Inactive(face);
     }
 

@@ -71,14 +71,16 @@ public static class StalkerRig
         var neck = b.Object("NosNeck", chest.transform, new Vector3(0, 0.42f, 0.03f), new Vector3(-4, 0, 0));
         var head = b.Object("NosHead", neck.transform, new Vector3(0, 0.16f, 0.02f));
 
-        // The gown: a long skirt from the hips to the shins, ragged strips below its hem, a stain down the front.
-        b.Shape("NosGownSkirt", hips.transform, Primitive.Cylinder, new Vector3(0, -0.42f, 0), new Vector3(0.62f, 0.5f, 0.5f), gown);
-        for (int i = 0; i < 7; i++)
+        // The gown: a long skirt from the hips to the shins, wider at its hem, ragged strips hanging from the
+        // hem, a stain down the front.
+        b.Shape("NosGownSkirt", hips.transform, Primitive.Cylinder, new Vector3(0, -0.45f, 0), new Vector3(0.5f, 0.45f, 0.42f), gown);
+        b.Shape("NosGownHem", hips.transform, Primitive.Cylinder, new Vector3(0, -0.8f, 0), new Vector3(0.64f, 0.14f, 0.54f), gown);
+        for (int i = 0; i < 9; i++)
         {
-            float a = i * MathF.Tau / 7f;
-            float len = 0.18f + 0.07f * (i % 3);
-            b.Shape("NosGownRag", hips.transform, Primitive.Box, new Vector3(MathF.Sin(a) * 0.27f, -0.92f - len / 2f, MathF.Cos(a) * 0.22f),
-                new Vector3(0.1f, len, 0.02f), gown, new Vector3(0, a * Mathf.Rad2Deg, 6f * (i % 2 == 0 ? 1 : -1)));
+            float a = i * MathF.Tau / 9f;
+            float len = 0.1f + 0.06f * (i % 3);
+            b.Shape("NosGownRag", hips.transform, Primitive.Box, new Vector3(MathF.Sin(a) * 0.3f, -0.94f - len / 2f, MathF.Cos(a) * 0.25f),
+                new Vector3(0.11f, len, 0.02f), gown, new Vector3(0, a * Mathf.Rad2Deg, 8f * (i % 2 == 0 ? 1 : -1)));
         }
         b.Shape("NosGownBodice", spine.transform, Primitive.Capsule, new Vector3(0, 0.28f, 0), new Vector3(0.46f, 0.42f, 0.3f), gown);
         b.Shape("NosStain", spine.transform, Primitive.Box, new Vector3(0.05f, 0.12f, 0.15f), new Vector3(0.16f, 0.5f, 0.02f), stain, new Vector3(0, 0, 8));
