@@ -23,8 +23,8 @@ public sealed partial class PhysicsWorld
     readonly List<(long key, ColliderProxy a, ColliderProxy b)> _found = new();
     readonly List<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)> _triggerEvents = new();
 
-    static readonly IComparer<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)> s_byEventKey
-        = Comparer<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)>.Create(static (x, y) => x.key.CompareTo(y.key));
+    static readonly Comparison<(long key, ColliderProxy a, ColliderProxy b, BehaviourCallbacks kind)> s_byEventKey
+        = static (x, y) => x.key.CompareTo(y.key);
 
     struct TriggerScan
     {
@@ -89,7 +89,7 @@ public sealed partial class PhysicsWorld
         foreach (var (key, pair) in _pairs)
             if (!_nextPairs.ContainsKey(key)) _triggerEvents.Add((key, pair.a, pair.b, BehaviourCallbacks.TriggerExit));
         if (_triggerEvents.Count - exitsFrom > 1)
-            _triggerEvents.Sort(exitsFrom, _triggerEvents.Count - exitsFrom, s_byEventKey);
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_triggerEvents)[exitsFrom..].Sort(s_byEventKey);
         (_pairs, _nextPairs) = (_nextPairs, _pairs);
 
         foreach (var (key, a, b, kind) in _triggerEvents)
@@ -104,7 +104,6 @@ public sealed partial class PhysicsWorld
     }
 
     static readonly Comparison<(long key, ColliderProxy a, ColliderProxy b)> s_byKey = static (x, y) => x.key.CompareTo(y.key);
-    static readonly IComparer<(long key, ColliderProxy a, ColliderProxy b)> s_byKeyComparer = Comparer<(long key, ColliderProxy a, ColliderProxy b)>.Create(s_byKey);
     readonly List<(long key, ColliderProxy a, ColliderProxy b)> _mergeScratch = new();
 
     /// <summary>Puts the pairs in key order. The first <paramref name="sortedHead"/> usually come in
@@ -118,7 +117,8 @@ public sealed partial class PhysicsWorld
         if (sortedHead <= 1) { f.Sort(s_byKey); return; }
         int tail = f.Count - sortedHead;
         if (tail == 0) return;
-        if (tail > 1) f.Sort(sortedHead, tail, s_byKeyComparer);
+        // Sorting a span by a comparison makes no garbage; the list's ranged sort wraps its comparer each call.
+        if (tail > 1) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(f)[sortedHead..].Sort(s_byKey);
         if (f[sortedHead - 1].key <= f[sortedHead].key) return;
         var m = _mergeScratch;
         m.Clear();

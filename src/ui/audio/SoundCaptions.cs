@@ -80,7 +80,7 @@ public class SoundCaptions : Behaviour
     protected override void Update()
     {
         float now = Time.unscaledTime;
-        if (_shown.RemoveAll(s => s.until <= now) > 0) Refresh();
+        if (_shown.Count > 0 && _shown.RemoveAll(s => s.until <= now) > 0) Refresh();   // no closure on a quiet frame
         // The option turned off hides what is up at once.
         if (_shown.Count > 0 && !DesktopSettingsKeys.IsOn(Settings, DesktopSettingsKeys.Captions)) { _shown.Clear(); Refresh(); }
     }
