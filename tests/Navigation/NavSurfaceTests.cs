@@ -54,6 +54,12 @@ public class NavSurfaceTests
         w.Scenes.LoadNow("B");
         Assert.False(w.Navigation.SamplePosition(Vector3.Zero, out _, 0.5f));
         Assert.True(w.Navigation.SamplePosition(new Vector3(105, 0, 105), out _, 0.5f));
+        // The same scene again (a second game after the menu): its new colliders, not none. A soak found Vetla
+        // standing where she woke for the whole of a second game, the house baked empty.
+        w.Scenes.LoadNow("B");
+        t.Step(2);
+        Assert.True(w.Navigation.SamplePosition(new Vector3(105, 0, 105), out _, 0.5f));
+        Assert.True(w.Navigation.WalkableCellCount > 0);
     }
 
     [Fact]

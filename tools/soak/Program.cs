@@ -8,7 +8,7 @@ namespace HouseEscape.Soak;
 /// The long soak: the player bot over every difficulty with and without the nightmare and two-lock options, many
 /// seeds, in parallel headless processes. Prints a table per option row and in all, then the seed and a replay
 /// command for each run with an exception or a stuck state; exits 1 if there was any.
-/// <code>dotnet run -c Release --project tools/soak -- --hours 10 --jobs 4 [--run-minutes 30] [--first-seed 1]</code>
+/// <code>dotnet run -c Release --project tools/soak -- --hours 10 --jobs 4 [--run-minutes 30] [--first-seed 1] [--difficulty 0-4]</code>
 /// </summary>
 public static class Program
 {
@@ -16,6 +16,7 @@ public static class Program
     {
         double hours = 1, runMinutes = 30;
         int jobs = Math.Max(1, Environment.ProcessorCount / 2), firstSeed = 1;
+        int? only = null;
         try
         {
             for (int i = 0; i < args.Length; i++)
@@ -27,6 +28,7 @@ public static class Program
                     case "--jobs": jobs = (int)Number(args[i], Next(), 1, 64); break;
                     case "--run-minutes": runMinutes = Number(args[i], Next(), 1, 24 * 60); break;
                     case "--first-seed": firstSeed = (int)Number(args[i], Next(), 0, int.MaxValue / 2); break;
+                    case "--difficulty": only = (int)Number(args[i], Next(), 0, 4); break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
@@ -34,7 +36,7 @@ public static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("usage: soak --hours H --jobs J [--run-minutes M] [--first-seed N]");
+            Console.Error.WriteLine("usage: soak --hours H --jobs J [--run-minutes M] [--first-seed N] [--difficulty 0-4]");
             return 2;
         }
 
@@ -42,7 +44,7 @@ public static class Program
         if (!File.Exists(game)) { Console.Error.WriteLine($"the game is not built beside the soak: {game}"); return 2; }
         double total = hours * 3600, perRun = Math.Min(runMinutes * 60, total);
         int count = Math.Max(1, (int)Math.Ceiling(total / perRun - 1e-9));
-        var configs = SoakConfig.All;
+        var configs = SoakConfig.All.Where(c => only is null || c.Difficulty == only).ToList();
         var runs = Enumerable.Range(0, count).Select(i => new SoakRun(configs[i % configs.Count], firstSeed + i,
             Math.Min(perRun, total - i * perRun) is var s && s > 1 ? s : perRun)).ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -100,7 +102,7 @@ public static class Program
         p.BeginOutputReadLine();
         p.WaitForExit();
         run.ExitCode = p.ExitCode;
-        lock (errors) run.ErrorTail = string.Join("\n", errors.Where(l => l.Contains("stuck", StringComparison.Ordinal) || l.Contains("xception", StringComparison.Ordinal)).Take(12));
+        lock (errors) run.ErrorTail = string.Join("\n", errors.Where(l => l.Contains("xception", StringComparison.Ordinal)).Take(12));
         try
         {
             var r = JsonDocument.Parse(File.ReadAllText(report)).RootElement;

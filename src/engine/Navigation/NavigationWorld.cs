@@ -90,7 +90,7 @@ public sealed partial class NavigationWorld : IWorldSystem
         _shapes.Gather(_world, MathF.Max(0.02f, Settings.cellSize), horizon);
         _surface = NavSurface.Bake(_shapes, Settings);
         _baked = _shapes.Sources.ToArray();
-        _bakedScene = _world.Scenes.ActiveIndex;
+        _bakedScene = _world.Scenes.LoadCount;
         _stepsSinceCheck = 0;
         _regions = null;
         _carvingDirty = true;
@@ -102,7 +102,7 @@ public sealed partial class NavigationWorld : IWorldSystem
 
     bool BakeIsStale()
     {
-        if (_surface is null || _world.Scenes.ActiveIndex != _bakedScene) return true;
+        if (_surface is null || _world.Scenes.LoadCount != _bakedScene) return true;
         foreach (var c in _baked)
             if (c._destroyed || !c.isActiveAndEnabled) return true;
         return false;
@@ -111,7 +111,7 @@ public sealed partial class NavigationWorld : IWorldSystem
     /// <summary>Bakes if the scene changed and applies changed carving; every query starts here.</summary>
     void EnsureReady(bool physicsStep = false)
     {
-        if (BakeIsStale()) Bake(_surface is null || _world.Scenes.ActiveIndex != _bakedScene ? long.MaxValue : _shapes.NewestObject);
+        if (BakeIsStale()) Bake(_surface is null || _world.Scenes.LoadCount != _bakedScene ? long.MaxValue : _shapes.NewestObject);
         else ApplyCarving(physicsStep);
     }
 

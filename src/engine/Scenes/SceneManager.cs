@@ -18,6 +18,8 @@ public sealed class SceneManager
 
     public int ActiveIndex { get; private set; } = -1;
     public string ActiveName { get; private set; } = "";
+    /// <summary>Counts the loads: a scene loaded again is a new one, with new objects, under the same index.</summary>
+    public int LoadCount { get; private set; }
     public IReadOnlyList<SceneDefinition> All => _scenes;
     public bool LoadPending => _pending is not null;
 
@@ -70,6 +72,7 @@ public sealed class SceneManager
     void Load(SceneDefinition s)
     {
         _world.DestroySceneObjects();
+        LoadCount++;
         ActiveIndex = s.Index;
         ActiveName = s.Name;
         // A faulty builder leaves a half-built scene, reported like a behaviour's exception; the game goes on.

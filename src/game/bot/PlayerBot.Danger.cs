@@ -1,3 +1,4 @@
+using HouseEscape.Game.Creatures;
 using HouseEscape.Game.Player;
 
 namespace HouseEscape.Game.Bot;
@@ -27,21 +28,40 @@ public sealed partial class PlayerBot
             if (!o.IsTemplate && Array.IndexOf(HidingPlaceNames, o.name) >= 0 && o.GetComponent<Collider>() is not null) _hides.Add(o);
     }
 
-    /// <summary>Vetla as a danger now: true when the bot deals with her this step instead of working.</summary>
+    /// <summary>One pursuer as the bot sees her now: where she is, whether she hunts him and sees him.</summary>
+    readonly record struct Threat(GameObject Who, Vector3 At, bool Hunts, bool Sees);
+
+    /// <summary>Vetla, and the stalker once she walks the house: the one that hunts him, else the nearest.</summary>
+    Threat? Pursuer()
+    {
+        Threat? best = null;
+        float bestD = float.MaxValue;
+        void Consider(Threat t)
+        {
+            float d = Vector3.Distance(Me, t.At) - (t.Hunts ? 100f : 0f);
+            if (d < bestD) { bestD = d; best = t; }
+        }
+        if (_brain is { enabled: true } b && _vetla is { activeInHierarchy: true } && !b.Stunned && !Practise)
+            Consider(new Threat(_vetla, _vetla.transform.position, b.huntPlayer || b.seePlayer || b.vetlaIsFollow, b.seePlayer));
+        if (_stalker is { isActiveAndEnabled: true } s && !s.disableMonster && !s.monsterIsFreezed && !s.monsterHurt)
+            Consider(new Threat(s.gameObject, s.transform.position, s.FollowPlayer || s.seePlayer, s.seePlayer || s.PlayerVisible));
+        return best;
+    }
+
+    /// <summary>A pursuer as a danger now: true when the bot deals with her this step instead of working.</summary>
     bool Danger()
     {
-        if (_brain is null || _vetla is null || !_brain.enabled || !_vetla.activeInHierarchy || _brain.Stunned || Practise) return false;
-        var v = _vetla.transform.position;
+        if (Pursuer() is not { } t) return false;
+        var v = t.At;
         float d = Vector3.Distance(Me, v);
         bool sameStorey = MathF.Abs(Me.Y - FeetBelowBody - v.Y) < 2.5f;
-        bool hunted = _brain.huntPlayer || _brain.seePlayer || _brain.vetlaIsFollow;
         var chest = v + new Vector3(0, 1.4f, 0);
-        if (hunted)
+        if (t.Hunts)
         {
             _dangerUntil = _now + 6f;
-            if (FireShown() && d < 14f && Visible(chest, _vetla))
+            if (FireShown() && d < 14f && Visible(chest, t.Who))
             {
-                SetGoal("fight", _vetla, chest, Act_.Fight, 10f);
+                SetGoal("fight", t.Who, chest, Act_.Fight, 10f);
                 return true;
             }
             var held = _inv!.HeldSlot()?.Entry;
@@ -51,7 +71,8 @@ public sealed partial class PlayerBot
                 SetGoal("lure", null, action: Act_.Drop, seconds: 1f);
                 return true;
             }
-            if (d < 16f && NearestHide(v, 6f) is { } close)
+            // Out of her sight for the moment: into a hiding place she did not see him take.
+            if (!t.Sees && d < 16f && NearestHide(v, 7f) is { } close)
             {
                 SetGoal("hide", close, Centre(close), Act_.Hide, 12f);
                 return true;
@@ -59,11 +80,13 @@ public sealed partial class PlayerBot
             Flee(v);
             return true;
         }
-        bool heard = sameStorey && d < 9f || d < 5f;
-        if (heard && (d < 6f || Visible(chest, _vetla)))
+        // Heard on the same storey (her steps, a door she opens) or seen coming: under a bed or into a corner
+        // until she has passed, or away from her; a player who meets her round a corner is taken at once.
+        bool heard = sameStorey && d < 7f || d < 4f;
+        if (heard || sameStorey && d < 12f && Visible(chest, t.Who))
         {
             _dangerUntil = _now + 4f;
-            if (NearestHide(v, 14f) is { } spot) { SetGoal("hide", spot, Centre(spot), Act_.Hide, 15f); return true; }
+            if (NearestHide(v, 7f) is { } spot) { SetGoal("hide", spot, Centre(spot), Act_.Hide, 15f); return true; }
             Flee(v);
             return true;
         }
@@ -127,10 +150,12 @@ public sealed partial class PlayerBot
     /// <summary>In a hiding place: out again once she has gone, or after a long wait.</summary>
     bool StayHidden()
     {
-        var v = _vetla?.transform.position ?? new Vector3(1e4f, 0, 0);
-        bool away = _brain is null || !_brain.enabled || _brain.Stunned || Vector3.Distance(Me, v) > 13f && !_brain.huntPlayer;
+        var t = Pursuer();
+        var v = t?.At ?? new Vector3(1e4f, 0, 0);
+        bool otherStorey = MathF.Abs(v.Y - Centre(_hidden!).Y) > 2.5f;
+        bool away = t is null || (Vector3.Distance(Centre(_hidden!), v) > 8f || otherStorey) && !t.Value.Hunts;
         float inFor = _now - _hiddenAt;
-        if ((away && inFor > 10f) || inFor > 90f)
+        if ((away && inFor > 4f) || inFor > 45f)
         {
             ComeOut();
             return false;

@@ -82,13 +82,16 @@ public sealed partial class PlayerBot
         var wanted = Nearest(_items, o => Useful(o.tag) && (held is null || o.tag != held.Tag));
         if (wanted is not null)
         {
-            if (held is not null && held.Tag != wanted.tag && !(s_weapons.Contains(held.Tag) && !Useful(wanted.tag)))
+            if (held is not null && held.Tag != wanted.tag && !(s_weapons.Contains(held.Tag) && !Useful(wanted.tag)) && _now >= _noDropUntil)
             {
                 SetGoal("drop", null, action: Act_.Drop, seconds: 2f);
                 return;
             }
-            SetGoal("take", wanted, Centre(wanted), Act_.Use, 90f);
-            return;
+            if (held is null || held.Tag == wanted.tag || _now >= _noDropUntil)
+            {
+                SetGoal("take", wanted, Centre(wanted), Act_.Use, 90f);
+                return;
+            }
         }
         if (held is null && Nearest(_items, o => s_weapons.Contains(o.tag)) is { } weapon)
         {
@@ -135,8 +138,10 @@ public sealed partial class PlayerBot
         if (tag == "exitkey") return _exit is null || !_exit.Missing().Any();
         if (tag == "gascan") return _car is { fuelOK: false };
         if (tag == "carkey") return _car is { playerHaveCarKey: false };
+        // Only for a target a walk can reach now: an item fetched for a target behind a lock is dropped again
+        // on the way, and the noise of it brings her.
         foreach (var t in _targets)
-            if (!Given(t) && t.activeInHierarchy && ItemCatalogue.TargetByTag(t.tag) is { } use && use.Flags.Contains(entry.Flag)) return true;
+            if (!Given(t) && t.activeInHierarchy && ItemCatalogue.TargetByTag(t.tag) is { } use && use.Flags.Contains(entry.Flag) && ReachableNow(t)) return true;
         return false;
     }
 
@@ -164,20 +169,40 @@ public sealed partial class PlayerBot
         if (places) FindHidingPlaces();
     }
 
+    /// <summary>The nearest object that passes <paramref name="ok"/> and that a walk can reach: a few of the
+    /// nearest are tried in turn, and a way that leads through a locked door does not count.</summary>
     GameObject? Nearest(List<GameObject> list, Func<GameObject, bool> ok)
     {
-        GameObject? best = null;
-        float bestD = float.MaxValue;
         var me = _player!.transform.position;
+        _near.Clear();
         foreach (var o in list)
         {
             if (!o.activeInHierarchy || Given(o) || !ok(o)) continue;
             var p = o.transform.position;
             // A storey apart counts as a long way: stairs are a walk.
-            float d = Vector3.Distance(me, p) + MathF.Abs(me.Y - p.Y) * 4f;
-            if (d < bestD) { bestD = d; best = o; }
+            _near.Add((Vector3.Distance(me, p) + MathF.Abs(me.Y - p.Y) * 4f, o));
         }
-        return best;
+        _near.Sort((a, b) => a.d.CompareTo(b.d));
+        for (int i = 0; i < _near.Count && i < 6; i++)
+        {
+            var o = _near[i].o;
+            if (ReachableNow(o)) return o;
+            // Out of reach for now: it is tried again later, when a lock may have gone.
+            _given[o] = _now + 60f;
+        }
+        return null;
+    }
+
+    readonly List<(float d, GameObject o)> _near = new();
+    readonly Dictionary<GameObject, (float until, bool ok)> _reach = new();
+
+    /// <summary>Whether a walk reaches it, asked again every half minute (a lock may have gone since).</summary>
+    bool ReachableNow(GameObject o)
+    {
+        if (_reach.TryGetValue(o, out var r) && r.until > _now) return r.ok;
+        bool ok = Reachable(o);
+        _reach[o] = (_now + 30f, ok);
+        return ok;
     }
 
     static Vector3 Centre(GameObject o) => o.GetComponent<Collider>() is { enabled: true } c ? c.bounds.center : o.transform.position;

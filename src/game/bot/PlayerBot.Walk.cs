@@ -13,7 +13,7 @@ public sealed partial class PlayerBot
     float _debugAt;
     readonly List<Vector3> _path = new();
     readonly NavMeshPath _navPath = new();
-    float _pathAt, _pressAt, _doorAt, _stuckAt, _sideUntil, _lookRound;
+    float _pathAt, _pressAt, _doorAt, _noDropUntil, _stuckAt, _sideUntil, _lookRound;
     Vector3 _stuckFrom;
     int _stuck;
     float _side;
@@ -39,7 +39,8 @@ public sealed partial class PlayerBot
         switch (_goal.Action)
         {
             case Act_.Drop:
-                Press(DropButtons);
+                // No drop button where he stands (in the car's zone, say): the hand keeps it a while.
+                if (!Press(DropButtons)) _noDropUntil = _now + 20f;
                 _goal = Goal_.None;
                 return;
             case Act_.Hide:
@@ -81,6 +82,7 @@ public sealed partial class PlayerBot
         if (_goal.Reaching > 10f) { GiveUp(_goal.Target); return; }
         if (_now < _pressAt) return;
         if (!Ray(out var hit, 4f)) return;
+        if (s_debug && _goal.Reaching % 1f < 0.02f) Console.Error.WriteLine($"bot {_now:0.0} reaching {_goal.Target?.name}: the ray meets {hit.name} ({hit.tag})");
         if (hit == _goal.Target || hit.transform.IsChildOf(_goal.Target!.transform))
         {
             if (Press(UseButtons) || Press(DoorButtons))
@@ -142,15 +144,61 @@ public sealed partial class PlayerBot
     {
         _pathAt = _now + 1.0f;
         _path.Clear();
+        PlanInto(dest, _path);
+    }
+
+    /// <summary>A walk to the thing: the path finds a way to it and no locked door stands on that way.</summary>
+    bool Reachable(GameObject o)
+    {
+        var corners = new List<Vector3>();
+        if (!PlanInto(Centre(o), corners) || _navPath.status != NavPathStatus.PathComplete)
+        {
+            if (s_debug) Console.Error.WriteLine($"bot {_now:0.0} no path to {o.name}: {_navPath.status}");
+            return false;
+        }
+        var from = Me - new Vector3(0, FeetBelowBody, 0);
+        var end = Centre(o);
+        foreach (var c in corners)
+        {
+            // The thing itself (a plank on the front door) and what stands right by it do not bar the way to it.
+            if (LockedBetween(from, c, o, end)) return false;
+            from = c;
+        }
+        return true;
+    }
+
+    /// <summary>Something solid across a stretch of path at a hand's height that the door button will not open:
+    /// a locked door, the front door, the garage port. The surface is baked without the doors, so a shut door
+    /// that opens is the only thing a clear path may meet.</summary>
+    bool LockedBetween(Vector3 a, Vector3 b, GameObject target, Vector3 end)
+    {
+        var up = new Vector3(0, 1.0f, 0);
+        var d = b - a;
+        float len = d.Length();
+        if (len < 0.05f) return false;
+        if (!_world!.Physics.Raycast(a + up, d / len, out var hit, len, ~(1 << Layers.Player), QueryTriggerInteraction.Ignore)) return false;
+        if (hit.gameObject == target || hit.transform.IsChildOf(target.transform) || target.transform.IsChildOf(hit.transform)
+            || Flat(hit.point - end) < 0.8f) return false;
+        string tag = hit.gameObject.tag;
+        // The locks and planks on the front door are things to work on, not walls.
+        if (HouseEscape.Game.Items.ItemCatalogue.TargetByTag(tag) is not null) return false;
+        if (s_debug && !IsClosed(tag)) Console.Error.WriteLine($"bot {_now:0.0} blocked by {hit.gameObject.name} ({tag}) at {hit.point}");
+        return !IsClosed(tag) && tag is not ("vetla" or "NOS" or "Player") && !tag.EndsWith("Open", StringComparison.Ordinal)
+            && !tag.EndsWith("open", StringComparison.Ordinal);
+    }
+
+    bool PlanInto(Vector3 dest, List<Vector3> into)
+    {
         var nav = _world!.Navigation;
         var feet = Me - new Vector3(0, FeetBelowBody, 0);
         // The floor of the storey the thing is on, not the nearest surface, which may be the storey above.
         var floor = new Vector3(dest.X, HouseEscape.Scenes.Builder.HouseLevel.Floors[HouseEscape.Scenes.Builder.HouseLevel.IndexOf(dest.Y)] + 0.1f, dest.Z);
         if (nav.SamplePosition(floor, out var d, 2.5f)) dest = d.position;
         else if (nav.SamplePosition(dest, out d, 3f)) dest = d.position;
-        if (!nav.CalculatePath(feet, dest, _navPath)) { _path.Add(dest); return; }
-        _path.AddRange(_navPath.corners);
-        if (_path.Count > 1 && Flat(_path[0] - Me) < 0.2f) _path.RemoveAt(0);
+        if (!nav.CalculatePath(feet, dest, _navPath)) { into.Add(dest); return false; }
+        into.AddRange(_navPath.corners);
+        if (into.Count > 1 && Flat(into[0] - Me) < 0.2f) into.RemoveAt(0);
+        return true;
     }
 
     /// <summary>Turns the view towards a yaw and pitch at the bot's turn rate; returns the yaw still to turn.</summary>

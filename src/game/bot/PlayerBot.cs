@@ -1,3 +1,4 @@
+using HouseEscape.Game.Creatures;
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Escape;
 using HouseEscape.Game.Items;
@@ -21,6 +22,7 @@ public sealed partial class PlayerBot
     GameObject? _gc, _player, _camera, _vetla;
     FPSControllerNEW? _body;
     EnemyAIVetla? _brain;
+    AIfollow? _stalker;
     InventoryController? _inv;
     PickUp? _ray;
     CheckExitDoor? _exit;
@@ -69,6 +71,7 @@ public sealed partial class PlayerBot
         if (_player is null || _camera is null) return false;
         _body = _player.GetComponent<FPSControllerNEW>();
         _brain = _vetla?.GetComponent<EnemyAIVetla>();
+        _stalker = (w.Find(AIfollow.ObjectName) ?? w.FindIncludingInactive(AIfollow.ObjectName))?.GetComponent<AIfollow>();
         _inv = gc.GetComponent<InventoryController>();
         _ray = _camera.GetComponent<PickUp>();
         _exit = gc.GetComponent<CheckExitDoor>();
@@ -83,6 +86,7 @@ public sealed partial class PlayerBot
         _goal = Goal_.None;
         _given.Clear();
         _places.Clear();
+        _reach.Clear();
         _scanAt = 0f;
         _hidden = null;
         SetGoal("start", null);

@@ -199,6 +199,10 @@ public partial class EnemyAIVetla
         transform.rotation = Rot.RotateTowards(transform.rotation, Rot.LookRotation(dir), agent.angularSpeed * dt);
         if (_heldFor < GiveUpSeconds + 1f || vetlaSeeDoor || vetlaSeeLockedDoor) return;
         _heldFor = 0f;
+        // A door she gave up on stays given up only while her ray leaves it; held facing it, she would never
+        // look away, and where every waypoint lies beyond it (the attic stairs behind the self-locking attic
+        // door) she stood there for good. She tries it again.
+        stopSeeLockedDoor = false;
         DrawNumber();
         newNav();
     }

@@ -195,4 +195,24 @@ public class VetlaRoomsTests
         Assert.Contains(h.Events(TraceEvents.VetlaDoor), e => e.Str("name") == "BackDoor" && e.Str("action") == "unlock");
         Assert.Contains(h.Events(TraceEvents.DoorMotion), e => e.Str("object") == "BackDoor" && e.Str("clip") == "BackDoorOpen");
     }
+
+    [Fact]
+    public void HeldByALockedDoorSheGaveUpOn_SheTriesItAgain_InsteadOfStandingAtItForEver()
+    {
+        // A soak found her on the attic stairs behind the attic door, which locks itself again, for half a minute
+        // and more: she had given that door up, and facing it she never stopped seeing it, so she never tried
+        // it again while its leaf held her and every waypoint lay beyond it.
+        var h = new VetlaHouse(seed: 3);
+        var door = h.World.Find("AtticDoor")!;
+        Assert.Equal("innerdoorLocked", door.tag);
+        var leaf = door.GetComponentInChildren<BoxCollider>()!.bounds.center;
+        var at = new Vector3(leaf.X, HouseLevel.Upper, leaf.Z + 0.7f);
+        h.Agent.Warp(at);
+        h.Brain.transform.position = at;
+        h.Brain.transform.LookAt(new Vector3(leaf.X, HouseLevel.Upper, leaf.Z - 5f));
+        h.Brain.target = h.World.Find("Nav11")!.transform;
+        h.Brain.stopSeeLockedDoor = true;
+        Assert.True(h.Test.StepUntil(() => Vector3.Distance(h.Brain.transform.position, at) > 4f, 40f),
+            $"she stood at {h.Brain.transform.position}, held by a door {h.Brain.HeldByDoor}, the door {door.tag}");
+    }
 }
