@@ -2,10 +2,16 @@ namespace HouseEscape.Desktop;
 
 public static class Program
 {
+    [System.Runtime.InteropServices.DllImport("kernel32.dll")]
+    static extern bool AttachConsole(int processId);
+
     public static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     public static int Main(string[] args)
     {
+        // A windowed program on Windows has no console; started from one with options (--version, --help,
+        // --headless), it writes to that console.
+        if (OperatingSystem.IsWindows() && args.Length > 0) AttachConsole(-1);
         if (args.Contains("--help") || args.Contains("-h"))
         {
             Console.Out.Write(DesktopOptions.Help);

@@ -76,6 +76,16 @@ public class KeyBindingsTests
             Assert.Equal("MouseLeft", page.keyTexts[use].text);
             var read = KeyBindings.Load(path, w => Assert.Fail(w));
             Assert.Equal(("E", "MouseLeft"), (string.Join(", ", read["door"]), string.Join(", ", read["use"])));
+            // A mouse button as the new key: its own click, as it lifts over the button, asks for nothing more.
+            int fire = Array.IndexOf(page.actions, "fire");
+            page.keyButtons[fire].onClick.Invoke();
+            t.Step();
+            t.Input.PressMouse(2);
+            t.Step();
+            t.Input.ReleaseMouse(2);
+            page.keyButtons[fire].onClick.Invoke();
+            t.Step(2);
+            Assert.Equal((null, "MouseMiddle, R"), (page.ListeningFor, page.keyTexts[fire].text));
             page.resetButton!.onClick.Invoke();
             Assert.Equal("F", string.Join(", ", KeyBindings.Load(path, _ => { })["door"]));
         }

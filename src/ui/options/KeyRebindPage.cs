@@ -14,7 +14,7 @@ public class KeyRebindPage : Behaviour
     public Text? status;
 
     IKeyRebinding? _keys;
-    int _listening = -1, _armedFrame;
+    int _listening = -1, _armedFrame, _mouseTaken = -1, _liftedFrame = -1;
 
     public const string NoKeysText = "Keys can be changed here when the game runs in a window.";
 
@@ -36,7 +36,8 @@ public class KeyRebindPage : Behaviour
 
     public void Listen(int i)
     {
-        if (_keys is null || (uint)i >= (uint)actions.Length) return;
+        // The press that was just taken as the new key lifts over a button next: that is no new request.
+        if (_keys is null || (uint)i >= (uint)actions.Length || _mouseTaken >= 0) return;
         _listening = i;
         // The click that asked is still down this frame: it is not the new key.
         _armedFrame = Time.frameCount;
@@ -58,6 +59,12 @@ public class KeyRebindPage : Behaviour
 
     protected override void Update()
     {
+        if (_mouseTaken >= 0)
+        {
+            if (Input.GetMouseButton(_mouseTaken)) _liftedFrame = -1;
+            else if (_liftedFrame < 0) _liftedFrame = Time.frameCount;
+            else if (Time.frameCount > _liftedFrame) _mouseTaken = -1;
+        }
         if (_listening < 0 || _keys is null || Time.frameCount == _armedFrame) return;
         if (Input.GetKeyDown(Key.Escape)) { Stop(); Refresh(); Say("Nothing changed."); return; }
         foreach (var k in s_keys)
@@ -71,6 +78,7 @@ public class KeyRebindPage : Behaviour
         int i = _listening;
         Stop();
         var moved = _keys!.Bind(actions[i], key, mouse);
+        if (mouse >= 0) (_mouseTaken, _liftedFrame) = (mouse, -1);
         Refresh();
         string name = _keys.KeysOf(actions[i]).Split(',')[0].Trim();
         int from = moved is null ? -1 : Array.IndexOf(actions, moved);
