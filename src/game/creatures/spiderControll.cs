@@ -171,11 +171,13 @@ public partial class spiderControll : Behaviour
         world.Trace.Write(TraceEvents.Spider, ("state", s));
     }
 
-    /// <summary>The player has left its area (or reached the far side of it): it stops hunting and backs off.</summary>
+    /// <summary>The player has left its area (or reached the far side of it): it stops hunting and backs off.
+    /// The hunt is over, so the next one cries out again.</summary>
     public void PlayerLeft(GameObject? backOffPoint)
     {
         if (SpiderBitePlayer || spiderInNest) return;
         huntPlayer = false;
+        soundSeePlayed = false;
         spiderResetNow = true;
         backOffPoint?.SetActive(true);
     }

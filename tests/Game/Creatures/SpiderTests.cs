@@ -162,4 +162,22 @@ public class SpiderTests
         a.H.T.RunFor(2f);
         Assert.Equal(0, a.H.T.Count(TraceEvents.Capture));
     }
+
+    /// <summary>It cries out once in each hunt: a hunt called off by the player's leaving ends its latch.</summary>
+    [Fact]
+    public void SeeSound_PlaysOncePerHunt()
+    {
+        var a = new Attic();
+        a.H.PutPlayer(new Vector3(4.4f, HouseLevel.Attic, 3.6f), -90f);
+        a.H.PutPlayer(FarSide, -90f);
+        Assert.True(a.S.huntPlayer);
+        a.H.T.RunFor(0.3f);
+        a.H.PutPlayer(new Vector3(11f, HouseLevel.Attic, 3f), -90f);
+        a.H.T.RunFor(1f);
+        Assert.Equal(1, a.H.T.Played(SoundNames.SpiderSee));
+        a.S.huntPlayer = true;
+        a.H.T.RunFor(0.5f);
+        Assert.Equal(2, a.H.T.Played(SoundNames.SpiderSee));
+        Assert.Equal("nest hunt backoff wait hunt", a.States);
+    }
 }
