@@ -8,8 +8,8 @@ using HouseEscape.Scenes.Sounds;
 namespace HouseEscape.Scenes.Wiring;
 
 /// <summary>The scares: the ghost girl at the cradle and once at the end of the cellar hall, the mother's
-/// head in the upper hall with its face, the mannequin in the back room, the two rats, and the bed cameras that
-/// look up at Vetla.</summary>
+/// head in the upper hall with its face, the mannequin in the back room, the two rats of the nightmare, and the
+/// bed cameras that look up at Vetla.</summary>
 public static class ApparitionsWiring
 {
     public static void Wire(HouseContext ctx) => Wire(ctx, SoundBank.Shared);
@@ -79,12 +79,15 @@ public static class ApparitionsWiring
         move.damping = 2;
     }
 
-    /// <summary>The two live rats by the cellar walls, the shotgun's "rat1" and "rat2".</summary>
+    /// <summary>The two live rats by the cellar walls, the shotgun's "rat1" and "rat2". They belong to the
+    /// nightmare's rats, which the day controller shows in nightmare mode only.</summary>
     static void Rats(SceneBuilder b, HouseContext ctx, SoundBank bank)
     {
+        var group = ctx.Find("rats");
         foreach (var (name, _, _) in ApparitionContent.RatPlaces)
         {
             if (ctx.Find(name) is not { } rat) continue;
+            if (group is not null) rat.transform.SetParent(group.transform, true);
             rat.tag = name;
             var agent = rat.AddComponent<NavMeshAgent>();
             // No radius: a rat slips past the pursuers' feet, and is never eased apart from them (an eased pursuer

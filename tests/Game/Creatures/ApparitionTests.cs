@@ -55,8 +55,9 @@ public class ApparitionTests
     [Fact]
     public void Rat_BitesThePlayer_CallsVetla_AndRunsOn()
     {
-        var h = new StalkerHouse(seed: 14);
+        var h = new StalkerHouse(seed: 14, nightmare: true);
         var rat = h.T.World.Find("rat1")!.GetComponent<ratController>()!;
+        Assert.False(new StalkerHouse(seed: 14).House.Get("rat1").activeInHierarchy);
         h.T.RunFor(1f);
         h.PutPlayer(rat.transform.position);
         h.T.Step(3);

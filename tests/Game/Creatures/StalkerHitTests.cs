@@ -37,6 +37,34 @@ public class StalkerHitTests
     }
 
     [Fact]
+    public void ArmedFreezeTrap_SheStepsOn_FreezesHerSilently_AndCutsHerRoutinesShort()
+    {
+        var h = new StalkerHouse(seed: 18);
+        h.Nos.SetActive(true);
+        h.T.RunFor(1f);
+        var template = h.House.Get("GameController").GetComponent<InventoryController>()!.newfreezeTrap!;
+        var at = h.Nos.transform.position + h.Nos.transform.forward * 2f;
+        GameObject copy = null!;
+        h.T.Build(() => copy = h.T.World.Instantiate(template, at + new Vector3(0, 0.5f, 0), Quaternion.Identity));
+        var trap = copy.GetComponentInChildren<HouseEscape.Game.World.freezeTrap>()!;
+        Assert.True(h.T.StepUntil(() => trap.trapActivated, 3f), "never armed");
+        h.T.RunFor(1f);
+        // She has just lost a chase: its routine would send her to a fresh waypoint five seconds on.
+        h.Brain.StartRoutine(h.Brain.stopfollowPlayer());
+        var target = h.Brain.target;
+        int noises = h.T.Count(TraceEvents.NoiseMarker);
+        h.Agent.Warp(copy.transform.position);
+        h.Nos.transform.position = copy.transform.position;
+        h.T.Step(3);
+        Assert.True(h.Brain.monsterIsFreezed);
+        Assert.True(h.T.Traced(TraceEvents.Trap, "who", "stalker"));
+        Assert.Equal(noises, h.T.Count(TraceEvents.NoiseMarker));
+        h.T.RunFor(16f);
+        Assert.Same(target, h.Brain.target);
+        Assert.Equal(0f, h.Agent.speed);
+    }
+
+    [Fact]
     public void Shot_HurtsHer()
     {
         var h = new StalkerHouse(seed: 17);

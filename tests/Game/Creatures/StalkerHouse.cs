@@ -13,9 +13,10 @@ public sealed class StalkerHouse
     public readonly AIfollow Brain;
     public readonly HouseEscape.Scenes.Builder.HouseContext House;
 
-    public StalkerHouse(int seed = 31)
+    public StalkerHouse(int seed = 31, bool nightmare = false)
     {
         T = new TestWorld(seed);
+        if (nightmare) T.World.Settings.SetInt(SettingsKeys.NightMareOnOff, 1);
         var house = House = HouseBuilder.Build(T.World);
         Nos = house.Get(AIfollow.ObjectName);
         Brain = Nos.GetComponent<AIfollow>()!;
