@@ -101,11 +101,12 @@ public static class Attic
         b.Shape("Meat", meat.transform, Primitive.Sphere, Vector3.Zero, new Vector3(0.2f, 0.1f, 0.15f), p.Blood);
         b.Trigger("spiderFoodTrigger", meat.transform, new Vector3(0, 0.9f, 0), new Vector3(1f, 1.8f, 1f));
         b.Marker("foodPos", attic, new Vector3(7f, Y + 0.05f, 5f));
-        // Home is where the nest's volume is: it moves with the marker when the hatch shuts the spider out.
-        var home = b.Marker("spiderNestpos", t, new Vector3(0, 0.02f, 0));
+        // Home is just inside the hole, so the way back from the room runs through it, and the nest's volume
+        // lies deeper in; it moves with the marker when the hatch shuts the spider out.
+        var home = b.Marker("spiderNestpos", t, new Vector3(0.3f, 0.02f, -0.9f));
         b.Marker("spiderStartpos", t, new Vector3(-0.3f, 0.02f, -0.4f), 90f);
         b.Marker("spiderPlayerPos", t, new Vector3(0.2f, 0.02f, -0.7f), 90f);
-        b.Trigger("resetSpider", home.transform, new Vector3(-0.4f, 1f, -0.1f), new Vector3(1.6f, 2f, 2.4f));
+        b.Trigger("resetSpider", home.transform, new Vector3(-1.0f, 1f, 0.5f), new Vector3(1.2f, 2f, 2.0f));
         b.Inactive(b.Trigger("spiderbackOfPoint", attic, new Vector3(4.7f, Y + 0.5f, 1.1f), new Vector3(1f, 1f, 1f)));
 
         // The zones it watches, under one holder so a death switches them off together: the small one before
