@@ -123,8 +123,9 @@ public static class MenuScene
         var close = RectPicture(world, "CloseButton", opts.transform, new Vector2(270, 190), new Vector2(170, 56), "Close");
         var closer = close.AddComponent<ClickCloseButton>();
         (closer.OptionsMenu, closer.MenuButtons, closer.ljudHolder) = (opts, main, clicks);
-        // The desktop's own settings, a page of their own beside the game's options.
-        SettingsPage.Build(world, ct, opts, new Vector2(0, -190), clicks);
+        // The desktop's own settings, a page of their own beside the game's options; the button sits under the
+        // title, clear of the privacy and clean-up buttons along the page's foot.
+        SettingsPage.Build(world, 5, opts, new Vector2(0, 138), clicks);
         opts.SetActive(false);
 
         // ---- help page ----

@@ -20,11 +20,14 @@ public static class SettingsPage
 
     public static readonly string[] TabNames = { "Display", "Sound", "Mouse & pad", "Keys" };
 
-    /// <summary>Builds the page (hidden) under <paramref name="parent"/> with a button on <paramref name="openFrom"/>
-    /// that opens it in place of that page; its Back button returns there.</summary>
-    public static GameObject Build(World world, Transform parent, GameObject openFrom, Vector2 openButtonAt, GameObject? clickSound)
+    /// <summary>Builds the page (hidden) on a canvas of its own at <paramref name="sortingOrder"/>, with a button on
+    /// <paramref name="openFrom"/> that opens it in place of that page; its Back button returns there.</summary>
+    public static GameObject Build(World world, int sortingOrder, GameObject openFrom, Vector2 openButtonAt, GameObject? clickSound)
     {
-        var page = UiKit.Image(world, "SettingsMenu", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height), PanelColour).gameObject;
+        // Its own canvas, fitted to the window, so every row shows on a 4:3 screen and on a 21:9 one.
+        var canvas = UiKit.Canvas(world, "SettingsCanvas", sortingOrder);
+        canvas.gameObject.AddComponent<FitCanvas>().canvas = canvas;
+        var page = UiKit.Image(world, "SettingsMenu", canvas.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height), PanelColour).gameObject;
         UiKit.Text(world, "SettingsMenuTitle", page.transform, new Vector2(0.5f, 1f), new Vector2(0, -36), new Vector2(600, 50), "Settings", 36, Bone);
 
         var tabs = page.AddComponent<PageTabs>();
@@ -46,7 +49,8 @@ public static class SettingsPage
         var backer = back.AddComponent<SwapPages>();
         (backer.button, backer.show, backer.hide, backer.soundHolder) = (back.GetComponent<Button>(), openFrom, page, clickSound);
 
-        var open = MenuScene.UiButton(world, "SettingsButton", openFrom.transform, openButtonAt, new Vector2(300, 56), "Display, sound, keys");
+        var open = MenuScene.UiButton(world, "SettingsButton", openFrom.transform, openButtonAt, new Vector2(300, 50), "Display, sound, keys");
+        open.GetComponentInChildren<Text>()!.fontSize = 26;
         var opener = open.AddComponent<SwapPages>();
         (opener.button, opener.show, opener.hide, opener.soundHolder) = (open.GetComponent<Button>(), page, openFrom, clickSound);
         page.SetActive(false);

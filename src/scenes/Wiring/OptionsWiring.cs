@@ -31,7 +31,7 @@ public static class OptionsWiring
         MenuScene.OptionsControls(world, panel.transform, 360f, saved, null, storeSensitivity: false);
         var resume = MenuScene.UiButton(world, "CloseOptionsButton", panel.transform, new Vector2(170, -190), new Vector2(260, 70), "Resume");
         var leave = MenuScene.UiButton(world, "BackToMenuButton", panel.transform, new Vector2(-170, -190), new Vector2(260, 70), "Back to menu");
-        SettingsPage.Build(world, canvas.transform, panel.gameObject, new Vector2(0, 130), click);
+        SettingsPage.Build(world, SortingOrder + 1, panel.gameObject, new Vector2(0, 130), click);
         panel.gameObject.SetActive(false);
         ctx.Alias("optionMenu", panel.gameObject);
 
