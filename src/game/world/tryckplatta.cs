@@ -1,5 +1,6 @@
 #pragma warning disable CS8981 // the design names this class in lower case
 using HouseEscape.Game.Doors;
+using HouseEscape.Game.Items;
 
 namespace HouseEscape.Game.World;
 
@@ -9,6 +10,7 @@ public class tryckplatta : Behaviour
 {
     public GameObject? slideDoor;
     public bool ironKlumpOnPlace;
+    /// <summary>Carries the <see cref="haveObjects"/> told whether the player stands here.</summary>
     public GameObject? standOnPlatta;
     public AudioClip? tryckplattaLjud;
     public GameObject? soundHolder;
@@ -37,6 +39,7 @@ public class tryckplatta : Behaviour
         {
             playerStandOnPlatta = true;
             if (ironKlumpOnPlace) return;
+            Standing(true);
             if (Door is { } d) d.plattaTryck = true;
             Click();
             Slide();
@@ -52,11 +55,17 @@ public class tryckplatta : Behaviour
         {
             playerStandOnPlatta = false;
             if (ironKlumpOnPlace) return;
+            Standing(false);
             if (Door is { } d) d.plattaTryck = false;
             Slide();
             return;
         }
         _items.Remove(other);
+    }
+
+    void Standing(bool on)
+    {
+        if (standOnPlatta?.GetComponent<haveObjects>() is { } have) have.playerStandOnPlatta = on;
     }
 
     void Click()

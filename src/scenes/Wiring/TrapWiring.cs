@@ -198,6 +198,8 @@ public static class TrapWiring
         plate.slideDoor = door;
         plate.soundHolder = door;
         plate.tryckplattaLjud = bank.Get(SoundNames.PressurePlate);
+        if (ctx.Find("GameController") is { } gc)
+            plate.standOnPlatta = (gc.GetComponent<haveObjects>() ?? gc.AddComponent<haveObjects>()).gameObject;
     }
 
     /// <summary>The freeze trap's drop copy: a trigger a little taller than the trap that hears the floor and

@@ -98,7 +98,7 @@ public class PressurePlateTests
     }
 
     [Fact]
-    public void InTheHouse_ThePlateByTheShedSlidesItsDoorOpen_AndAGasCanLeftOnItKeepsItOpen()
+    public void InTheHouse_ThePlateByTheShedSlidesItsDoorOpen_TellsWhereHeStands_AndAGasCanLeftOnItKeepsItOpen()
     {
         var h = new AwakeHouse();
         var door = h.Get("slideDoor").transform;
@@ -106,6 +106,8 @@ public class PressurePlateTests
         h.PutPlayer(plate with { Y = 0f }, 0f);
         h.T.RunFor(2f);
         Assert.True(door.position.X <= doorSlide.OpenX + 0.01f, $"door at {door.position.X}");
+        var have = h.C<HouseEscape.Game.Items.haveObjects>("GameController");
+        Assert.True(have.playerStandOnPlatta);
         GameObject can = null!;
         h.T.Build(() =>
         {
