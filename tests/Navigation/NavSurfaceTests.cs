@@ -59,6 +59,15 @@ public class NavSurfaceTests
         w.Scenes.LoadNow("B");
         t.Step(2);
         Assert.True(w.Navigation.SamplePosition(new Vector3(105, 0, 105), out _, 0.5f));
+        // ...also when the surface's check of its colliders (every 50 physics steps) is the first thing after
+        // a load: loaded again after more and more frames, one of the loads meets it.
+        for (int i = 0; i < 70; i++)
+        {
+            t.Step(i);
+            w.Scenes.LoadNow("B");
+            t.Step();
+            Assert.True(w.Navigation.WalkableCellCount > 0, $"baked empty after load {i}");
+        }
         Assert.True(w.Navigation.WalkableCellCount > 0);
     }
 

@@ -6,8 +6,8 @@ namespace HouseEscape.Soak;
 
 /// <summary>
 /// The long soak: the player bot over every difficulty with and without the nightmare and two-lock options, many
-/// seeds, in parallel headless processes. Prints a table per option row and in all, then the seed and a replay
-/// command for each run with an exception or a stuck state; exits 1 if there was any.
+/// seeds, in parallel headless processes. Prints a table per option row and in all, then for each run with an
+/// exception or a stuck state its seed and a replay command; exits 1 if there was any.
 /// <code>dotnet run -c Release --project tools/soak -- --hours 10 --jobs 4 [--run-minutes 30] [--first-seed 1] [--difficulty 0-4]</code>
 /// </summary>
 public static class Program

@@ -117,6 +117,9 @@ public sealed partial class NavigationWorld : IWorldSystem
 
     void CheckColliderSet()
     {
+        // A scene loaded since the last bake is baked whole by EnsureReady: counted against the old scene's
+        // horizon it would be baked from none of its colliders.
+        if (_surface is null || _world.Scenes.LoadCount != _bakedScene) return;
         // Counted in place: this runs every second and should not allocate.
         int n = 0;
         var all = _world.AllObjects;
