@@ -82,11 +82,12 @@ public sealed partial class PlayerBot
         }
         // Heard on the same storey (her steps, a door she opens) or seen coming: under a bed or into a corner
         // until she has passed, or away from her; a player who meets her round a corner is taken at once.
-        bool heard = sameStorey && d < 7f || d < 4f;
-        if (heard || sameStorey && d < 12f && Visible(chest, t.Who))
+        bool heard = sameStorey && d < 10f;
+        if (heard || sameStorey && d < 13f && Visible(chest, t.Who))
         {
             _dangerUntil = _now + 4f;
-            if (NearestHide(v, 7f) is { } spot) { SetGoal("hide", spot, Centre(spot), Act_.Hide, 15f); return true; }
+            // A hiding place right at hand while she cannot see him; otherwise away from her, round a corner.
+            if (!Visible(chest, t.Who) && NearestHide(v, 4f) is { } spot) { SetGoal("hide", spot, Centre(spot), Act_.Hide, 15f); return true; }
             Flee(v);
             return true;
         }
@@ -121,31 +122,45 @@ public sealed partial class PlayerBot
         return best;
     }
 
-    /// <summary>Runs for the place farthest from her that does not lead past her.</summary>
+    /// <summary>Runs for a place far from her whose way does not lead past her (a path that comes within a few
+    /// metres of her, on her storey, is no way out).</summary>
     void Flee(Vector3 vetla)
     {
         if (_goal.Kind == "flee" && _now < _goal.Until - 3f) return;
         var me = Me;
         var away = Vector3.Normalize(new Vector3(me.X - vetla.X, 0, me.Z - vetla.Z) + new Vector3(1e-3f, 0, 0));
-        GameObject? best = null;
-        float bestScore = float.MinValue;
+        _flee.Clear();
         foreach (var p in _places.Concat(_hides))
         {
             if (!p.activeInHierarchy) continue;
             var at = p.transform.position;
             var dir = at - me;
+            float storeys = MathF.Abs(dir.Y);
             dir.Y = 0;
             float len = dir.Length();
             if (len < 3f) continue;
             float along = Vector3.Dot(dir / len, away);
-            if (along < -0.2f) continue;
-            float score = Vector3.Distance(at, vetla) - 0.4f * len + 6f * along + (float)_rng.NextDouble() * 3f;
-            if (score > bestScore) { bestScore = score; best = p; }
+            float score = Vector3.Distance(at, vetla) - 0.4f * len + 6f * along - storeys * 2f + (float)_rng.NextDouble() * 3f;
+            _flee.Add((score, p));
+        }
+        _flee.Sort((a, b) => b.score.CompareTo(a.score));
+        GameObject? best = null;
+        var corners = new List<Vector3>();
+        for (int i = 0; i < _flee.Count && i < 8 && best is null; i++)
+        {
+            corners.Clear();
+            if (!PlanInto(_flee[i].o.transform.position, corners)) continue;
+            bool past = false;
+            foreach (var c in corners)
+                if (Flat(c - vetla) < 4.5f && MathF.Abs(c.Y - vetla.Y) < 2.5f) { past = true; break; }
+            if (!past) best = _flee[i].o;
         }
         var aim = best?.transform.position ?? me + away * 8f;
         _goal = Goal_.None;
         SetGoal("flee", best, aim, Act_.None, 6f);
     }
+
+    readonly List<(float score, GameObject o)> _flee = new();
 
     /// <summary>In a hiding place: out again once she has gone, or after a long wait.</summary>
     bool StayHidden()

@@ -78,8 +78,14 @@ public sealed partial class PlayerBot
             SetGoal("use", target, Centre(target), Act_.Use, 90f);
             return;
         }
+        // A lever or a switch wants no item: pulled once, and left for a good while after.
+        if (Nearest(_targets, o => ItemCatalogue.TargetByTag(o.tag) is { Flags.Length: 0 }) is { } lever)
+        {
+            SetGoal("pull", lever, Centre(lever), Act_.Use, 60f);
+            return;
+        }
         // The hand is needed for the next item: what it holds is dropped where it is (a weapon only for a useful item).
-        var wanted = Nearest(_items, o => Useful(o.tag) && (held is null || o.tag != held.Tag));
+        var wanted = Nearest(_items, o => Useful(o.tag) && (held is null || o.tag != held.Tag), Priority);
         if (wanted is not null)
         {
             if (held is not null && held.Tag != wanted.tag && !(s_weapons.Contains(held.Tag) && !Useful(wanted.tag)) && _now >= _noDropUntil)
@@ -145,6 +151,16 @@ public sealed partial class PlayerBot
         return false;
     }
 
+    /// <summary>The ways out first: what the front door's locks and the car's repair ask for counts as a third of
+    /// the way off; the side puzzles wait.</summary>
+    static float Priority(GameObject o) => s_escape.Contains(o.tag) ? 0.33f : 1f;
+
+    static readonly HashSet<string> s_escape = new(StringComparer.Ordinal)
+    {
+        "avbitare", "hammer", "hanglockkey", "dpadlockCode", "battery", "exitkey",
+        "wrench", "topplock", "carbattery", "sparkplug", "gascan", "carkey",
+    };
+
     static bool CarReady(HouseEscape.Game.Escape.checkTheCar car)
         => car.batteryOK && car.topplockOK && car.sparkplugOK && car.fuelOK && car.topplocksskruvar >= 6f && car.playerHaveCarKey;
 
@@ -171,7 +187,7 @@ public sealed partial class PlayerBot
 
     /// <summary>The nearest object that passes <paramref name="ok"/> and that a walk can reach: a few of the
     /// nearest are tried in turn, and a way that leads through a locked door does not count.</summary>
-    GameObject? Nearest(List<GameObject> list, Func<GameObject, bool> ok)
+    GameObject? Nearest(List<GameObject> list, Func<GameObject, bool> ok, Func<GameObject, float>? weight = null)
     {
         var me = _player!.transform.position;
         _near.Clear();
@@ -180,7 +196,7 @@ public sealed partial class PlayerBot
             if (!o.activeInHierarchy || Given(o) || !ok(o)) continue;
             var p = o.transform.position;
             // A storey apart counts as a long way: stairs are a walk.
-            _near.Add((Vector3.Distance(me, p) + MathF.Abs(me.Y - p.Y) * 4f, o));
+            _near.Add(((Vector3.Distance(me, p) + MathF.Abs(me.Y - p.Y) * 4f) * (weight?.Invoke(o) ?? 1f), o));
         }
         _near.Sort((a, b) => a.d.CompareTo(b.d));
         for (int i = 0; i < _near.Count && i < 6; i++)

@@ -30,8 +30,8 @@ public sealed partial class PlayerBot
     {
         if (s_debug && _now >= _debugAt)
         {
-            _debugAt = _now + 2f;
-            Console.Error.WriteLine($"bot {_now:0.0} {_goal.Kind} {_goal.Target?.name} me {Me} path {_path.Count} next {(_path.Count > 0 ? _path[0] : default)} stuck {_stuck}");
+            _debugAt = _now + 0.5f;
+            Console.Error.WriteLine($"bot {_now:0.0} {_goal.Kind} {_goal.Target?.name} me {Me} path {_path.Count} next {(_path.Count > 0 ? _path[0] : default)} stuck {_stuck} vetla {_vetla?.transform.position}");
         }
         var input = _world!.Input;
         input.padOverride = Vector2.Zero;
@@ -88,7 +88,9 @@ public sealed partial class PlayerBot
             if (Press(UseButtons) || Press(DoorButtons))
             {
                 _pressAt = _now + 0.7f;
-                if (++_goal.Presses >= 4) GiveUp(_goal.Target);
+                // A lever is pulled once.
+                if (_goal.Kind == "pull") GiveUp(_goal.Target, 600f);
+                else if (++_goal.Presses >= 4) GiveUp(_goal.Target);
             }
             return;
         }
