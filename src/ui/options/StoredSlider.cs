@@ -1,7 +1,8 @@
 namespace HouseEscape.UI;
 
 /// <summary>A slider on one of the desktop's own keys: it shows the stored value (a bad one as the default),
-/// stores each change at once and writes the value beside it.</summary>
+/// stores a change at once and writes the value beside it. While it is dragged the store (a file written whole
+/// each time) takes the value a few times a second, and the last one as soon as the drag stops.</summary>
 public class StoredSlider : Behaviour
 {
     public string key = "";
@@ -9,6 +10,10 @@ public class StoredSlider : Behaviour
     public Text? valueText;
     /// <summary>How the value reads beside the slider; the number itself when null.</summary>
     public Func<int, string>? format;
+
+    public const float StoreEverySeconds = 0.15f;
+    float _storedAt = float.NegativeInfinity;
+    int? _pending;
 
     protected override void Start()
     {
@@ -22,8 +27,26 @@ public class StoredSlider : Behaviour
 
     void Changed(float v)
     {
-        OptionStore.Set(world, key, (int)v);
+        _pending = (int)v;
+        if (Time.realtimeSinceStartup - _storedAt >= StoreEverySeconds) Store();
         Show();
+    }
+
+    protected override void Update()
+    {
+        if (_pending is not null && (Input.touchCount == 0 || Time.realtimeSinceStartup - _storedAt >= StoreEverySeconds)) Store();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_pending is not null) Store();
+    }
+
+    void Store()
+    {
+        OptionStore.Set(world, key, _pending!.Value);
+        _pending = null;
+        _storedAt = Time.realtimeSinceStartup;
     }
 
     void Show()

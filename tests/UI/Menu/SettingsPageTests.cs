@@ -57,6 +57,25 @@ public class SettingsPageTests
         Assert.Equal("1024 × 768", Control<Dropdown>(again, "DropdownResolution (in a window)").shownText);
     }
 
+    [Fact]
+    public void ADraggedSlider_StoresAFewTimesASecond_AndItsLastValueWhenLetGo()
+    {
+        var store = SettingsStore.InMemory();
+        var t = MenuWithSettingsOpen(store);
+        t.World.FindIncludingInactive("SettingsMenu")!.GetComponent<PageTabs>()!.Show(0);
+        t.Step();
+        var gamma = Control<Slider>(t, K.Gamma + "Slider");
+        int before = t.Count(TraceEvents.OptionSet);
+        t.Input.SetTouch(new Touch { fingerId = 0, position = new Vector2(2, 2), phase = TouchPhase.Stationary });
+        for (int i = 1; i <= 30; i++) { gamma.value = 100 + i; t.Step(); }
+        int writes = t.Count(TraceEvents.OptionSet) - before;
+        Assert.InRange(writes, 2, 5);
+        Assert.InRange(store.GetInt(K.Gamma), 101, 129);
+        t.Input.ClearTouches();
+        t.Step();
+        Assert.Equal((130, 130), ((int)gamma.value, store.GetInt(K.Gamma)));
+    }
+
     [Theory]
     [InlineData(K.FieldOfView, 500, 60)]
     [InlineData(K.FieldOfView, 10, 60)]
