@@ -3,9 +3,10 @@ namespace HouseEscape.Tests.Game.Creatures;
 /// <summary>Her walk in the built house when nobody calls her after the player.</summary>
 public class StalkerPatrolTests
 {
-    /// <summary>Her longest stand: a waypoint wait (ten seconds) that the stuck guard's ten-second pause follows,
-    /// and the doors on the way.</summary>
-    const float LongestStand = 30f;
+    /// <summary>Her longest stand: back-to-back waits (a waypoint drawn within three metres of where she waits),
+    /// then the stuck guard's fresh waypoint ten seconds on; never more than the guard's forty seconds and its
+    /// pause.</summary>
+    const float LongestStand = 50f;
 
     [Fact]
     public void TenMinutes_SheWalksFromWaypointToWaypoint_AndNeverStandsLongerThanHerWaits()
