@@ -5,7 +5,7 @@ using HouseEscape.Scenes.Content.Weapons;
 
 namespace HouseEscape.Scenes.House;
 
-/// <summary>Vetla: a tall, stooped old woman made of primitives on a skeleton of bones, with her clips on
+/// <summary>Vetla: a tall, stooped old woman, one skinned figure over a skeleton (<see cref="VetlaFigure"/>), with her clips on
 /// "animationHolder", her eye camera, ray origins and the places she starts from; and the templates she leaves
 /// behind (ragdolls, bear traps, noise markers).</summary>
 public static class VetlaRig
@@ -45,7 +45,7 @@ public static class VetlaRig
 
         var holder = b.Object("animationHolder", vetla.transform);
         b.Sound(holder, maxDistance: 25f);
-        var body = BuildBody(b, holder.transform);
+        BuildBody(b, holder.transform);
         AddClips(holder);
 
         // Her eyes look a little down, as a stooped woman's do: a player close in front stays in view.
@@ -61,7 +61,6 @@ public static class VetlaRig
         var lockObject = b.Inactive(b.Trigger("vetlaLock", vetla.transform, new Vector3(0, 1.4f, 0), new Vector3(1.2f, 2.8f, 1.2f)));
         b.Context.Alias("VetlaEyeLock", lockObject);
         b.Inactive(b.Trigger("VetlaBlindSensor", vetla.transform, new Vector3(0, 1.4f, 1.2f), new Vector3(1.5f, 2.8f, 2f)));
-        _ = body;
 
         BuildTemplates(b);
     }

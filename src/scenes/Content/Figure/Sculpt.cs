@@ -29,13 +29,13 @@ internal sealed class Sculpt
         }
     }
 
-    /// <summary>A closed tube through the rings, its texture in <paramref name="uvRect"/> (u round, v along);
-    /// the ends closed by fans when asked.</summary>
+    /// <summary>A tube through the rings (closed all round, or only from <paramref name="theta0"/> to
+    /// <paramref name="theta1"/>, pushed out by <paramref name="extra"/>), its texture in <paramref name="uvRect"/>
+    /// (u round, v along); the ends closed by fans when asked.</summary>
     public void Tube(IReadOnlyList<Ring> rings, int sides, (float u0, float v0, float u1, float v1) uvRect, bool capStart = false, bool capEnd = false,
         float theta0 = -MathF.PI, float theta1 = MathF.PI, float extra = 0f)
     {
         int start = _v.Count;
-        bool closed = theta1 - theta0 >= MathF.Tau - 1e-3f;
         for (int r = 0; r < rings.Count; r++)
         {
             var ring = rings[r];
@@ -56,7 +56,6 @@ internal sealed class Sculpt
             }
         if (capStart) Cap(rings[0], start, sides, uvRect, -1f);
         if (capEnd) Cap(rings[^1], start + (rings.Count - 1) * row, sides, uvRect, 1f);
-        _ = closed;
         _parts.Add((start, _v.Count));
     }
 

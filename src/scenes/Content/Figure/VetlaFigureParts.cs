@@ -229,8 +229,9 @@ internal sealed class VetlaFigureParts
             // Matted clumps: each column of strands stands off the skull by its own amount.
             float clump = 0.006f + 0.016f * ragged[(i * 7) % cols] * (0.4f + 0.6f * Sculpt.Smooth(0.33f, 0.1f, h));
             float lift = 0.01f + 0.012f * (1f - MathF.Max(MathF.Cos(th), 0f)) + bun + clump;
+            // Below her skull the strands fall straight down.
             var p = VetlaHead.Point(th, MathF.Max(h, -0.02f), lift);
-            if (h < -0.02f) p = p with { Y = h, Z = p.Z - (h + 0.02f) * 0.4f * MathF.Cos(th) * 0f };
+            if (h < -0.02f) p = p with { Y = h };
             // The strands below her skull fall straight and follow her neck a little.
             float neck = 0.5f * Sculpt.Smooth(0.05f, -0.2f, h);
             var o = new Vector3(MathF.Sin(th), 0.3f, MathF.Cos(th));
