@@ -44,7 +44,8 @@ public static class VetlaClips
     {
         const float L = 1.2f, Half = 0.6f;
         var m = new Motion("Walk", L, loop: true);
-        (float, Vector3)[] thigh = { (0, new(-8, 0, 0)), (0.3f, new(-20, 0, 0)), (0.6f, new(-2, 0, 0)), (0.9f, new(17, 0, 0)), (1.05f, new(8, 0, 0)) };
+        // A stride of about 0.8 m: at her patrol's clip rate (0.9) the feet keep pace with her 1.2 m/s.
+        (float, Vector3)[] thigh = { (0, new(-7, 0, 0)), (0.3f, new(-17, 0, 0)), (0.6f, new(-2, 0, 0)), (0.9f, new(15, 0, 0)), (1.05f, new(7, 0, 0)) };
         (float, Vector3)[] knee = { (0, new(38, 0, 0)), (0.15f, new(14, 0, 0)), (0.3f, new(4, 0, 0)), (0.6f, new(8, 0, 0)), (0.9f, new(18, 0, 0)), (1.05f, new(50, 0, 0)) };
         m.Turn(LLeg, thigh).Turn(RLeg, Shift(thigh, Half, L)).Turn(LShin, knee).Turn(RShin, Shift(knee, Half, L));
         m.Move(Sk, (0, HipsRest + new Vector3(0.03f, 0.005f, 0)), (0.32f, HipsRest + new Vector3(-0.01f, -0.055f, 0)), (0.6f, HipsRest + new Vector3(-0.03f, 0.005f, 0)),

@@ -24,9 +24,10 @@ public static class VetlaFigure
         "VetlaSkeleton/LeftLeg", "VetlaSkeleton/LeftLeg/LeftShin", "VetlaSkeleton/RightLeg", "VetlaSkeleton/RightLeg/RightShin",
     };
 
-    /// <summary>The rest angles of the bones her clips turn from.</summary>
+    /// <summary>The rest angles of the bones her clips turn from: stooped, her claws held before her (also
+    /// how she stands while no clip plays).</summary>
     public static readonly Vector3 SpineRest = new(22, 0, 0), ChestRest = new(10, 0, 0), NeckRest = new(-18, 0, 0), HeadRest = new(-10, 0, 0),
-        LeftArmRest = new(20, 0, -8), RightArmRest = new(20, 0, 8), ForearmRest = new(-25, 0, 0), JawRest = Vector3.Zero;
+        LeftArmRest = new(-6, 0, -10), RightArmRest = new(-8, 0, 10), ForearmRest = new(-42, 0, 0), JawRest = Vector3.Zero;
 
     /// <summary>Builds the figure under <paramref name="holder"/> and returns its root, "VetlaBody".</summary>
     public static GameObject Build(SceneBuilder b, Transform holder)
