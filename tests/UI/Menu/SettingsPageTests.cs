@@ -196,4 +196,16 @@ public class SettingsPageTests
         t.Step();
         Assert.Equal(new[] { "Vetla's footsteps (behind)" }, captions.Shown);
     }
+
+    [Fact]
+    public void InTheBuiltHouse_HerStepsAreCaptioned_WithTheirSide()
+    {
+        var h = new AwakeHouse(seed: 3, vetlaAway: false);
+        var captions = DesktopOptionsSetup.Attach(h.T.World);
+        h.T.World.Settings.SetInt(K.Captions, 1);
+        Assert.True(h.T.StepUntil(() => h.T.Events(TraceEvents.CaptionShown).Any(e => (e.Str("clip") ?? "").StartsWith("vetlaFootstep")), 120f), "no caption for her steps");
+        var steps = h.T.Events(TraceEvents.CaptionShown).First(e => (e.Str("clip") ?? "").StartsWith("vetlaFootstep")).Str("text");
+        Assert.Matches(@"^Vetla's footsteps( \((left|right|ahead|behind)(, (above|below))?\)| \((above|below)\))?$", steps);
+        Assert.NotEmpty(captions.Shown);
+    }
 }
