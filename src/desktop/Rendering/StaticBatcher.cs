@@ -9,7 +9,9 @@ namespace HouseEscape.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatcher
 {
-    public const float CellSize = 8f;
+    // With the furnished house (some 30,000 triangles drawn in a frame) the vertex work of what lies outside the
+    // view costs more than the extra calls of smaller cells: 4 m measured best against 3, 5, 6, 8 and 16.
+    public const float CellSize = 4f;
 
     readonly Dictionary<(Material, int, int, int), StaticBatch> _byKey = new();
     readonly List<StaticBatch> _batches = new();
