@@ -120,11 +120,13 @@ public static class TrapWiring
         (secondBats.NOS, secondBats.bats) = (nos, west);
         var first = b.Trigger("batsTrigger", root, new Vector3(16.5f, attic + 1.3f, 8f), new Vector3(1f, 2.6f, 15.6f)).AddComponent<batsTrigger>();
         (first.NOS, first.bats, first.nextTrigger) = (nos, east, second);
+        b.Plan(first.gameObject, PlanKind.Feature, "bats");
 
         var hole = HousePlan.CollapsingFloor;
         var below = TrapContent.Bats(b, "batsBedroom", root, new Vector3(hole.CenterX, HouseLevel.Ground + 3.1f, hole.CenterZ), new Vector3(1, 0, -0.6f), 6, 4f);
         // Just under the boards, above a standing player's head: only what comes down through the hole enters it.
         var holder = b.Trigger("TriggerBats", root, new Vector3(hole.CenterX, HouseLevel.Ground + 3.22f, hole.CenterZ), new Vector3(hole.Width, 0.45f, hole.Depth));
+        b.Plan(holder, PlanKind.Feature, "bats");
         var boards = holder.AddComponent<TriggerBats>();
         (boards.bats, boards.triggerHolder) = (below, holder);
         var landed = holder.AddComponent<resetFloorTrigger>();
