@@ -45,7 +45,8 @@ public static class VetlaRig
 
         var holder = b.Object("animationHolder", vetla.transform);
         b.Sound(holder, maxDistance: 25f);
-        BuildBody(b, holder.transform);
+        var body = BuildBody(b, holder.transform);
+        body.AddComponent<SkirtSway>().skirt = body.transform.Find("VetlaSkeleton/Skirt");
         AddClips(holder);
 
         // Her eyes look a little down, as a stooped woman's do: a player close in front stays in view.

@@ -13,7 +13,7 @@ public static class VetlaFigure
 {
     // Bone order of the skins.
     internal const int Hips = 0, Spine = 1, Chest = 2, Neck = 3, Head = 4, Jaw = 5, LArm = 6, LFore = 7, RArm = 8, RFore = 9,
-        LLeg = 10, LShin = 11, RLeg = 12, RShin = 13;
+        LLeg = 10, LShin = 11, RLeg = 12, RShin = 13, Skirt = 14;
 
     static readonly string[] BonePaths =
     {
@@ -22,6 +22,7 @@ public static class VetlaFigure
         "VetlaSkeleton/Spine/Chest/LeftArm", "VetlaSkeleton/Spine/Chest/LeftArm/LeftForearm",
         "VetlaSkeleton/Spine/Chest/RightArm", "VetlaSkeleton/Spine/Chest/RightArm/RightForearm",
         "VetlaSkeleton/LeftLeg", "VetlaSkeleton/LeftLeg/LeftShin", "VetlaSkeleton/RightLeg", "VetlaSkeleton/RightLeg/RightShin",
+        "VetlaSkeleton/Skirt",
     };
 
     /// <summary>The rest angles of the bones her clips turn from: stooped, her claws held before her (also
@@ -48,6 +49,8 @@ public static class VetlaFigure
             var leg = b.Object(s + "Leg", skel.transform, new Vector3(0.15f * side, 0, 0));
             b.Object(s + "Shin", leg.transform, new Vector3(0, -0.72f, 0));
         }
+        // The hem's lag (see SkirtSway) turns about her hips.
+        b.Object("Skirt", skel.transform);
         var bones = BonePaths.Select(p => body.transform.Find(p)!).ToArray();
 
         var cache = b.World.ClassState<VetlaFigureParts>();

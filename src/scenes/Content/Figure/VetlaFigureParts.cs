@@ -47,9 +47,10 @@ internal sealed class VetlaFigureParts
         foreach (var (y, rx, rzf, rzb) in skirt)
         {
             float legs = 0.5f * Sculpt.Smooth(1.35f, 0.25f, y);
+            float sway = 0.7f * Sculpt.Smooth(1.3f, 0.2f, y);
             float wave(float th) => 1f + 0.035f * MathF.Sin(th * 7f + y * 3f) * Sculpt.Smooth(1.1f, 0.3f, y);
             rings.Add(new Sculpt.Ring(new Vector3(0, y, 0.03f * Sculpt.Smooth(1.3f, 0.2f, y)), Vector3.UnitX, Vector3.UnitZ, rx, rzf, rzb, Row(rings.Count),
-                th => Sculpt.Mix((Hips, 1f - legs), (LLeg, legs * LeftShare(th)), (RLeg, legs * (1f - LeftShare(th)))), wave));
+                th => Sculpt.Mix((Hips, (1f - legs) * (1f - sway)), (Skirt, (1f - legs) * sway), (LLeg, legs * LeftShare(th)), (RLeg, legs * (1f - LeftShare(th)))), wave));
         }
         // The bodice follows her spine and chest; a hump rides between her shoulders.
         (int bone, float y, float rx, float rzf, float rzb, Func<float, BoneWeight> w)[] bodice =
