@@ -16,7 +16,7 @@ public static class ApparitionContent
         var eyes = b.Palette.Get("GhostGirlEyes", new Color(0.02f, 0.02f, 0.03f, 0f), null, "Transparent/Diffuse");
         var girl = b.Object(name, parent, at, new Vector3(0, yaw, 0));
         var body = b.Object(name + "Texture", girl.transform);
-        b.Shape("NocriaDress", body.transform, Primitive.Cylinder, new Vector3(0, 0.45f, 0), new Vector3(0.5f, 0.45f, 0.42f), pale);
+        b.Shape("NocriaDress", body.transform, Primitive.Cylinder, new Vector3(0, 0.45f, 0), new Vector3(0.5f, 0.9f, 0.42f), pale);
         b.Shape("NocriaBodice", body.transform, Primitive.Capsule, new Vector3(0, 1.0f, 0), new Vector3(0.3f, 0.28f, 0.22f), pale);
         b.Shape("NocriaArmL", body.transform, Primitive.Capsule, new Vector3(-0.19f, 0.86f, 0.02f), new Vector3(0.07f, 0.25f, 0.07f), skin, new Vector3(0, 0, -6));
         b.Shape("NocriaArmR", body.transform, Primitive.Capsule, new Vector3(0.19f, 0.86f, 0.02f), new Vector3(0.07f, 0.25f, 0.07f), skin, new Vector3(0, 0, 6));

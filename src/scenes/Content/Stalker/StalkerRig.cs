@@ -58,7 +58,8 @@ public static class StalkerRig
     {
         var p = b.Palette;
         var skin = p.Get("NosSkin", new Color(0.47f, 0.50f, 0.50f));
-        var gown = p.Get("NosGown", new Color(0.74f, 0.72f, 0.66f));
+        // Old linen gone grey and yellow, blotched with stains.
+        var gown = p.Textured("NosGown", ProceduralTextureKind.StainedPlaster, new Color(0.86f, 0.84f, 0.78f), 0.8f);
         var stain = p.Get("NosStain", new Color(0.36f, 0.22f, 0.16f));
         var hair = p.Get("NosHair", new Color(0.03f, 0.03f, 0.035f));
         var eye = p.Get("NosEye", new Color(0.9f, 0.08f, 0.05f), new Color(0.9f, 0.1f, 0.05f));
@@ -73,7 +74,8 @@ public static class StalkerRig
 
         // The gown: a long skirt from the hips to the shins, wider at its hem, ragged strips hanging from the
         // hem, a stain down the front.
-        b.Shape("NosGownSkirt", hips.transform, Primitive.Cylinder, new Vector3(0, -0.45f, 0), new Vector3(0.5f, 0.45f, 0.42f), gown);
+        b.Shape("NosGownSkirt", hips.transform, Primitive.Cylinder, new Vector3(0, -0.45f, 0), new Vector3(0.5f, 0.9f, 0.42f), gown);
+        b.Shape("NosGownWaist", hips.transform, Primitive.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(0.46f, 0.14f, 0.38f), gown);
         b.Shape("NosGownHem", hips.transform, Primitive.Cylinder, new Vector3(0, -0.8f, 0), new Vector3(0.64f, 0.14f, 0.54f), gown);
         for (int i = 0; i < 9; i++)
         {
