@@ -118,7 +118,6 @@ public sealed unsafe class SkinDrawBench : IBenchmark
                         }
                     }
                     Raylib.EndMode3D();
-                    if (i == 0 && Environment.GetEnvironmentVariable("VETLA_SHOT") is { } shot) Raylib.TakeScreenshot(shot + (gpu ? "gpu" : "cpu") + ".png");
                     Raylib.EndDrawing();
                 }
                 sw.Stop();

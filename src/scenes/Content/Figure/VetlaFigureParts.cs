@@ -239,6 +239,25 @@ internal sealed class VetlaFigureParts
             return (At(f, head, p), Dir(f, head, o), new Vector2(Sculpt.Lerp(u0, u1, fcol), Sculpt.Lerp(v0, v1, t)),
                 Sculpt.Mix((Head, 1f - neck), (Neck, neck)));
         }, doubleSided: true);
+        // Loose strands fallen from the knot, hanging down past her cheeks.
+        (float th, float top, float len)[] loose = { (-0.95f, 0.27f, 0.36f), (-0.78f, 0.29f, 0.3f), (0.82f, 0.28f, 0.4f), (1.02f, 0.26f, 0.32f), (-1.15f, 0.25f, 0.42f), (1.2f, 0.25f, 0.38f) };
+        foreach (var (th0, top, len) in loose)
+        {
+            const int segments = 6;
+            s.Grid(1, segments, (i, j) =>
+            {
+                float t = j / (float)segments;
+                float h = top - len * t;
+                float th = th0 + (i == 0 ? -0.035f : 0.035f) * (1f - 0.6f * t) + 0.08f * t * MathF.Sign(th0);
+                // Off the skull it hangs, standing a little clear of the cheek.
+                var p = VetlaHead.Point(th, MathF.Max(h, 0.02f), 0.012f + 0.02f * t);
+                if (h < 0.02f) p = p with { Y = h };
+                float neck = 0.6f * Sculpt.Smooth(0.1f, -0.15f, h);
+                var o = new Vector3(MathF.Sin(th), 0f, MathF.Cos(th));
+                return (At(f, head, p), Dir(f, head, o), new Vector2(Sculpt.Lerp(u0, u1, 0.3f + 0.1f * i), Sculpt.Lerp(v0, v1, t)),
+                    Sculpt.Mix((Head, 1f - neck), (Neck, neck)));
+            }, doubleSided: true);
+        }
         return s.Build("VetlaHair");
     }
 
