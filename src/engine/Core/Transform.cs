@@ -261,9 +261,15 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
+    /// <summary>The colliders on this object registered with physics: told when the pose changes, so
+    /// physics refreshes only what moved.</summary>
+    internal List<ColliderProxy>? _proxies;
+
     void MarkDirty()
     {
-        // A dirty transform's subtree is already dirty and bumped since it was last read.
+        if (_proxies is { Count: > 0 } ps) PhysicsWorld.Moved(ps);
+        // A dirty transform's subtree is already dirty and bumped since it was last read (and its
+        // colliders told then: reading a child's pose reads the parent's too).
         if (_dirty) { Version++; return; }
         _dirty = true;
         Version++;

@@ -2,7 +2,8 @@ namespace HouseEscape.Engine;
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 size = Vector3.One;
+    Vector3 _size = Vector3.One;
+    public Vector3 size { get => _size; set { if (_size == value) return; _size = value; _proxy?.MarkStale(); } }
 
     internal override WorldShape BuildShape()
     {

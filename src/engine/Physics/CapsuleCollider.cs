@@ -2,10 +2,13 @@ namespace HouseEscape.Engine;
 
 public sealed class CapsuleCollider : Collider
 {
-    public float radius = 0.5f;
-    public float height = 2f;
+    float _radius = 0.5f;
+    public float radius { get => _radius; set { if (_radius == value) return; _radius = value; _proxy?.MarkStale(); } }
+    float _height = 2f;
+    public float height { get => _height; set { if (_height == value) return; _height = value; _proxy?.MarkStale(); } }
+    int _direction = 1;
     /// <summary>0 = x, 1 = y, 2 = z.</summary>
-    public int direction = 1;
+    public int direction { get => _direction; set { if (_direction == value) return; _direction = value; _proxy?.MarkStale(); } }
 
     internal override WorldShape BuildShape()
     {

@@ -3,15 +3,18 @@ namespace HouseEscape.Engine;
 /// <summary>The player's capsule: moved by code with collide-and-slide, steps and a slope limit.</summary>
 public sealed class CharacterController : Collider
 {
+    float _height = 2f;
     /// <summary>Stored exactly as set: behaviours compare heights with ==.</summary>
-    public float height = 2f;
-    public float radius = 0.5f;
+    public float height { get => _height; set { if (_height == value) return; _height = value; _proxy?.MarkStale(); } }
+    float _radius = 0.5f;
+    public float radius { get => _radius; set { if (_radius == value) return; _radius = value; _proxy?.MarkStale(); } }
     public float stepOffset = 0.3f;
     public float slopeLimit = 45f;
     public float skinWidth = 0.08f;
     public float minMoveDistance = 0.001f;
+    bool _detectCollisions = true;
     /// <summary>Whether rigid bodies collide with the capsule (its own moves always collide).</summary>
-    public bool detectCollisions = true;
+    public bool detectCollisions { get => _detectCollisions; set { if (_detectCollisions == value) return; _detectCollisions = value; _proxy?.MarkStale(); } }
 
     public bool isGrounded { get; internal set; }
     public Vector3 velocity { get; internal set; }

@@ -5,8 +5,10 @@ namespace HouseEscape.Engine;
 /// so a hidden or disabled collider is never hit and raises no events.</summary>
 public abstract class Collider : Behaviour
 {
-    public bool isTrigger;
-    public Vector3 center;
+    bool _isTrigger;
+    public bool isTrigger { get => _isTrigger; set { if (_isTrigger == value) return; _isTrigger = value; _proxy?.MarkStale(); } }
+    Vector3 _center;
+    public Vector3 center { get => _center; set { if (_center == value) return; _center = value; _proxy?.MarkStale(); } }
 
     internal ColliderProxy? _proxy;
     internal int _serial;

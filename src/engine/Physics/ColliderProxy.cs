@@ -36,10 +36,23 @@ internal sealed class ColliderProxy
     /// <summary>Its shape was rebuilt since the last trigger pass, so its trigger pairs must be looked for again.</summary>
     public bool TriggerDirty;
 
-    public ColliderProxy(Collider c)
+    /// <summary>Its transform or shape fields changed since its last refresh (it waits in its world's list).</summary>
+    public bool Stale;
+    public readonly PhysicsWorld World;
+
+    public ColliderProxy(Collider c, PhysicsWorld world)
     {
         Collider = c;
         Transform = c.transform;
+        World = world;
+    }
+
+    /// <summary>The collider's pose or shape fields changed: refresh it at the next sync.</summary>
+    public void MarkStale()
+    {
+        if (Stale || !Registered) return;
+        Stale = true;
+        World._stale.Add(this);
     }
 
     /// <summary>Moves with a body or the character capsule, so it can raise trigger events.</summary>

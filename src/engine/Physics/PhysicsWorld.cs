@@ -5,13 +5,20 @@ namespace HouseEscape.Engine;
 /// (<see cref="WorldShape"/> in a hash grid) serves rays, overlaps, triggers and the capsule; dynamic
 /// bodies are simulated by a rigid-body solver that mirrors the same colliders.
 /// Shapes follow their transforms: they are refreshed at each physics step and before the first query
-/// of a frame, by comparing each transform's <see cref="Transform.Version"/>.
+/// of a frame. Only what changed is refreshed: a transform tells its colliders when its pose changes and a
+/// collider's shape fields when they are set; mesh colliders (whose mesh may be edited in place) are looked
+/// at every time, and a change of the bodies refreshes everything.
 /// </summary>
 public sealed partial class PhysicsWorld : IWorldSystem
 {
     readonly World _world;
     readonly List<ColliderProxy> _colliders = new();
     readonly List<ColliderProxy> _movers = new();
+    /// <summary>Colliders to refresh at the next sync (<see cref="ColliderProxy.MarkStale"/>).</summary>
+    internal readonly List<ColliderProxy> _stale = new();
+    readonly List<ColliderProxy> _meshColliders = new();
+    int _syncedBodyEpoch = -1;
+    bool _moversDirty = true;
     readonly SpatialGrid _grid = new();
     /// <summary>The trigger volumes again: a mover that is no trigger can only meet these, and the house's
     /// resting bodies sit among hundreds of solid colliders.</summary>
@@ -41,12 +48,15 @@ public sealed partial class PhysicsWorld : IWorldSystem
     {
         if (c._proxy is { Registered: true }) return;
         EnsureSerial(c);
-        var p = c._proxy ??= new ColliderProxy(c);
+        var p = c._proxy ??= new ColliderProxy(c, this);
         p.Registered = true;
         p.Version = int.MinValue;
         p.BodyEpoch = -1;
         p.Index = _colliders.Count;
         _colliders.Add(p);
+        (p.Transform._proxies ??= new List<ColliderProxy>(1)).Add(p);
+        if (c is MeshCollider) _meshColliders.Add(p);
+        _moversDirty = true;
         Refresh(p);
         _triggerEpoch++;
         OnColliderSetChanged(p);
@@ -62,6 +72,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
         _colliders[p.Index] = moved;
         moved.Index = p.Index;
         _colliders.RemoveAt(last);
+        p.Transform._proxies?.Remove(p);
+        if (c is MeshCollider) _meshColliders.Remove(p);
+        _moversDirty = true;
         _grid.Remove(p);
         _triggerGrid.Remove(p);
         DropTriggerPairs(p);
@@ -80,13 +93,43 @@ public sealed partial class PhysicsWorld : IWorldSystem
     void SyncAll()
     {
         _synced = (_world.Time.frameCount, _fixedSteps);
-        _movers.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
+        if (_syncedBodyEpoch != _bodyEpoch)
         {
-            var p = _colliders[i];
-            Refresh(p);
-            if (p.IsMover) _movers.Add(p);
+            // Bodies came or went: which body each collider moves with may have changed anywhere.
+            _syncedBodyEpoch = _bodyEpoch;
+            for (int i = 0; i < _colliders.Count; i++) Refresh(_colliders[i]);
+            foreach (var p in _stale) p.Stale = false;
+            _stale.Clear();
+            _moversDirty = true;
         }
+        else
+        {
+            // A refresh may move nothing else, but keep to index order so a list grown meanwhile is done too.
+            for (int i = 0; i < _stale.Count; i++)
+            {
+                var p = _stale[i];
+                p.Stale = false;
+                if (!p.Registered) continue;
+                bool mover = p.IsMover;
+                Refresh(p);
+                if (mover != p.IsMover) _moversDirty = true;
+            }
+            _stale.Clear();
+            for (int i = 0; i < _meshColliders.Count; i++) Refresh(_meshColliders[i]);
+        }
+        if (_moversDirty)
+        {
+            _moversDirty = false;
+            _movers.Clear();
+            for (int i = 0; i < _colliders.Count; i++)
+                if (_colliders[i].IsMover) _movers.Add(_colliders[i]);
+        }
+    }
+
+    /// <summary>A transform's pose changed: its colliders wait for the next sync.</summary>
+    internal static void Moved(List<ColliderProxy> proxies)
+    {
+        for (int i = 0; i < proxies.Count; i++) proxies[i].MarkStale();
     }
 
     /// <summary>Syncs once per frame and physics step; queries in between reuse the shapes.</summary>

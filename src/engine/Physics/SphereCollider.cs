@@ -2,7 +2,8 @@ namespace HouseEscape.Engine;
 
 public sealed class SphereCollider : Collider
 {
-    public float radius = 0.5f;
+    float _radius = 0.5f;
+    public float radius { get => _radius; set { if (_radius == value) return; _radius = value; _proxy?.MarkStale(); } }
 
     internal override WorldShape BuildShape()
     {
