@@ -136,7 +136,7 @@ internal sealed class GameWindow
 
     /// <summary>The active camera seen with the player's field of view: each camera keeps its share of it, so a
     /// zoom or a wider hiding-place camera still reads as made. Null leaves the camera as it is.</summary>
-    static ViewSetup? PlayerView(World world)
+    internal static ViewSetup? PlayerView(World world)
     {
         int fov = DesktopSettingsKeys.Read(world.Settings, DesktopSettingsKeys.FieldOfView);
         if (fov == DesktopSettingsKeys.DefaultFieldOfView || world.Render.ActiveCamera is not { orthographic: false } cam) return null;
