@@ -90,4 +90,32 @@ public class ApparitionTests
         Assert.True(doll.IsDestroyed);
         Assert.Equal(1, h.T.Events(TraceEvents.Apparition).Count(e => e.Str("which") == "mannequin" && e.Str("state") == "shown"));
     }
+
+    [Fact]
+    public void BedEyes_TurnUpToHerFace_EachTimeSheFindsHim()
+    {
+        var h = new StalkerHouse(seed: 19);
+        var cam = h.House.Get("BedCam2");
+        var eyes = cam.GetComponent<bedEyes2>()!;
+        var vetla = h.House.Get("VetlaParent");
+        vetla.SetActive(true);
+        vetla.transform.position = cam.transform.position + new Vector3(1.5f, -0.16f, 0.5f);
+        vetla.SetActive(false);
+        var face = eyes.vetla!;
+        // He is under bed 2: its camera rig is out.
+        h.House.Get("bedCam2Holder").SetActive(true);
+        h.T.Step();
+        for (int time = 1; time <= 2; time++)
+        {
+            cam.transform.localRotation = Rot.Euler(0f, -90f, 0f);
+            float before = Vector3.Dot(cam.transform.forward, Vector3.Normalize(face.position - cam.transform.position));
+            eyes.lookAtVetla = true;
+            h.T.RunFor(2f);
+            float after = Vector3.Dot(cam.transform.forward, Vector3.Normalize(face.position - cam.transform.position));
+            Assert.True(after > 0.99f && after > before, $"look {before:F2} -> {after:F2}");
+            eyes.lookAtVetla = false;
+            h.T.Step();
+            Assert.Equal(time, h.T.Events(TraceEvents.Apparition).Count(e => e.Str("which") == "bedeyes"));
+        }
+    }
 }
