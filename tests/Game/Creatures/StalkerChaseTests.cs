@@ -48,6 +48,20 @@ public class StalkerChaseTests
     }
 
     [Fact]
+    public void TheBookOnTheShelf_CallsHerIntoTheHouse_WithoutAChase()
+    {
+        var h = new StalkerHouse(seed: 6);
+        h.T.RunFor(2f);
+        Assert.False(h.Nos.activeSelf);
+        h.House.Get("GameController").GetComponent<HouseEscape.Game.State.startNewDay>()!.nocriaMomAppeard = true;
+        h.T.Step(2);
+        Assert.True(h.Nos.activeSelf);
+        var first = h.T.Events(TraceEvents.Stalker)[0];
+        Assert.Equal(("appeared", "book"), (first.Str("state"), first.Str("name")));
+        Assert.DoesNotContain("chase", h.States());
+    }
+
+    [Fact]
     public void WaypointDraws_AWaitLeadsToTheFirstSeven_AChaseToAnyOfTheNineteen()
     {
         var h = new StalkerHouse(seed: 5);
