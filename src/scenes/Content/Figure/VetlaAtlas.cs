@@ -121,6 +121,12 @@ internal static class VetlaAtlas
         // The line where they meet, down-turned at the corners.
         float line = Sculpt.Bump(h, 0.061f - 0.012f * th * th, 0.0028f) * Sculpt.Bump(th, 0f, 0.27f);
         c = Mix(c, new Color(0.06f, 0.01f, 0.01f), Math.Clamp(line * 1.3f, 0f, 1f));
+        // The long nose stands out of the face: shadow down both its sides and under its tip, black nostrils.
+        float noseSides = (Line(th, -0.085f, 0.022f) + Line(th, 0.085f, 0.022f)) * Sculpt.Bump(h, 0.165f, 0.045f);
+        float underTip = Sculpt.Bump(th, 0f, 0.12f) * Sculpt.Bump(h, 0.106f, 0.008f);
+        c = Mix(c, new Color(0.2f, 0.12f, 0.1f), Math.Clamp(noseSides * 0.55f + underTip * 0.7f, 0f, 0.75f));
+        float nostrils = (Line(th, -0.05f, 0.016f) + Line(th, 0.05f, 0.016f)) * Sculpt.Bump(h, 0.111f, 0.005f);
+        c = Mix(c, new Color(0.05f, 0.02f, 0.02f), Math.Clamp(nostrils * 1.2f, 0f, 0.9f));
         // A wart on her chin; the tip of her nose reddened.
         c = Mix(c, new Color(0.38f, 0.24f, 0.18f), Sculpt.Bump(th, 0.16f, 0.035f) * Sculpt.Bump(h, 0.02f, 0.007f));
         c = Mix(c, new Color(0.55f, 0.3f, 0.27f), 0.45f * Sculpt.Bump(th, 0f, 0.07f) * Sculpt.Bump(h, 0.128f, 0.016f));
