@@ -41,7 +41,7 @@ public sealed partial class PlayerBot
             float d = Vector3.Distance(Me, t.At) - (t.Hunts ? 100f : 0f);
             if (d < bestD) { bestD = d; best = t; }
         }
-        if (_brain is { enabled: true } b && _vetla is { activeInHierarchy: true } && !b.Stunned && !Practise)
+        if (_brain is { enabled: true } b && _vetla is { activeInHierarchy: true } && !b.Stunned)
             Consider(new Threat(_vetla, _vetla.transform.position, b.huntPlayer || b.seePlayer || b.vetlaIsFollow, b.seePlayer));
         if (_stalker is { isActiveAndEnabled: true } s && !s.disableMonster && !s.monsterIsFreezed && !s.monsterHurt)
             Consider(new Threat(s.gameObject, s.transform.position, s.FollowPlayer || s.seePlayer, s.seePlayer || s.PlayerVisible));
@@ -82,7 +82,7 @@ public sealed partial class PlayerBot
         }
         // Heard on the same storey (her steps, a door she opens) or seen coming: under a bed or into a corner
         // until she has passed, or away from her; a player who meets her round a corner is taken at once.
-        bool heard = sameStorey && d < 10f;
+        bool heard = sameStorey && d < 10f || d < 6f;
         if (heard || sameStorey && d < 13f && Visible(chest, t.Who))
         {
             _dangerUntil = _now + 4f;
@@ -94,8 +94,6 @@ public sealed partial class PlayerBot
         // Still on the way to a hiding place or away from her: keep at it a little longer.
         return _now < _dangerUntil && _goal.Kind is "hide" or "flee";
     }
-
-    bool Practise => _world!.Settings.GetIntChecked(SettingsKeys.DiffData) == Difficulty.Practise;
 
     bool FireShown()
     {
@@ -126,7 +124,8 @@ public sealed partial class PlayerBot
     /// metres of her, on her storey, is no way out).</summary>
     void Flee(Vector3 vetla)
     {
-        if (_goal.Kind == "flee" && _now < _goal.Until - 3f) return;
+        // Asked again every second and a half: she follows, and the best way off changes as she comes.
+        if (_goal.Kind == "flee" && _now < _goal.Until - 4.5f) return;
         var me = Me;
         var away = Vector3.Normalize(new Vector3(me.X - vetla.X, 0, me.Z - vetla.Z) + new Vector3(1e-3f, 0, 0));
         _flee.Clear();
@@ -140,7 +139,9 @@ public sealed partial class PlayerBot
             float len = dir.Length();
             if (len < 3f) continue;
             float along = Vector3.Dot(dir / len, away);
-            float score = Vector3.Distance(at, vetla) - 0.4f * len + 6f * along - storeys * 2f + (float)_rng.NextDouble() * 3f;
+            // Far from her and nearer him than her; a storey away is good while she is on his (the stairs part them).
+            float score = Vector3.Distance(at, vetla) - 0.4f * len + 6f * along + (Vector3.Distance(at, vetla) - len) * 0.5f
+                - storeys * 2f + (float)_rng.NextDouble() * 3f;
             _flee.Add((score, p));
         }
         _flee.Sort((a, b) => b.score.CompareTo(a.score));
@@ -189,12 +190,24 @@ public sealed partial class PlayerBot
         var c = place.GetComponent<Collider>()!.bounds;
         var me = Me;
         bool inside = me.X > c.min.X && me.X < c.max.X && me.Z > c.min.Z && me.Z < c.max.Z && me.Y > c.min.Y - 1.5f && me.Y < c.max.Y + 1.5f;
-        if (!inside)
+        bool spot = place.name.StartsWith("hideTrigger", StringComparison.Ordinal);
+        // The place's button comes up as soon as his body is in its volume, which its middle may never be (a bed).
+        if (!inside && !(!spot && Press(HideButtons)))
         {
             WalkTo(c.center, run: true);
+            // Pressed against the bed or the coffin and not in: another place, or away.
+            _goal.Reaching += _world!.Time.fixedDeltaTime;
+            if (_goal.Reaching > 4f) GiveUp(place, 30f);
             return;
         }
-        if (place.name.StartsWith("hideTrigger", StringComparison.Ordinal) || Press(HideButtons))
+        if (!inside)
+        {
+            _hidden = place;
+            _hiddenAt = _now;
+            Trace("hidden", place);
+            return;
+        }
+        if (spot || Press(HideButtons))
         {
             _hidden = place;
             _hiddenAt = _now;
@@ -219,6 +232,46 @@ public sealed partial class PlayerBot
     {
         foreach (var h in _world!.FindObjectsOfType<HidingButton>()) if (h.PlayerHiding) return true;
         return false;
+    }
+
+    /// <summary>A button held while the view stays on the thing (the fuel filler, the winch) until the work is done
+    /// or a good while has passed.</summary>
+    void ActHold()
+    {
+        var target = _goal.Target!;
+        var aim = Centre(target);
+        string button = _goal.Kind switch { "fill" => "FillFuelButton", "free" => "TrapButton", _ => "WinchButton" };
+        bool done = _goal.Kind switch
+        {
+            "fill" => _car is { fuelOK: true },
+            "free" => HeldByTrap() is null,
+            _ => _goal.Reaching > 12f,
+        };
+        if (done)
+        {
+            ReleaseHeld();
+            GiveUp(target, 900f);
+            return;
+        }
+        if (_goal.Kind != "free" && Vector3.Distance(Eye, aim) > ReachFrom) { ReleaseHeld(); WalkTo(aim, run: false); return; }
+        Aim(aim);
+        _goal.Reaching += _world!.Time.fixedDeltaTime;
+        if (_goal.Reaching > 25f) { ReleaseHeld(); GiveUp(target, _goal.Kind == "free" ? 1f : 300f); return; }
+        if (Shown(button) || _held == button)
+        {
+            _world.Input.HoldButton(button);
+            _held = button;
+        }
+    }
+
+    /// <summary>The button held down over frames, if any.</summary>
+    string? _held;
+
+    void ReleaseHeld()
+    {
+        if (_held is null) return;
+        _world!.Input.ReleaseButton(_held);
+        _held = null;
     }
 
     /// <summary>The repaired car: in by its door, start, and drive back and forth until the wall gives.</summary>

@@ -21,7 +21,7 @@ public sealed partial class PlayerBot
             => (Kind, Target, Aim, Action, Until) = (kind, target, aim, action, until);
     }
 
-    enum Act_ { None, Use, Hide, Look, Fight, Drop, Drive }
+    enum Act_ { None, Use, Hide, Look, Fight, Drop, Drive, Hold }
 
     Goal_ _goal = Goal_.None;
     /// <summary>Objects the bot gave up on, with the time it may try them again.</summary>
@@ -55,6 +55,11 @@ public sealed partial class PlayerBot
     {
         if (_now >= _scanAt) Scan();
         if (_hidden is not null && StayHidden()) return;
+        if (HeldByTrap() is { } trap)
+        {
+            SetGoal("free", trap, trap.transform.position, Act_.Hold, 30f);
+            return;
+        }
         if (!HasControl())
         {
             if (_hidden is null && _goal.Kind != "wait") SetGoal("wait", null);
@@ -73,7 +78,18 @@ public sealed partial class PlayerBot
     void Work()
     {
         var held = _inv!.HeldSlot()?.Entry;
-        if (held is not null && Nearest(_targets, o => Accepts(o, held)) is { } target)
+        // The two things worked by holding a button: the fuel filler with the can, the winch once its crank is on.
+        if (held?.Tag == "gascan" && _car is { fuelOK: false } && Nearest(_targets, o => o.tag == "fueltankPlace") is { } tank)
+        {
+            SetGoal("fill", tank, Centre(tank), Act_.Hold, 60f);
+            return;
+        }
+        if (_world!.Find("brunnsvevInPlace") is { } crank && !Given(crank) && ReachableNow(crank))
+        {
+            SetGoal("winch", crank, Centre(crank), Act_.Hold, 40f);
+            return;
+        }
+        if (held is not null && Nearest(_targets, o => Accepts(o, held), TargetPriority) is { } target)
         {
             SetGoal("use", target, Centre(target), Act_.Use, 90f);
             return;
@@ -143,7 +159,8 @@ public sealed partial class PlayerBot
         if (ItemCatalogue.ByTag(tag) is not { } entry) return false;
         if (tag == "exitkey") return _exit is null || !_exit.Missing().Any();
         if (tag == "gascan") return _car is { fuelOK: false };
-        if (tag == "carkey") return _car is { playerHaveCarKey: false };
+        // The car key last: carried about before the car is mended it would be dropped for the parts.
+        if (tag == "carkey") return _car is { playerHaveCarKey: false } c && c.batteryOK && c.topplockOK && c.sparkplugOK && c.fuelOK && c.topplocksskruvar >= 6f;
         // Only for a target a walk can reach now: an item fetched for a target behind a lock is dropped again
         // on the way, and the noise of it brings her.
         foreach (var t in _targets)
@@ -155,11 +172,28 @@ public sealed partial class PlayerBot
     /// the way off; the side puzzles wait.</summary>
     static float Priority(GameObject o) => s_escape.Contains(o.tag) ? 0.33f : 1f;
 
+    static float TargetPriority(GameObject o) => s_escapeTargets.Contains(o.tag) ? 0.33f : 1f;
+
+    static readonly HashSet<string> s_escapeTargets = new(StringComparer.Ordinal)
+    {
+        "bluekabel", "bluekabelcellar", "planka", "hanglock", "dpadlock", "batteryholder", "exitdoor", "spak",
+        "hanglockgarage", "topplocksskruv", "topplockPlace", "carbatteryPlace", "sparkplugPlace",
+    };
+
     static readonly HashSet<string> s_escape = new(StringComparer.Ordinal)
     {
         "avbitare", "hammer", "hanglockkey", "dpadlockCode", "battery", "exitkey",
         "wrench", "topplock", "carbattery", "sparkplug", "gascan", "carkey",
     };
+
+    /// <summary>The bear trap that holds him, if one does: he looks down at it and works it open.</summary>
+    GameObject? HeldByTrap()
+    {
+        if (_body is null || _body.forwardSpeed > 0f) return null;
+        foreach (var t in _world!.FindObjectsOfType<HouseEscape.Game.World.BearTrap>())
+            if (t.playerStuck) return t.gameObject;
+        return null;
+    }
 
     static bool CarReady(HouseEscape.Game.Escape.checkTheCar car)
         => car.batteryOK && car.topplockOK && car.sparkplugOK && car.fuelOK && car.topplocksskruvar >= 6f && car.playerHaveCarKey;
@@ -182,7 +216,7 @@ public sealed partial class PlayerBot
             else if (places && (IsClosed(tag) || o.name.StartsWith("Nav", StringComparison.Ordinal) && o.GetComponent<Collider>() is null && int.TryParse(o.name.AsSpan(3), out _)))
                 _places.Add(o);
         }
-        if (places) FindHidingPlaces();
+        if (places) { FindHidingPlaces(); FindWindow(); }
     }
 
     /// <summary>The nearest object that passes <paramref name="ok"/> and that a walk can reach: a few of the

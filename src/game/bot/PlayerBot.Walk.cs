@@ -13,7 +13,7 @@ public sealed partial class PlayerBot
     float _debugAt;
     readonly List<Vector3> _path = new();
     readonly NavMeshPath _navPath = new();
-    float _pathAt, _pressAt, _doorAt, _noDropUntil, _stuckAt, _sideUntil, _lookRound;
+    float _pathAt, _pressAt, _doorAt, _noDropUntil, _viaAt, _stuckAt, _sideUntil, _lookRound;
     Vector3 _stuckFrom;
     int _stuck;
     float _side;
@@ -35,7 +35,7 @@ public sealed partial class PlayerBot
         }
         var input = _world!.Input;
         input.padOverride = Vector2.Zero;
-        if (!HasControl() && _hidden is null) return;
+        if (!HasControl() && _hidden is null && _goal.Kind != "free") return;
         switch (_goal.Action)
         {
             case Act_.Drop:
@@ -52,6 +52,9 @@ public sealed partial class PlayerBot
                 return;
             case Act_.Drive:
                 ActDrive();
+                return;
+            case Act_.Hold:
+                ActHold();
                 return;
         }
         if (_goal.Target is null && _goal.Kind != "flee") { LookRound(); return; }
@@ -104,6 +107,18 @@ public sealed partial class PlayerBot
     /// <summary>Follows a path over the walkable surface; opens a shut door it walks into, and shuffles or jumps clear when stuck.</summary>
     void WalkTo(Vector3 dest, bool run)
     {
+        if (_now >= _viaAt)
+        {
+            _viaAt = _now + 2f;
+            _via = ClearWay(Me, dest, _goal.Target) ? null : ByWindow(dest, _goal.Target);
+        }
+        if (_via is { } zone && Climb(zone)) return;
+        Follow(dest, run);
+    }
+
+    /// <summary>Along the path to a point, with no thought of the window.</summary>
+    void Follow(Vector3 dest, bool run)
+    {
         var input = _world!.Input;
         if (_path.Count == 0 || _now >= _pathAt) Plan(dest);
         var me = Me;
@@ -150,21 +165,24 @@ public sealed partial class PlayerBot
     }
 
     /// <summary>A walk to the thing: the path finds a way to it and no locked door stands on that way.</summary>
-    bool Reachable(GameObject o)
+    bool Reachable(GameObject o) => ClearWay(Me, Centre(o), o) || ByWindow(Centre(o), o) is not null;
+
+    /// <summary>A walk from one place (a body's centre) to a point: the surface finds a complete path and no
+    /// stretch of it crosses a locked door.</summary>
+    bool ClearWay(Vector3 from, Vector3 end, GameObject? target)
     {
         var corners = new List<Vector3>();
-        if (!PlanInto(Centre(o), corners) || _navPath.status != NavPathStatus.PathComplete)
+        if (!PlanInto(end, corners, from) || _navPath.status != NavPathStatus.PathComplete)
         {
-            if (s_debug) Console.Error.WriteLine($"bot {_now:0.0} no path to {o.name}: {_navPath.status}");
+            if (s_debug) Console.Error.WriteLine($"bot {_now:0.0} no path to {target?.name ?? end.ToString()}: {_navPath.status}");
             return false;
         }
-        var from = Me - new Vector3(0, FeetBelowBody, 0);
-        var end = Centre(o);
+        var a = from - new Vector3(0, FeetBelowBody, 0);
         foreach (var c in corners)
         {
             // The thing itself (a plank on the front door) and what stands right by it do not bar the way to it.
-            if (LockedBetween(from, c, o, end)) return false;
-            from = c;
+            if (LockedBetween(a, c, target, end)) return false;
+            a = c;
         }
         return true;
     }
@@ -172,14 +190,14 @@ public sealed partial class PlayerBot
     /// <summary>Something solid across a stretch of path at a hand's height that the door button will not open:
     /// a locked door, the front door, the garage port. The surface is baked without the doors, so a shut door
     /// that opens is the only thing a clear path may meet.</summary>
-    bool LockedBetween(Vector3 a, Vector3 b, GameObject target, Vector3 end)
+    bool LockedBetween(Vector3 a, Vector3 b, GameObject? target, Vector3 end)
     {
         var up = new Vector3(0, 1.0f, 0);
         var d = b - a;
         float len = d.Length();
         if (len < 0.05f) return false;
         if (!_world!.Physics.Raycast(a + up, d / len, out var hit, len, ~(1 << Layers.Player), QueryTriggerInteraction.Ignore)) return false;
-        if (hit.gameObject == target || hit.transform.IsChildOf(target.transform) || target.transform.IsChildOf(hit.transform)
+        if (target is not null && (hit.gameObject == target || hit.transform.IsChildOf(target.transform) || target.transform.IsChildOf(hit.transform))
             || Flat(hit.point - end) < 0.8f) return false;
         string tag = hit.gameObject.tag;
         // The locks and planks on the front door are things to work on, not walls.
@@ -189,17 +207,17 @@ public sealed partial class PlayerBot
             && !tag.EndsWith("open", StringComparison.Ordinal);
     }
 
-    bool PlanInto(Vector3 dest, List<Vector3> into)
+    bool PlanInto(Vector3 dest, List<Vector3> into, Vector3? fromBody = null)
     {
         var nav = _world!.Navigation;
-        var feet = Me - new Vector3(0, FeetBelowBody, 0);
+        var feet = (fromBody ?? Me) - new Vector3(0, FeetBelowBody, 0);
         // The floor of the storey the thing is on, not the nearest surface, which may be the storey above.
         var floor = new Vector3(dest.X, HouseEscape.Scenes.Builder.HouseLevel.Floors[HouseEscape.Scenes.Builder.HouseLevel.IndexOf(dest.Y)] + 0.1f, dest.Z);
         if (nav.SamplePosition(floor, out var d, 2.5f)) dest = d.position;
         else if (nav.SamplePosition(dest, out d, 3f)) dest = d.position;
         if (!nav.CalculatePath(feet, dest, _navPath)) { into.Add(dest); return false; }
         into.AddRange(_navPath.corners);
-        if (into.Count > 1 && Flat(into[0] - Me) < 0.2f) into.RemoveAt(0);
+        if (into.Count > 1 && Flat(into[0] - (fromBody ?? Me)) < 0.2f) into.RemoveAt(0);
         return true;
     }
 

@@ -43,6 +43,7 @@ public sealed partial class PlayerBot
         foreach (var b in _pressed) input.ReleaseButton(b);
         _pressed.Clear();
         _now = world.Time.unscaledTime;
+        if (_held is not null && _goal.Action != Act_.Hold) ReleaseHeld();
         if (!Bind(world))
         {
             input.padOverride = null;

@@ -22,8 +22,12 @@ public partial class EnemyAIVetla
         if (!world.Physics.Raycast(ray.position, ray.forward, out var hit, DoorRayLength, Layers.DefaultRaycastLayers)
             || hit.collider is null || hit.collider.gameObject.CompareTag("Untagged"))
         {
+            // A door that held her and went out of her ray before she was through with it (she turned, a trap went
+            // down) gives her speed back: standing, nothing else would, and she stood there for good.
+            bool heldAtDoor = (vetlaSeeDoor || vetlaSeeLockedDoor) && navComponent.speed == 0f && !droppingBeartrap;
             vetlaSeeDoor = vetlaSeeLockedDoor = stopSeeLockedDoor = false;
-            if (Moving) anim.CrossFade("Walk");
+            if (heldAtDoor) ResumeAfterDoor(anim);
+            else if (Moving) anim.CrossFade("Walk");
             return;
         }
         var door = hit.collider.gameObject;

@@ -215,4 +215,26 @@ public class VetlaRoomsTests
         Assert.True(h.Test.StepUntil(() => Vector3.Distance(h.Brain.transform.position, at) > 4f, 40f),
             $"she stood at {h.Brain.transform.position}, held by a door {h.Brain.HeldByDoor}, the door {door.tag}");
     }
+
+    [Fact]
+    public void LockedDoorLostFromSightWhileSheRattlesIt_SheWalksOn_InsteadOfStandingForEver()
+    {
+        // A soak found her standing on the stairs below the attic door for half a minute and more: she rattled
+        // it, stopped with her speed at nothing, her ray lost the door before the unlock, and only walking
+        // gives the speed back.
+        var h = new VetlaHouse(seed: 3);
+        var door = h.World.Find("AtticDoor")!;
+        var leaf = door.GetComponentInChildren<BoxCollider>()!.bounds.center;
+        var at = new Vector3(leaf.X, HouseLevel.Upper, leaf.Z - 1.6f);
+        h.Agent.Warp(at);
+        h.Brain.transform.position = at;
+        h.Brain.transform.LookAt(new Vector3(leaf.X, HouseLevel.Upper, leaf.Z));
+        h.Brain.target = h.World.Find("Nav14")!.transform;
+        Assert.True(h.Test.StepUntil(() => h.Brain.vetlaSeeLockedDoor, 5f), "she never met the locked door");
+        h.Test.RunFor(1f);
+        h.Brain.transform.LookAt(new Vector3(leaf.X, HouseLevel.Upper, leaf.Z - 10f));
+        h.Brain.target = h.World.Find("Nav11")!.transform;
+        Assert.True(h.Test.StepUntil(() => Vector3.Distance(h.Brain.transform.position, at) > 3f, 15f),
+            $"she stood at {h.Brain.transform.position}, speed {h.Agent.speed}, sees the door {h.Brain.vetlaSeeLockedDoor}");
+    }
 }
