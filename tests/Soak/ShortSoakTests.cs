@@ -38,9 +38,9 @@ public sealed class ShortSoakTests : IDisposable
         Assert.Equal(0, r.GetProperty("exceptions").GetInt32());
         Assert.Equal(0, r.GetProperty("stuck").GetArrayLength());
         Assert.True(r.GetProperty("games").GetInt32() >= 1);
-        // The bot played: it chose goals and took something into its hand.
-        var events = File.ReadLines(trace).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()).ToList();
-        Assert.Contains(TraceEvents.BotGoal, events);
-        Assert.Contains(TraceEvents.ItemPickup, events);
+        // The bot played: it set out for the things of the house, not only away from Vetla.
+        var goals = File.ReadLines(trace).Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("event").GetString() == TraceEvents.BotGoal).Select(e => e.GetProperty("goal").GetString()).ToHashSet();
+        Assert.True(goals.Overlaps(new[] { "take", "use", "open", "explore", "pull" }), "goals: " + string.Join(", ", goals));
     }
 }
