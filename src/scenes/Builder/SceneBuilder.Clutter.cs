@@ -70,7 +70,7 @@ public sealed partial class SceneBuilder
                     w = 0.025f + 0.035f * (float)rng.NextDouble();
                     float h = MathF.Min(height, 0.18f + 0.12f * (float)rng.NextDouble());
                     float d = MathF.Min(depth, 0.14f + 0.08f * (float)rng.NextDouble());
-                    item = MeshShapes.BevelBox(new Vector3(w, h, d), 0.004f);
+                    item = MeshFactory.Box(new Vector3(w, h, d));
                     c = BookCovers[rng.Next(BookCovers.Length)];
                     float lean = rng.NextDouble() < 0.1 ? 8f : 0f;
                     Put(to, item, c, start + new Vector3(x + w / 2, h / 2, 0), place, lean);
@@ -85,7 +85,7 @@ public sealed partial class SceneBuilder
                     for (int k = 0; k < 3 + rng.Next(3); k++)
                     {
                         float h = 0.03f + 0.02f * (float)rng.NextDouble();
-                        Put(to, MeshShapes.BevelBox(new Vector3(0.2f, h, MathF.Min(depth, 0.15f)), 0.004f), BookCovers[rng.Next(BookCovers.Length)], start + new Vector3(x + 0.11f, y + h / 2, 0), place, 0, rng.Next(-8, 8));
+                        Put(to, MeshFactory.Box(new Vector3(0.2f, h, MathF.Min(depth, 0.15f))), BookCovers[rng.Next(BookCovers.Length)], start + new Vector3(x + 0.11f, y + h / 2, 0), place, 0, rng.Next(-8, 8));
                         y += h;
                     }
                     x += 0.25f;
@@ -93,12 +93,12 @@ public sealed partial class SceneBuilder
                 }
                 case Stock.Bottles:
                 case Stock.Pantry when r > 0.8f:
-                    item = MeshShapes.Lathe(Shapes.Bottle, 8);
+                    item = MeshShapes.Lathe(Shapes.Bottle, 6);
                     c = r < 0.5f ? new Color(0.08f, 0.18f, 0.1f) : new Color(0.25f, 0.14f, 0.06f);
                     w = 0.09f;
                     break;
                 case Stock.Pantry:
-                    item = MeshShapes.Lathe(Shapes.Jar, 8);
+                    item = MeshShapes.Lathe(Shapes.Jar, 6);
                     c = r < 0.4f ? new Color(0.35f, 0.1f, 0.08f) : r < 0.7f ? new Color(0.45f, 0.35f, 0.1f) : new Color(0.2f, 0.25f, 0.1f);
                     w = 0.12f;
                     break;
@@ -126,7 +126,7 @@ public sealed partial class SceneBuilder
                     // Junk: boxes of every size, some tipped.
                     float bw = 0.15f + 0.25f * (float)rng.NextDouble();
                     float bh = MathF.Min(height, 0.1f + 0.25f * (float)rng.NextDouble());
-                    var box = MeshShapes.BevelBox(new Vector3(bw, bh, MathF.Min(depth, bw)), 0.01f);
+                    var box = MeshFactory.Box(new Vector3(bw, bh, MathF.Min(depth, bw)));
                     Put(to, box, r < 0.5f ? new Color(0.42f, 0.33f, 0.2f) : new Color(0.3f, 0.28f, 0.25f), start + new Vector3(x + bw / 2, bh / 2, 0), place, 0, rng.Next(-20, 20));
                     x += bw + 0.05f;
                     continue;

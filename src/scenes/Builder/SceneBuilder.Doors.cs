@@ -23,12 +23,15 @@ public sealed partial class SceneBuilder
         col.size = new Vector3(width, height, thickness);
         // A plain box keeps the panels' picture once across each face (a bevel would centre it).
         Box("DoorLeaf", door.transform, leafCenter, new Vector3(width, height, thickness), material ?? Palette.DoorFace(width, height), solid: false, isStatic: false);
+        // Turned brass knobs on their roses, standing out from each face.
+        var knobOut = Shared("knob+z", () => Knob(1f));
+        var knobIn = Shared("knob-z", () => Knob(-1f));
         if (height > 1.2f)
         {
-            Shape("DoorKnob", door.transform, Primitive.Sphere, new Vector3(width - 0.12f, 1.05f, 0.07f), new Vector3(0.07f), Palette.Gold);
-            Shape("DoorKnob", door.transform, Primitive.Sphere, new Vector3(width - 0.12f, 1.05f, -0.07f), new Vector3(0.07f), Palette.Gold);
+            Shape("DoorKnob", door.transform, Primitive.Sphere, new Vector3(width - 0.12f, 1.05f, 0.07f), new Vector3(0.07f), Palette.Gold).GetComponent<MeshFilter>()!.mesh = knobOut;
+            Shape("DoorKnob", door.transform, Primitive.Sphere, new Vector3(width - 0.12f, 1.05f, -0.07f), new Vector3(0.07f), Palette.Gold).GetComponent<MeshFilter>()!.mesh = knobIn;
         }
-        else Shape("DoorKnob", door.transform, Primitive.Sphere, new Vector3(width - 0.06f, height / 2f, -0.04f), new Vector3(0.04f), Palette.Gold);
+        else Shape("DoorKnob", door.transform, Primitive.Sphere, new Vector3(width - 0.06f, height / 2f, -0.04f), new Vector3(0.04f), Palette.Gold).GetComponent<MeshFilter>()!.mesh = knobIn;
 
         Kinematic(door);
         var obstacle = door.AddComponent<NavMeshObstacle>();
@@ -90,6 +93,15 @@ public sealed partial class SceneBuilder
         if (offClip is not null) anim.AddClip(Clips.Turn(offClip, length, "", toEuler, fromEuler), offClip);
         Sound(lever, maxDistance: 15f);
         return lever;
+    }
+
+    /// <summary>A knob one unit across (its shape is scaled), standing out along <paramref name="facing"/> z from its rose.</summary>
+    static Mesh Knob(float facing)
+    {
+        var lathe = MeshShapes.Lathe(new[] { new Vector2(0, -0.5f), new Vector2(0.45f, -0.5f), new Vector2(0.4f, -0.4f), new Vector2(0.16f, -0.3f), new Vector2(0.5f, 0.05f), new Vector2(0.42f, 0.4f), new Vector2(0, 0.5f) }, 6);
+        var mb = new MeshBuilder();
+        mb.Append(lathe, Matrix4x4.CreateRotationX(facing * MathF.PI / 2f));
+        return mb.ToMesh("knob");
     }
 
     static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));

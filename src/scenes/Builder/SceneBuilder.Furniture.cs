@@ -53,7 +53,7 @@ public sealed partial class SceneBuilder
     public void BedLinen(Transform t, float width, float length)
     {
         var mattress = Box("Mattress", t, new Vector3(0, 0.68f, 0.05f), new Vector3(width - 0.1f, 0.16f, length - 0.2f), Palette.Linen, solid: false);
-        mattress.GetComponent<MeshFilter>()!.mesh = Shared($"mattress{width:F2},{length:F2}", () => MeshShapes.Subdivide(MeshShapes.BevelBox(new Vector3(width - 0.1f, 0.16f, length - 0.2f), 0.05f), 1));
+        mattress.GetComponent<MeshFilter>()!.mesh = Shared($"mattress{width:F2},{length:F2}", () => MeshShapes.BevelBox(new Vector3(width - 0.1f, 0.16f, length - 0.2f), 0.05f));
         var blanket = Box("Blanket", t, new Vector3(0, 0.77f, 0.35f), new Vector3(width - 0.05f, 0.05f, length * 0.62f), Palette.Quilt, solid: false);
         blanket.GetComponent<MeshFilter>()!.mesh = Shared($"blanket{width:F2},{length:F2}", () => Shapes.Blanket(width + 0.02f, length * 0.62f));
         var pillow = Box("Pillow", t, new Vector3(0, 0.82f, -length / 2 + 0.35f), new Vector3(width * 0.7f, 0.14f, 0.45f), Palette.Linen, solid: false);

@@ -6,18 +6,17 @@ public static class Shapes
 {
     static Vector2 P(float r, float y) => new(r, y);
 
-    /// <summary>A turned leg of height <paramref name="h"/> centred on its middle: a foot, a swelling, a neck, a square-ish top.</summary>
+    /// <summary>A turned leg of height <paramref name="h"/> centred on its middle: a foot, a swelling, a neck, a block at the top.</summary>
     public static Vector2[] TableLeg(float h, float r) => new[]
     {
-        P(0, -h / 2), P(r * 0.7f, -h / 2), P(r * 0.8f, -h / 2 + 0.04f), P(r * 0.55f, -h / 2 + 0.09f), P(r * 1.0f, -h / 2 + h * 0.3f),
-        P(r * 0.6f, -h / 2 + h * 0.55f), P(r * 0.75f, h / 2 - 0.16f), P(r * 1.05f, h / 2 - 0.12f), P(r * 1.05f, h / 2), P(0, h / 2),
+        P(0, -h / 2), P(r * 0.7f, -h / 2), P(r * 1.0f, -h / 2 + h * 0.3f), P(r * 0.6f, -h / 2 + h * 0.55f),
+        P(r * 1.05f, h / 2 - 0.12f), P(r * 1.05f, h / 2), P(0, h / 2),
     };
 
     /// <summary>A bed post from its foot (y 0) to <paramref name="h"/>, a ball on top.</summary>
     public static Vector2[] BedPost(float h, float r) => new[]
     {
-        P(0, 0), P(r * 0.8f, 0), P(r, 0.06f), P(r, h * 0.55f), P(r * 0.7f, h * 0.6f), P(r * 0.8f, h - r * 2.6f), P(r * 0.5f, h - r * 2.2f),
-        P(r * 1.1f, h - r * 1.3f), P(r * 0.8f, h - r * 0.3f), P(0, h),
+        P(0, 0), P(r, 0), P(r, h * 0.55f), P(r * 0.7f, h - r * 2.4f), P(r * 1.1f, h - r * 1.3f), P(r * 0.7f, h - r * 0.3f), P(0, h),
     };
 
     public static readonly Vector2[] Candlestick =
@@ -30,12 +29,12 @@ public static class Shapes
 
     public static readonly Vector2[] Bottle =
     {
-        P(0, 0), P(0.035f, 0), P(0.037f, 0.01f), P(0.037f, 0.17f), P(0.03f, 0.2f), P(0.013f, 0.23f), P(0.013f, 0.28f), P(0.016f, 0.285f), P(0, 0.29f),
+        P(0, 0), P(0.036f, 0), P(0.036f, 0.17f), P(0.013f, 0.23f), P(0.013f, 0.285f), P(0, 0.29f),
     };
 
     public static readonly Vector2[] Jar =
     {
-        P(0, 0), P(0.05f, 0), P(0.055f, 0.015f), P(0.055f, 0.12f), P(0.045f, 0.135f), P(0.045f, 0.15f), P(0.05f, 0.152f), P(0.05f, 0.17f), P(0, 0.17f),
+        P(0, 0), P(0.055f, 0), P(0.055f, 0.12f), P(0.045f, 0.14f), P(0.05f, 0.17f), P(0, 0.17f),
     };
 
     public static readonly Vector2[] Vase =
@@ -64,12 +63,12 @@ public static class Shapes
     public static Mesh ChairBack()
     {
         var mb = new MeshBuilder();
-        var post = MeshShapes.Lathe(new[] { P(0, -0.45f), P(0.022f, -0.45f), P(0.022f, 0.3f), P(0.028f, 0.36f), P(0.02f, 0.42f), P(0.012f, 0.46f), P(0, 0.47f) }, 6);
+        var post = MeshShapes.Lathe(new[] { P(0, -0.45f), P(0.022f, -0.45f), P(0.022f, 0.36f), P(0.012f, 0.46f), P(0, 0.47f) }, 5);
         Add(mb, post, new Vector3(-0.27f, 0, 0));
         Add(mb, post, new Vector3(0.27f, 0, 0));
         Add(mb, MeshShapes.BevelBox(new Vector3(0.52f, 0.11f, 0.04f), 0.012f), new Vector3(0, 0.3f, 0));
-        Add(mb, MeshShapes.BevelBox(new Vector3(0.52f, 0.04f, 0.03f), 0.008f), new Vector3(0, -0.3f, 0));
-        var spindle = MeshShapes.Lathe(new[] { P(0, -0.28f), P(0.01f, -0.28f), P(0.016f, -0.05f), P(0.01f, 0.25f), P(0, 0.25f) }, 5);
+        Add(mb, MeshFactory.Box(new Vector3(0.52f, 0.04f, 0.03f)), new Vector3(0, -0.3f, 0));
+        var spindle = MeshShapes.Lathe(new[] { P(0, -0.28f), P(0.012f, -0.28f), P(0.012f, 0.25f), P(0, 0.25f) }, 4);
         foreach (float x in new[] { -0.13f, 0f, 0.13f }) Add(mb, spindle, new Vector3(x, 0, 0));
         return mb.ToMesh("chairback");
     }
@@ -78,12 +77,12 @@ public static class Shapes
     public static Mesh ChairLegs()
     {
         var mb = new MeshBuilder();
-        var leg = MeshShapes.Lathe(TableLeg(0.51f, 0.025f), 6);
+        var leg = MeshShapes.Lathe(new[] { P(0, -0.255f), P(0.02f, -0.255f), P(0.026f, -0.1f), P(0.018f, 0.1f), P(0.024f, 0.255f), P(0, 0.255f) }, 5);
         foreach (var (x, z) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) }) Add(mb, leg, new Vector3(x * 0.25f, 0.255f, z * 0.25f));
-        var rail = MeshShapes.BevelBox(new Vector3(0.02f, 0.02f, 0.48f), 0.005f);
+        var rail = MeshFactory.Box(new Vector3(0.02f, 0.02f, 0.48f));
         Add(mb, rail, new Vector3(-0.25f, 0.15f, 0));
         Add(mb, rail, new Vector3(0.25f, 0.15f, 0));
-        Add(mb, MeshShapes.BevelBox(new Vector3(0.48f, 0.02f, 0.02f), 0.005f), new Vector3(0, 0.22f, 0.25f));
+        Add(mb, MeshFactory.Box(new Vector3(0.48f, 0.02f, 0.02f)), new Vector3(0, 0.22f, 0.25f));
         return mb.ToMesh("chairlegs");
     }
 
@@ -105,13 +104,13 @@ public static class Shapes
             }
         }
         foreach (float x in new[] { -hx, hx })
-            Add(mb, MeshShapes.BevelBox(new Vector3(0.05f, 0.2f, length - 0.16f), 0.012f), new Vector3(x, y(0.45f), 0));
-        Add(mb, MeshShapes.BevelBox(new Vector3(width - 0.16f, 0.2f, 0.05f), 0.012f), new Vector3(0, y(0.45f), -hz));
+            Add(mb, MeshFactory.Box(new Vector3(0.05f, 0.2f, length - 0.16f)), new Vector3(x, y(0.45f), 0));
+        Add(mb, MeshFactory.Box(new Vector3(width - 0.16f, 0.2f, 0.05f)), new Vector3(0, y(0.45f), -hz));
         Add(mb, MeshShapes.BevelBox(new Vector3(width - 0.16f, 0.5f, 0.04f), 0.012f), new Vector3(0, y(0.6f), hz));
         Add(mb, MeshShapes.BevelBox(new Vector3(width - 0.1f, 0.06f, 0.07f), 0.015f), new Vector3(0, y(0.88f), hz));
         // The slats the mattress lies on.
-        for (int i = 0; i < 5; i++)
-            Add(mb, MeshShapes.BevelBox(new Vector3(width - 0.16f, 0.025f, 0.09f), 0.006f), new Vector3(0, y(0.54f), -hz + 0.15f + i * (2 * hz - 0.3f) / 4f));
+        for (int i = 0; i < 4; i++)
+            Add(mb, MeshFactory.Box(new Vector3(width - 0.16f, 0.025f, 0.09f)), new Vector3(0, y(0.54f), -hz + 0.15f + i * (2 * hz - 0.3f) / 3f));
         return mb.ToMesh("bedframe");
     }
 
@@ -125,7 +124,7 @@ public static class Shapes
         Add(mb, post, new Vector3(hx, -height / 2, 0));
         Add(mb, MeshShapes.BevelBox(new Vector3(width - 0.2f, height * 0.45f, 0.035f), 0.01f), new Vector3(0, height * 0.12f, 0));
         Add(mb, MeshShapes.BevelBox(new Vector3(width - 0.12f, 0.09f, 0.07f), 0.02f), new Vector3(0, height * 0.36f, 0));
-        Add(mb, MeshShapes.BevelBox(new Vector3(width - 0.12f, 0.05f, 0.05f), 0.012f), new Vector3(0, -height * 0.13f, 0));
+        Add(mb, MeshFactory.Box(new Vector3(width - 0.12f, 0.05f, 0.05f)), new Vector3(0, -height * 0.13f, 0));
         return mb.ToMesh("headboard");
     }
 
@@ -139,7 +138,7 @@ public static class Shapes
     }
 
     /// <summary>A blanket lying over a mattress, its sides hanging down, rumpled along its length; seen from both sides.</summary>
-    public static Mesh Blanket(float width, float length, int rows = 7)
+    public static Mesh Blanket(float width, float length, int rows = 4)
     {
         var sections = new List<Vector3[]>();
         for (int r = 0; r <= rows; r++)
@@ -163,8 +162,8 @@ public static class Shapes
     public static Mesh Curtain(float width, float height, int folds = 4, float gather = 0.75f)
     {
         var sections = new List<Vector3[]>();
-        const int rows = 4;
-        int cols = folds * 4;
+        const int rows = 2;
+        int cols = folds * 2;
         for (int r = 0; r <= rows; r++)
         {
             float t = r / (float)rows;
@@ -173,7 +172,7 @@ public static class Shapes
             for (int c = 0; c <= cols; c++)
             {
                 float x = -width / 2 + w * c / cols;
-                row[c] = new Vector3(x, -height * t, 0.04f * MathF.Sin(c * MathF.PI / 2f) * (1f + t * 0.5f));
+                row[c] = new Vector3(x, -height * t, 0.04f * (c % 2 == 0 ? -1f : 1f) * (1f + t * 0.5f));
             }
             sections.Add(row);
         }

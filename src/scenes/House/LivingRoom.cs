@@ -55,9 +55,9 @@ public static class LivingRoom
         var mb = new MeshBuilder();
         Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
         mb.Append(MeshShapes.BevelBox(new Vector3(2.1f, 0.28f, 0.95f), 0.04f), At(0, -0.1f, 0));
-        var cushion = MeshShapes.Subdivide(MeshShapes.BevelBox(new Vector3(0.68f, 0.2f, 0.85f), 0.06f), 1);
+        var cushion = MeshShapes.BevelBox(new Vector3(0.68f, 0.2f, 0.85f), 0.06f);
         for (int i = 0; i < 3; i++) mb.Append(cushion, Matrix4x4.CreateFromQuaternion(Rot.Euler(-2f + i * 2f, 0, 0)) * At(-0.7f + i * 0.7f, 0.13f - (i == 1 ? 0.02f : 0f), -0.03f));
-        var arm = MeshShapes.Subdivide(MeshShapes.BevelBox(new Vector3(0.16f, 0.62f, 1.0f), 0.06f), 1);
+        var arm = MeshShapes.BevelBox(new Vector3(0.16f, 0.62f, 1.0f), 0.07f);
         mb.Append(arm, At(-1.12f, 0.06f, 0));
         mb.Append(arm, At(1.12f, 0.06f, 0));
         return mb.ToMesh("sofaseat");
@@ -66,8 +66,8 @@ public static class LivingRoom
     static Mesh SofaBack()
     {
         var mb = new MeshBuilder();
-        mb.Append(MeshShapes.Subdivide(MeshShapes.BevelBox(new Vector3(2.1f, 0.8f, 0.18f), 0.06f), 1), Matrix4x4.CreateTranslation(0, 0, 0.02f));
-        var pad = MeshShapes.Subdivide(MeshShapes.BevelBox(new Vector3(0.66f, 0.5f, 0.14f), 0.05f), 1);
+        mb.Append(MeshShapes.BevelBox(new Vector3(2.1f, 0.8f, 0.18f), 0.06f), Matrix4x4.CreateTranslation(0, 0, 0.02f));
+        var pad = MeshShapes.BevelBox(new Vector3(0.66f, 0.5f, 0.14f), 0.05f);
         for (int i = 0; i < 3; i++) mb.Append(pad, Matrix4x4.CreateFromQuaternion(Rot.Euler(-8f, 0, 0)) * Matrix4x4.CreateTranslation(-0.7f + i * 0.7f, -0.05f, -0.1f));
         return mb.ToMesh("sofaback");
     }

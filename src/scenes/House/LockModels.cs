@@ -26,7 +26,7 @@ public static class LockModels
     /// <summary>One chain of <paramref name="links"/> oval links hanging between two points, sagging by <paramref name="sag"/>.</summary>
     public static Mesh Chain(Vector3 from, Vector3 to, int links, float sag)
     {
-        var link = MeshShapes.Sweep(Round(0.007f, 4), new[] { new Vector3(-0.02f, 0, 0), new Vector3(0.02f, 0, 0), new Vector3(0.03f, 0.015f, 0), new Vector3(0.02f, 0.03f, 0), new Vector3(-0.02f, 0.03f, 0), new Vector3(-0.03f, 0.015f, 0) }, V3.Forward, closedPath: true);
+        var link = MeshShapes.Sweep(Round(0.007f, 3), new[] { new Vector3(-0.025f, 0, 0), new Vector3(0.025f, 0, 0), new Vector3(0.025f, 0.03f, 0), new Vector3(-0.025f, 0.03f, 0) }, V3.Forward, closedPath: true);
         var mb = new MeshBuilder();
         for (int i = 0; i < links; i++)
         {

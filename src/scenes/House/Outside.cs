@@ -83,23 +83,20 @@ public static class Outside
 
     static Mesh TreeMesh(float height, int seed)
     {
+        // Kept to about a hundred triangles: the forest round the plot is made of these.
         var rng = new Random(seed * 31 + 7);
         var mb = new MeshBuilder();
         float h = height / 2;
-        mb.Append(MeshShapes.Lathe(new[] { new Vector2(0, -h), new Vector2(0.34f, -h), new Vector2(0.24f, -h + 0.4f), new Vector2(0.2f, 0), new Vector2(0.14f, h), new Vector2(0.1f, h + 1.2f), new Vector2(0, h + 1.3f) }, 7), Matrix4x4.Identity);
-        Vector2[] Round(float r) => Enumerable.Range(0, 5).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 5) * r, MathF.Sin(i * MathF.Tau / 5) * r)).ToArray();
-        for (int i = 0; i < 6; i++)
+        mb.Append(MeshShapes.Lathe(new[] { new Vector2(0, -h), new Vector2(0.32f, -h), new Vector2(0.2f, -h + 0.5f), new Vector2(0.12f, h), new Vector2(0, h + 1.2f) }, 5), Matrix4x4.Identity);
+        var tri = new[] { new Vector2(0.06f, 0), new Vector2(-0.03f, 0.05f), new Vector2(-0.03f, -0.05f) };
+        for (int i = 0; i < 4; i++)
         {
-            float a = i * MathF.Tau / 6 + (float)rng.NextDouble();
-            float y = -h * 0.1f + i * h * 0.25f;
+            float a = i * MathF.Tau / 4 + (float)rng.NextDouble();
+            float y = i * h * 0.3f;
             var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
             float len = 1.2f + 1.2f * (float)rng.NextDouble();
             var path = new[] { new Vector3(0, y, 0), dir * (len * 0.45f) + new Vector3(0, y + len * 0.35f, 0), dir * len + new Vector3(0, y + len * 0.55f + (float)rng.NextDouble() * 0.5f, 0) };
-            mb.Append(MeshShapes.Sweep(Round(0.07f - i * 0.006f), path, V3.Up), Matrix4x4.Identity);
-            // A twig off each branch.
-            var mid = path[1];
-            var twig = new[] { mid, mid + Vector3.Normalize(dir + new Vector3(MathF.Sin(a), 1.2f, -MathF.Cos(a))) * 0.7f };
-            mb.Append(MeshShapes.Sweep(Round(0.03f), twig, V3.Up), Matrix4x4.Identity);
+            mb.Append(MeshShapes.Sweep(tri, path, V3.Up), Matrix4x4.Identity);
         }
         return mb.ToMesh("tree");
     }
