@@ -1,8 +1,8 @@
 namespace HouseEscape.Scenes.Builder;
 
 /// <summary>What a room's shelves and tables hold: books, jars of preserves, bottles, tins, tools, candles. Each
-/// lot is one mesh coloured by its vertices, so a shelf full of things costs one static batch entry and no
-/// collider: it tells the room's story and stands in nobody's way.</summary>
+/// lot is one mesh coloured by its vertices, so a shelf full of things costs one draw and no collider: it
+/// tells the room's story and stands in nobody's way.</summary>
 public sealed partial class SceneBuilder
 {
     static readonly Color[] BookCovers =
@@ -42,7 +42,8 @@ public sealed partial class SceneBuilder
             float floor = -s.Y / 2 + t + i * step;
             Stocked(goods, rng, stock, new Vector3(-s.X / 2 + t + 0.02f, floor, 0), s.X - 2 * t - 0.04f, step - t - 0.02f, s.Z - 0.06f, place);
         }
-        if (goods.VertexCount > 0) Model(box.name + "Goods", box.transform, Vector3.Zero, goods.ToMesh("goods"), ClutterMaterial, isStatic: box.GetComponent<MeshRenderer>()?.isStatic ?? true);
+        // Not baked: a shelf of small things is thousands of corners for the light bake; the probes light it.
+        if (goods.VertexCount > 0) Model(box.name + "Goods", box.transform, Vector3.Zero, goods.ToMesh("goods"), ClutterMaterial, isStatic: false);
         return box;
     }
 
@@ -51,7 +52,7 @@ public sealed partial class SceneBuilder
     {
         var goods = new MeshBuilder();
         Stocked(goods, new Random(seed), stock, Vector3.Zero, length, height, depth, Matrix4x4.Identity);
-        return Model(name, parent, at, goods.ToMesh("things"), ClutterMaterial, new Vector3(0, yaw, 0));
+        return Model(name, parent, at, goods.ToMesh("things"), ClutterMaterial, new Vector3(0, yaw, 0), isStatic: false);
     }
 
     static void Stocked(MeshBuilder to, Random rng, Stock stock, Vector3 start, float length, float height, float depth, Matrix4x4 place)

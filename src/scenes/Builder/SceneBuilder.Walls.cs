@@ -39,9 +39,9 @@ public sealed partial class SceneBuilder
         {
             if (s1 - s0 < 0.01f || y1 - y0 < 0.01f) return;
             var wall = Box("Wall", parent, Along((s0 + s1) / 2f, floorY + (y0 + y1) / 2f), Size(s1 - s0, y1 - y0, t), material);
-            if (Indoors is not null) Cladding(parent, Along((s0 + s1) / 2f, floorY + (y0 + y1) / 2f), s1 - s0, y1 - y0);
+            if (papered) Wear.Grime(wall, y0 == 0f, y1 >= height - 0.01f);
+            if (Indoors is not null) Cladding(wall, parent, Along((s0 + s1) / 2f, floorY + (y0 + y1) / 2f), s1 - s0, y1 - y0);
             if (!papered) return;
-            Wear.Grime(wall, y0 == 0f, y1 >= height - 0.01f);
             if (y0 > 0f) return;
             foreach (float side in new[] { -1f, 1f })
             {
@@ -55,12 +55,14 @@ public sealed partial class SceneBuilder
         bool Outdoors(Vector3 face) => Indoors is { } house && !house.Contains(face.X, face.Z);
 
         // Weatherboards over a wall piece's outer face, just proud of it.
-        void Cladding(Transform to, Vector3 centre, float len, float h)
+        void Cladding(GameObject wall, Transform to, Vector3 centre, float len, float h)
         {
             foreach (float side in new[] { -1f, 1f })
             {
                 var face = centre + Normal(side) * (t / 2f + 0.05f);
                 if (!Outdoors(face)) continue;
+                // The boards are the wall's outer face: the box's own face behind them is neither drawn nor baked.
+                HideFace(wall, Normal(side));
                 var mesh = Shared($"cladding{len:F2},{h:F2}", () =>
                 {
                     var mb = new MeshBuilder();
@@ -101,6 +103,30 @@ public sealed partial class SceneBuilder
         var right = new Vector3(MathF.Cos(yaw * Mathf.Deg2Rad), 0, -MathF.Sin(yaw * Mathf.Deg2Rad));
         if (Vector3.Dot(right, outward) < 0) yaw += 180f;
         Model("Skirting", parent, foot, mesh, Palette.Skirting, new Vector3(0, yaw, 0));
+    }
+
+    /// <summary>Leaves one face out of an object's mesh (another mesh stands in for it); its collider stays whole.</summary>
+    public void HideFace(GameObject go, Vector3 normal)
+    {
+        var mf = go.GetComponent<MeshFilter>();
+        if (mf?.mesh is not { } m) return;
+        var local = Vector3.Normalize(Vector3.Transform(normal, Quaternion.Inverse(go.transform.rotation)));
+        var keep = new List<int>(m.triangles.Length);
+        for (int i = 0; i < m.triangles.Length; i += 3)
+        {
+            bool facing = true;
+            for (int k = 0; k < 3; k++) facing &= Vector3.Dot(m.normals[m.triangles[i + k]], local) > 0.99f;
+            if (!facing) { keep.Add(m.triangles[i]); keep.Add(m.triangles[i + 1]); keep.Add(m.triangles[i + 2]); }
+        }
+        if (keep.Count == m.triangles.Length) return;
+        mf.mesh = new Mesh { name = m.name, vertices = m.vertices, normals = m.normals, uv = m.uv, colors = m.colors, triangles = keep.ToArray() };
+    }
+
+    /// <summary>The undersides of the slabs of a storey, left out where the storey below hangs its own ceiling.</summary>
+    public void HideSlabUndersides(GameObject room)
+    {
+        foreach (var r in room.GetComponentsInChildren<MeshRenderer>(true))
+            if (r.gameObject.name == "Golv" && r.transform.parent == room.transform) HideFace(r.gameObject, V3.Down);
     }
 
     /// <summary>The plastered face under the storey above, hung just below its slab (the slab's underside is

@@ -12,7 +12,7 @@ public static class AtticShell
     {
         var p = b.Palette;
         var attic = b.Object("AtticLevel").transform;
-        b.Room("Attic", attic, Y, AtticFloor, p.PaleWood, AtticFlightHole);
+        b.HideSlabUndersides(b.Room("Attic", attic, Y, AtticFloor, p.PaleWood, AtticFlightHole));
         b.Indoors = HousePlan.House;
         var walls = b.Object("AtticWalls", attic).transform;
         b.WallX(walls, Y, 0, 0, 22, p.PaleWood, openings: new[] { Opening.Window(11, 1.0f, 1.2f, 2.2f) });

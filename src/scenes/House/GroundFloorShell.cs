@@ -21,8 +21,10 @@ public static class GroundFloorShell
         b.Room("BackRoom", floor, Y, HousePlan.BackRoom, p.Floorboards);
 
         // Plaster overhead in every room; the upper floor's boards are not the ceiling's.
-        foreach (var r in new[] { HousePlan.LivingRoom, HousePlan.Kitchen, HousePlan.Bedroom, HousePlan.BackRoom }) b.CeilingFace(floor, Y, r);
-        b.CeilingFace(floor, Y, HousePlan.Hall, MainStairWell, StairWell);
+        // The rotten boards over the bedroom fall through; no ceiling hangs under them.
+        foreach (var r in new[] { HousePlan.LivingRoom, HousePlan.SecretPassage, HousePlan.Kitchen, HousePlan.BackRoom }) b.CeilingFace(floor, Y, r);
+        b.CeilingFace(floor, Y, HousePlan.Bedroom, CollapsingFloor);
+        b.CeilingFace(floor, Y, HousePlan.Hall, MainStairWell);
 
         b.Indoors = HousePlan.House;
         var walls = b.Object("GroundWalls", floor).transform;

@@ -101,24 +101,21 @@ public static class Outside
         return mb.ToMesh("tree");
     }
 
-    /// <summary>A sphere's points pushed in and out, so a crown is a ragged clump and not a ball.</summary>
+    /// <summary>A sphere's points pushed in and out, so a crown is a ragged clump and not a ball; its corners stay
+    /// shared (smooth), which keeps the light bake's work to one sample a point.</summary>
     static Mesh Ragged(Mesh sphere, int seed)
     {
         var rng = new Random(seed);
-        var mb = new MeshBuilder();
         var byPos = new Dictionary<(int, int, int), float>();
-        for (int i = 0; i < sphere.triangles.Length; i += 3)
+        var v = new Vector3[sphere.vertices.Length];
+        for (int i = 0; i < v.Length; i++)
         {
-            var c = new Vector3[3];
-            for (int k = 0; k < 3; k++)
-            {
-                var v = sphere.vertices[sphere.triangles[i + k]];
-                var key = ((int)MathF.Round(v.X * 1000), (int)MathF.Round(v.Y * 1000), (int)MathF.Round(v.Z * 1000));
-                if (!byPos.TryGetValue(key, out float f)) byPos[key] = f = 0.75f + 0.5f * (float)rng.NextDouble();
-                c[k] = v * f;
-            }
-            mb.Flat(c[0], c[1], c[2], (c[0] + c[1] + c[2]) / 3f, V3.Right);
+            var p = sphere.vertices[i];
+            // The seam's twin points move together, so the clump does not split.
+            var key = ((int)MathF.Round(p.X * 1000), (int)MathF.Round(p.Y * 1000), (int)MathF.Round(p.Z * 1000));
+            if (!byPos.TryGetValue(key, out float f)) byPos[key] = f = 0.75f + 0.5f * (float)rng.NextDouble();
+            v[i] = p * f;
         }
-        return mb.ToMesh("crown");
+        return new Mesh { name = "crown", vertices = v, normals = sphere.normals, uv = sphere.uv, triangles = sphere.triangles };
     }
 }

@@ -13,11 +13,14 @@ public static class UpperFloorShell
     {
         var p = b.Palette;
         var floor = b.Object("UpperLevel").transform;
-        b.Room("SR1", floor, Y, Sr1, p.Floorboards);
-        b.Room("SR2", floor, Y, Sr2, p.Floorboards);
-        b.Room("UpperHall", floor, Y, UpperHall, p.Floorboards, MainStairWell);
-        b.Room("SR3", floor, Y, Sr3, p.Floorboards, CollapsingFloor);
-        b.Room("RumBV", floor, Y, RumBV, p.Floorboards, PlankHole);
+        // The ground floor hangs its own plaster under these slabs.
+        foreach (var room in new[]
+        {
+            b.Room("SR1", floor, Y, Sr1, p.Floorboards), b.Room("SR2", floor, Y, Sr2, p.Floorboards),
+            b.Room("UpperHall", floor, Y, UpperHall, p.Floorboards, MainStairWell), b.Room("SR3", floor, Y, Sr3, p.Floorboards, CollapsingFloor),
+            b.Room("RumBV", floor, Y, RumBV, p.Floorboards, PlankHole),
+        })
+            b.HideSlabUndersides(room);
 
         foreach (var r in new[] { Sr1, Sr2, Sr3, RumBV }) b.CeilingFace(floor, Y, r);
         b.CeilingFace(floor, Y, UpperHall, AtticFlightHole);
