@@ -29,7 +29,7 @@ public sealed class RenderBench : IBenchmark
         "render.low_fps", "render.low_min_view_fps", "render.low_vs_medium", "render.high_fps", "render.high_min_view_fps",
         "render.live_fps", "render.live_min_view_fps", "render.house_vs_live", "render.flat_fps", "render.house_vs_flat",
         "render.main_thread_ms", "render.low_main_thread_ms", "render.live_main_thread_ms", "render.bake_ms",
-        "render.house_draw_calls", "render.house_triangles", "render.house_alloc_bytes_per_frame",
+        "render.house_draw_calls", "render.house_triangles", "render.house_alloc_bytes_per_frame", "render.load_average",
     };
 
     static readonly float[][] Views =
@@ -66,6 +66,7 @@ public sealed class RenderBench : IBenchmark
         }
         try
         {
+            double load0 = LoadAverage();
             report("render.empty_fps", MeasureEmpty(), "fps");
             // The bake starts from an empty cache, so its time is that of a first start.
             var t = MeasureHouse(out double bakeMs);
@@ -90,8 +91,21 @@ public sealed class RenderBench : IBenchmark
             report("render.house_draw_calls", medium.MaxCalls, "calls");
             report("render.house_triangles", medium.MaxTriangles, "triangles");
             report("render.house_alloc_bytes_per_frame", medium.Allocated / (double)medium.Frames, "bytes");
+            // The machine's load over the run (1-minute average at its start and end): rates are only
+            // comparable between runs under a like load; the ratios hold better.
+            report("render.load_average", (load0 + LoadAverage()) / 2, "tasks");
         }
         finally { RaylibWindow.Close(); }
+    }
+
+    static double LoadAverage()
+    {
+        try
+        {
+            var first = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+            return double.Parse(first, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { return double.NaN; }
     }
 
     static World NewWorld() => new(new WorldOptions { Seed = 1, Settings = SettingsStore.InMemory(), Log = new GameLog(TextWriter.Null), ScreenWidth = Width, ScreenHeight = Height });
