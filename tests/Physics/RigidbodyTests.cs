@@ -10,6 +10,24 @@ public class RigidbodyTests
         return b.gameObject.AddComponent<Rigidbody>();
     }
 
+    /// <summary>A touch that ended is remembered only for a few steps, also with no body left: remembered
+    /// longer it would keep both bodies, and through them a destroyed object and everything it reaches
+    /// (a whole unloaded house, game after game).</summary>
+    [Fact]
+    public void Body_AnEndedTouchIsForgotten_EvenOnceNoBodyIsLeft()
+    {
+        var t = new TestWorld();
+        t.Floor();
+        var rb = Crate(t, new Vector3(0, 1, 0));
+        t.RunFor(1.5f);
+        rb.velocity = new Vector3(0, 8, 0);
+        t.RunFor(0.06f);
+        Assert.True(t.World.Physics.EndedContactCount > 0, "the crate's touch with the floor ended");
+        t.World.Destroy(rb.gameObject);
+        t.RunFor(0.5f);
+        Assert.Equal(0, t.World.Physics.EndedContactCount);
+    }
+
     [Fact]
     public void Body_DroppedOnAFloorLandsAndRestsWithoutJitter()
     {

@@ -259,6 +259,7 @@ public sealed partial class PhysicsWorld
         UpdateSolids();
         foreach (var p in _movers)
             if (p.Solid is { MotionType: MotionType.Kinematic } k) k.Velocity = JVector.Zero;
+        PruneEndedContacts();
         if (_bodies.Count == 0) return;
         foreach (var bs in _bodies) PushToSolver(bs, dt);
         if (_hinges.Count > 0) UpdateHinges();
@@ -269,14 +270,18 @@ public sealed partial class PhysicsWorld
         _sim.Step(dt, false);
         foreach (var bs in _bodies) bs.SleepAsked = bs.WakeAsked = false;
         foreach (var bs in _bodies) PullFromSolver(bs);
-        if (_contactEnded.Count > 256)
-        {
-            _endedScratch.Clear();
-            foreach (var (k, step) in _contactEnded) if (_fixedSteps - step > RecontactSteps) _endedScratch.Add(k);
-            foreach (var k in _endedScratch) _contactEnded.Remove(k);
-            _endedScratch.Clear();
-        }
         SyncAll();
+    }
+
+    /// <summary>Forgets contacts that ended longer ago than a touch can come back. An ended contact holds
+    /// both bodies, so keeping it would keep a destroyed object (and a whole unloaded house) alive.</summary>
+    void PruneEndedContacts()
+    {
+        if (_contactEnded.Count == 0 || _fixedSteps % RecontactSteps != 0) return;
+        _endedScratch.Clear();
+        foreach (var (k, step) in _contactEnded) if (_fixedSteps - step > RecontactSteps) _endedScratch.Add(k);
+        foreach (var k in _endedScratch) _contactEnded.Remove(k);
+        _endedScratch.Clear();
     }
 
     void PushToSolver(BodyState bs, float dt)

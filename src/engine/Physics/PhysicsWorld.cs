@@ -41,6 +41,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     public bool queriesHitTriggers = true;
 
     internal int ColliderCount => _colliders.Count;
+    internal int EndedContactCount => _contactEnded.Count;
 
     // ---- registration -----------------------------------------------------------------------
 
