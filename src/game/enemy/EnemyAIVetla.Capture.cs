@@ -15,8 +15,10 @@ public partial class EnemyAIVetla
 
     partial void PhaseD_Capture(ref bool endStep)
     {
-        if (!(distance < attackDistance) || !seePlayer || vetlaLookUnderBed || PlayerInCoffinOrCar || Stunned
-            || playerInHole || playerGetCaught) return;
+        // A bed is left to her look under it (phase E): Playercaught does nothing there, and a capture taken
+        // here would hold playerGetCaught with no end of the day to clear it.
+        if (!(distance < attackDistance) || !seePlayer || vetlaLookUnderBed || PlayerInCoffinOrCar || playerHidingUnderBed
+            || Stunned || playerInHole || playerGetCaught) return;
         playerGetCaught = true;
         attackingPlayer = true;
         // The spider stops its hunt for the whole capture, not only once she strikes.

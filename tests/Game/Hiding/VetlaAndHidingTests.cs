@@ -56,6 +56,25 @@ public class VetlaAndHidingTests
     }
 
     [Fact]
+    public void SlippingUnderABedWithinHerReach_SheLooksUnderIt_AndTheDayEnds()
+    {
+        // A soak (seed 16, Extreme) saw her within capture distance as he slipped under: her capture test took
+        // him "caught", a capture that does nothing under a bed, and the day went on for ever.
+        var h = new AwakeHouse();
+        Facing(h, new Vector2(16.6f, 6.2f), new Vector2(20.5f, 2.2f));
+        Assert.True(h.T.StepUntil(() => h.Brain.huntPlayer, 3f), "she never hunted him");
+        h.Press("BedButton2");
+        Assert.True(h.Brain.playerHidingUnderBed, h.Hides);
+        // She rounds the bed's end three metres off and catches sight of him under it.
+        h.PutVetla(new Vector3(18.4f, HouseLevel.Ground, 3.8f), 214f);
+        h.Brain.seePlayer = true;
+        Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.Capture) > 0, 15f),
+            $"no capture: caught {h.Brain.playerGetCaught}, sees {h.Brain.seePlayer}, hunts {h.Brain.vetlaIsFollow}, distance {h.Brain.distance:0.0}");
+        Assert.Equal("bed", h.T.Last(TraceEvents.Capture)!.Str("cause"));
+        Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.PlayerControl) >= 2, 60f), "no next morning");
+    }
+
+    [Fact]
     public void SpotTakenWhileSheHunts_SheLosesHim_InsteadOfStandingBesideHimForEver()
     {
         // A soak found her two metres from the cellar spot for half a minute and more: sight "left alone" in a
