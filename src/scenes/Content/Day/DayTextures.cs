@@ -27,7 +27,16 @@ public static class DayTextures
     public static Texture2D BloodScreen(int pattern)
     {
         const int w = 256, h = 144;
-        var t = new Texture2D(w, h) { name = "BloodScreen", repeat = false };
+        var tex = Builder.PaintedOnce.Texture("BloodScreen" + pattern.ToString(System.Globalization.CultureInfo.InvariantCulture), w, h, t => PaintBlood(t, pattern));
+        tex.name = "BloodScreen";
+        tex.repeat = false;
+        tex.Apply();
+        return tex;
+    }
+
+    static Texture2D PaintBlood(Texture2D t, int pattern)
+    {
+        const int w = 256, h = 144;
         var r = new System.Random(pattern);
         var drops = new List<(float x, float y, float radius)>();
         for (int i = 0; i < 60; i++)

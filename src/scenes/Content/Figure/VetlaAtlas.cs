@@ -12,13 +12,19 @@ internal static class VetlaAtlas
 
     public static Texture2D Paint()
     {
-        var tex = new Texture2D(Size, Size) { name = "VetlaAtlas", repeat = false };
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-            {
-                float u = (x + 0.5f) / Size, v = (y + 0.5f) / Size;
-                tex.pixels[y * Size + x] = At(u, v);
-            }
+        // A third of a house build went into painting her: she is the same in every house.
+        var tex = Builder.PaintedOnce.Texture("VetlaAtlas", Size, Size, static t =>
+        {
+            for (int y = 0; y < Size; y++)
+                for (int x = 0; x < Size; x++)
+                {
+                    float u = (x + 0.5f) / Size, v = (y + 0.5f) / Size;
+                    t.pixels[y * Size + x] = At(u, v);
+                }
+            return t;
+        });
+        tex.name = "VetlaAtlas";
+        tex.repeat = false;
         tex.Apply();
         return tex;
     }
