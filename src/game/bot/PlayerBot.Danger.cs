@@ -1,4 +1,5 @@
 using HouseEscape.Game.Creatures;
+using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Player;
 
 namespace HouseEscape.Game.Bot;
@@ -48,6 +49,25 @@ public sealed partial class PlayerBot
         return best;
     }
 
+    /// <summary>Her steps coming his way: the next stretch of her walk passes within a few metres of him on his storey.</summary>
+    bool Coming(Threat t)
+    {
+        var agent = t.Who.GetComponent<EnemyAIVetla>()?.navComponent ?? t.Who.GetComponent<AIfollow>()?.navComponent;
+        if (agent is null || !agent.hasPath) return false;
+        var me = Me - new Vector3(0, FeetBelowBody, 0);
+        var corners = agent.pathCorners;
+        float walked = 0f;
+        var from = t.At;
+        foreach (var c in corners)
+        {
+            walked += Vector3.Distance(from, c);
+            if (walked > 14f) break;
+            if (Flat(c - me) < 5f && MathF.Abs(c.Y - me.Y) < 1.5f) return true;
+            from = c;
+        }
+        return false;
+    }
+
     /// <summary>A pursuer as a danger now: true when the bot deals with her this step instead of working.</summary>
     bool Danger()
     {
@@ -71,8 +91,9 @@ public sealed partial class PlayerBot
                 SetGoal("lure", null, action: Act_.Drop, seconds: 1f);
                 return true;
             }
-            // Out of her sight for the moment: into a hiding place she did not see him take.
-            if (!t.Sees && d < 16f && NearestHide(v, 7f) is { } close)
+            // Out of her sight for the moment: into a hiding spot (a bed or a coffin taken while she hunts is the
+            // first place she looks, and she takes him from it).
+            if (!t.Sees && d < 16f && NearestHide(v, 7f, spotsOnly: true) is { } close)
             {
                 SetGoal("hide", close, Centre(close), Act_.Hide, 12f);
                 return true;
@@ -82,7 +103,7 @@ public sealed partial class PlayerBot
         }
         // Heard on the same storey (her steps, a door she opens) or seen coming: under a bed or into a corner
         // until she has passed, or away from her; a player who meets her round a corner is taken at once.
-        bool heard = sameStorey && d < 10f || d < 6f;
+        bool heard = sameStorey && d < 10f || d < 6f || Coming(t);
         if (heard || sameStorey && d < 13f && Visible(chest, t.Who))
         {
             _dangerUntil = _now + 4f;
@@ -102,14 +123,14 @@ public sealed partial class PlayerBot
     }
 
     /// <summary>A hiding place near the bot and not past Vetla.</summary>
-    GameObject? NearestHide(Vector3 vetla, float within)
+    GameObject? NearestHide(Vector3 vetla, float within, bool spotsOnly = false)
     {
         GameObject? best = null;
         float bestD = within;
         var me = Me;
         foreach (var h in _hides)
         {
-            if (!h.activeInHierarchy || Given(h)) continue;
+            if (!h.activeInHierarchy || Given(h) || spotsOnly && !h.name.StartsWith("hideTrigger", StringComparison.Ordinal)) continue;
             var p = Centre(h);
             if (MathF.Abs(p.Y - (me.Y - FeetBelowBody)) > 2.5f) continue;
             float d = Flat(p - me);
@@ -129,9 +150,11 @@ public sealed partial class PlayerBot
         var me = Me;
         var away = Vector3.Normalize(new Vector3(me.X - vetla.X, 0, me.Z - vetla.Z) + new Vector3(1e-3f, 0, 0));
         _flee.Clear();
+        // Her waypoints stand in the middles of rooms and halls, the hiding places by the walls; drawers and
+        // cupboards are corners to be cornered in.
         foreach (var p in _places.Concat(_hides))
         {
-            if (!p.activeInHierarchy) continue;
+            if (!p.activeInHierarchy || IsClosed(p.tag)) continue;
             var at = p.transform.position;
             var dir = at - me;
             float storeys = MathF.Abs(dir.Y);
@@ -140,8 +163,10 @@ public sealed partial class PlayerBot
             if (len < 3f) continue;
             float along = Vector3.Dot(dir / len, away);
             // Far from her and nearer him than her; a storey away is good while she is on his (the stairs part them).
+            // Another storey is good while she is on his: the stairs part them and break her sight.
+            bool herStorey = MathF.Abs(me.Y - vetla.Y - FeetBelowBody) < 2.5f;
             float score = Vector3.Distance(at, vetla) - 0.4f * len + 6f * along + (Vector3.Distance(at, vetla) - len) * 0.5f
-                - storeys * 2f + (float)_rng.NextDouble() * 3f;
+                + (herStorey ? 3f : -2f) * MathF.Min(storeys, 4f) / 3.6f + (float)_rng.NextDouble() * 3f;
             _flee.Add((score, p));
         }
         _flee.Sort((a, b) => b.score.CompareTo(a.score));

@@ -196,16 +196,26 @@ public sealed partial class PlayerBot
         var d = b - a;
         float len = d.Length();
         if (len < 0.05f) return false;
-        if (!_world!.Physics.Raycast(a + up, d / len, out var hit, len, ~(1 << Layers.Player), QueryTriggerInteraction.Ignore)) return false;
-        if (target is not null && (hit.gameObject == target || hit.transform.IsChildOf(target.transform) || target.transform.IsChildOf(hit.transform))
-            || Flat(hit.point - end) < 0.8f) return false;
-        string tag = hit.gameObject.tag;
-        // The locks and planks on the front door are things to work on, not walls.
-        if (HouseEscape.Game.Items.ItemCatalogue.TargetByTag(tag) is not null) return false;
-        if (s_debug && !IsClosed(tag)) Console.Error.WriteLine($"bot {_now:0.0} blocked by {hit.gameObject.name} ({tag}) at {hit.point}");
-        return !IsClosed(tag) && tag is not ("vetla" or "NOS" or "Player") && !tag.EndsWith("Open", StringComparison.Ordinal)
-            && !tag.EndsWith("open", StringComparison.Ordinal);
+        _hits.Clear();
+        _world!.Physics.RaycastAll(a + up, d / len, _hits, len, ~(1 << Layers.Player), QueryTriggerInteraction.Ignore);
+        foreach (var hit in _hits)
+        {
+            var go = hit.collider.gameObject;
+            if (target is not null && (go == target || go.transform.IsChildOf(target.transform) || target.transform.IsChildOf(go.transform))
+                || Flat(hit.point - end) < 0.8f) continue;
+            string tag = go.tag;
+            // A shut door that opens, a pursuer, and the locks and planks on the front door are not walls; the
+            // front door itself is.
+            if (IsClosed(tag) || tag is "vetla" or "NOS" or "Player" || tag.EndsWith("Open", StringComparison.Ordinal)
+                || tag.EndsWith("open", StringComparison.Ordinal)
+                || tag != "exitdoor" && HouseEscape.Game.Items.ItemCatalogue.TargetByTag(tag) is not null) continue;
+            if (s_debug) Console.Error.WriteLine($"bot {_now:0.0} blocked by {go.name} ({tag}) at {hit.point}");
+            return true;
+        }
+        return false;
     }
+
+    readonly List<RaycastHit> _hits = new();
 
     bool PlanInto(Vector3 dest, List<Vector3> into, Vector3? fromBody = null)
     {
@@ -213,7 +223,26 @@ public sealed partial class PlayerBot
         var feet = (fromBody ?? Me) - new Vector3(0, FeetBelowBody, 0);
         // The floor of the storey the thing is on, not the nearest surface, which may be the storey above.
         var floor = new Vector3(dest.X, HouseEscape.Scenes.Builder.HouseLevel.Floors[HouseEscape.Scenes.Builder.HouseLevel.IndexOf(dest.Y)] + 0.1f, dest.Z);
-        if (nav.SamplePosition(floor, out var d, 2.5f)) dest = d.position;
+        // Where to stand: floor round the thing from which it is in sight (not the far side of the wall or the
+        // door it hangs on), the nearest to him.
+        var origin = fromBody ?? Me;
+        Vector3? stand = null;
+        float best = float.MaxValue;
+        for (int i = -1; i < 8; i++)
+        {
+            var c = i < 0 ? floor : floor + new Vector3(MathF.Sin(i * MathF.PI / 4f), 0, MathF.Cos(i * MathF.PI / 4f)) * 1.1f;
+            if (!nav.SamplePosition(c, out var h, 1.2f)) continue;
+            var eye = h.position + new Vector3(0, 1.5f, 0);
+            var to = dest - eye;
+            float len = to.Length();
+            bool seen = len < 0.05f || !_world.Physics.Raycast(eye, to / len, out var hit, len - 0.25f, ~(1 << Layers.Player), QueryTriggerInteraction.Ignore)
+                || IsClosed(hit.gameObject.tag);
+            if (!seen) continue;
+            float dm = Flat(h.position - origin);
+            if (dm < best) { best = dm; stand = h.position; }
+        }
+        if (stand is { } st) dest = st;
+        else if (nav.SamplePosition(floor, out var d, 2.5f)) dest = d.position;
         else if (nav.SamplePosition(dest, out d, 3f)) dest = d.position;
         if (!nav.CalculatePath(feet, dest, _navPath)) { into.Add(dest); return false; }
         into.AddRange(_navPath.corners);
