@@ -17,6 +17,8 @@ namespace HouseEscape.Scenes.End;
 public static class EndSceneBuilder
 {
     static readonly Vector3 HouseAt = new(0, 0, 14f);
+    /// <summary>Seconds into the end scene when its music starts: the black screen is half lifted.</summary>
+    public const float MusicCueSeconds = 1.5f;
 
     public static void Build(World world)
     {
@@ -76,10 +78,22 @@ public static class EndSceneBuilder
         b.Lamp("PorchLight", vetla2.transform, new Vector3(1.8f, 2.4f, -4.4f), new Color(1f, 0.7f, 0.45f), 0.7f, 4.5f);
         var cam2 = b.Inactive(GameOverStaging.Camera(b, "cam2", root, new Vector3(0.6f, 1.7f, 3.6f), HouseAt + new Vector3(2.6f, 1.0f, -5f), 50f));
 
+        // Vetla's turn to the camera comes with the ending's last note; the music of relief starts as the black
+        // lifts (playEndMusic, called by its cue clip).
         var sounds = b.Inactive(b.Object("EndSoundEffects", root));
         var src = SoundSources.Add(sounds, null, spatial: false, bank: SoundBank.Shared);
-        src.clip = SoundBank.Shared.Get(SoundNames.EscapeMusic);
+        src.clip = SoundBank.Shared.Get(SoundNames.EndSting);
+        src.loop = false;
         src.playOnAwake = true;
+        var music = b.Object("EndMusic", root);
+        var musicSource = SoundSources.Add(music, null, spatial: false, bank: SoundBank.Shared);
+        musicSource.clip = SoundBank.Shared.Get(SoundNames.EndMusic);
+        musicSource.loop = true;
+        musicSource.playOnAwake = false;
+        music.AddComponent<playEndMusic>();
+        var cue = music.AddClips(ClipBuilder.For("endMusicCue", MusicCueSeconds + 0.1f).Event(MusicCueSeconds, "play").Build());
+        cue.clip = cue["endMusicCue"]!.clip;
+        cue.playAutomatically = true;
 
         var canvas = UiKit.Canvas(world, "EndCanvas", 0);
         var text1 = UiKit.Text(world, "theEndText1", canvas.transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(1100, 80),

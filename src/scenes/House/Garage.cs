@@ -50,16 +50,50 @@ public static class Garage
         var whole = b.Box("brickWallStart", wall.transform, new Vector3(0, 1.6f, 0), new Vector3(0.4f, 3.2f, 6f), p.Brick);
         b.Plan(whole, PlanKind.Feature, "brick wall");
         var broken = b.Inactive(b.Object("brickWallBroken", wall.transform));
+        // Shown as the escape run starts; the car meets the wall 0.7 s later and throws the bricks out onto the
+        // drive in a cloud of mortar dust.
+        var burst = ClipBuilder.For("brickWallBreak", 3.2f).Wrap(WrapMode.ClampForever);
         for (int i = 0; i < 6; i++)
-            b.Box("Brick", broken.transform, new Vector3(0.6f + i * 0.25f, 0.15f, -2f + i * 0.8f), new Vector3(0.5f, 0.3f, 0.7f), p.Brick, euler: new Vector3(0, i * 23, 0));
+        {
+            var rest = new Vector3(0.6f + i * 0.25f, 0.15f, -2f + i * 0.8f);
+            var from = new Vector3(0, 0.5f + (i % 3) * 0.7f, -1.5f + i * 0.6f);
+            var flight = 0.45f + 0.08f * i;
+            b.Box($"Brick{i}", broken.transform, from, new Vector3(0.5f, 0.3f, 0.7f), p.Brick, euler: new Vector3(0, i * 23, 0), isStatic: false);
+            var peak = Vector3.Lerp(from, rest, 0.5f) + new Vector3(0.4f, 0.5f, 0);
+            burst.Linear()
+                .MoveKeys($"Brick{i}", (0f, from), (0.7f, from), (0.7f + flight * 0.5f, peak), (0.7f + flight, rest))
+                .RotateKeys($"Brick{i}", (0f, Vector3.Zero), (0.7f, Vector3.Zero), (0.7f + flight, new Vector3(90 + i * 40, i * 23, 180 - i * 30)));
+        }
+        var cloud = b.Object("BreakDust", broken.transform, new Vector3(0.4f, 1.2f, 0));
+        b.Shape("DustCloud", cloud.transform, Primitive.Sphere, Vector3.Zero, new Vector3(1.6f, 1.6f, 2.4f), p.Dust);
+        cloud.transform.localScale = Vector3.Zero;
+        burst.Smooth().ScaleKeys("BreakDust", (0f, Vector3.Zero), (0.65f, Vector3.Zero), (0.9f, new Vector3(0.8f, 0.8f, 0.8f)), (2.2f, new Vector3(1.7f, 1.4f, 1.7f)), (3.2f, new Vector3(2.2f, 0.9f, 2.0f)))
+            .MoveKeys("BreakDust", (0f, new Vector3(0.4f, 1.2f, 0)), (0.7f, new Vector3(0.4f, 1.2f, 0)), (3.2f, new Vector3(1.8f, 0.9f, 0.4f)));
+        var breakAnim = broken.AddClips(burst.Build());
+        breakAnim.clip = breakAnim["brickWallBreak"]!.clip;
+        breakAnim.playAutomatically = true;
         b.Box("Brick", broken.transform, new Vector3(0, 1.6f, -2.6f), new Vector3(0.4f, 3.2f, 0.8f), p.Brick);
         b.Box("Brick", broken.transform, new Vector3(0, 1.6f, 2.6f), new Vector3(0.4f, 3.2f, 0.8f), p.Brick);
         b.Box("Brick", broken.transform, new Vector3(0, 2.9f, 0), new Vector3(0.4f, 0.6f, 4.4f), p.Brick);
         // Crack decals shown as the car hits the wall; their pictures are the "min" and "max" crack textures.
         b.Inactive(b.Box("brokenTextureMin", wall.transform, new Vector3(-0.21f, 1.4f, 0), new Vector3(0.01f, 1.4f, 2f), p.Get("CrackMin", new Color(0.12f, 0.07f, 0.06f, 0.6f), shader: "Transparent/Diffuse"), solid: false));
         b.Inactive(b.Box("brokenTextureMax", wall.transform, new Vector3(-0.22f, 1.5f, 0), new Vector3(0.01f, 2.4f, 3.4f), p.Get("CrackMax", new Color(0.08f, 0.04f, 0.03f, 0.75f), shader: "Transparent/Diffuse"), solid: false));
-        b.Inactive(b.Box("dust1", wall.transform, new Vector3(-0.8f, 1.2f, -0.8f), new Vector3(1.2f, 1.6f, 1.6f), p.Dust, solid: false));
-        b.Inactive(b.Box("dust2", wall.transform, new Vector3(-0.8f, 1.0f, 0.9f), new Vector3(1.4f, 1.4f, 1.6f), p.Dust, solid: false));
+        // Each crack puffs mortar dust off the wall into the garage: it bursts out, spreads and settles low.
+        Puff(b, wall.transform, "dust1", new Vector3(-0.8f, 1.2f, -0.8f), new Vector3(1.2f, 1.6f, 1.6f));
+        Puff(b, wall.transform, "dust2", new Vector3(-0.8f, 1.0f, 0.9f), new Vector3(1.4f, 1.4f, 1.6f));
+    }
+
+    static void Puff(SceneBuilder b, Transform wall, string name, Vector3 at, Vector3 size)
+    {
+        var dust = b.Inactive(b.Object(name, wall, at));
+        b.Shape("DustCloud", dust.transform, Primitive.Sphere, Vector3.Zero, size, b.Palette.Dust);
+        var low = at + new Vector3(-0.6f, -0.45f, 0);
+        var anim = dust.AddClips(ClipBuilder.For("dustPuff", 2.5f).Wrap(WrapMode.ClampForever).Smooth()
+            .ScaleKeys("", (0f, new Vector3(0.2f, 0.2f, 0.2f)), (0.3f, new Vector3(0.9f, 0.9f, 0.9f)), (1.2f, new Vector3(1.3f, 1.1f, 1.3f)), (2.5f, new Vector3(1.6f, 0.6f, 1.5f)))
+            .MoveKeys("", (0f, at + new Vector3(0.1f, 0, 0)), (1.2f, at + new Vector3(-0.4f, 0, 0)), (2.5f, low))
+            .Build());
+        anim.clip = anim["dustPuff"]!.clip;
+        anim.playAutomatically = true;
     }
 
     static void BuildCar(SceneBuilder b, Transform garage)
@@ -103,7 +137,13 @@ public static class Garage
             b.Shape("HeadlightGlow", lamps.transform, Primitive.Sphere, new Vector3(x, 0.8f, 2.12f), new Vector3(0.22f, 0.18f, 0.06f), p.LampGlow);
             b.Lamp("Headlight", lamps.transform, new Vector3(x, 0.8f, 2.4f), new Color(1f, 0.95f, 0.8f), 2.5f, 12f, LightType.Spot);
         }
-        b.Box("CarBumper", ct, new Vector3(0, 0.45f, 2.15f), new Vector3(1.9f, 0.2f, 0.12f), p.Metal, isStatic: false);
+        // The front bumper hangs loose on a body of its own: walking into it knocks it off (carbumberTrigger).
+        var bumper = b.Box("CarBumper", ct, new Vector3(0, 0.45f, 2.15f), new Vector3(1.9f, 0.2f, 0.12f), p.Metal, isStatic: false);
+        var knock = bumper.AddComponent<BoxCollider>();
+        knock.isTrigger = true;
+        knock.center = new Vector3(0, 0.1f, 0.2f);
+        knock.size = new Vector3(2.0f, 0.6f, 0.5f);
+        b.Kinematic(bumper).useGravity = true;
         var brokenDoor = b.Box("BrokenCarDoor", ct, new Vector3(-0.93f, 0.95f, 0.1f), new Vector3(0.06f, 0.9f, 1.1f), p.Rust, tag: "brokencardoor", isStatic: false);
         b.Kinematic(brokenDoor).useGravity = true;
         var glove = b.Box("Handskfack", ct, new Vector3(0.4f, 1.05f, 0.55f), new Vector3(0.5f, 0.15f, 0.05f), p.DarkWood, tag: "handskfack", isStatic: false);
@@ -136,6 +176,9 @@ public static class Garage
         escape.AddComponent<Camera>().fieldOfView = 60f;
         var escape2 = b.Inactive(b.Object("escapeCamNoVetla", garage, new Vector3(37f, 2.2f, CarZ + 4f), new Vector3(10, -120, 0)));
         escape2.AddComponent<Camera>().fieldOfView = 60f;
+        // The views follow the car out onto the drive; the player's last sound (endSound) comes with the end text.
+        EscapeView(escape, new Vector3(10, -60, 0), new Vector3(6, -10, 0));
+        EscapeView(escape2, new Vector3(10, -120, 0), new Vector3(8, -150, 0));
         b.Marker("PlayerCarPos", garage, CarStart + new Vector3(0, 1.0f, -1.6f), 90);
 
         // The car's drives, in the garage's frame (the car's parent).
@@ -161,6 +204,19 @@ public static class Garage
         b.Trigger("NeedToGetOuttrigger", garage, front + new Vector3(1.6f, 1, 0), new Vector3(0.8f, 2f, 3f));
         b.Trigger("motorhuvLoss", garage, front + new Vector3(2.8f, 1.5f, 0), new Vector3(0.5f, 1f, 3f));
         b.Plan(b.Object("CarMark", garage, CarStart), PlanKind.Feature, "car");
+    }
+
+    /// <summary>The seconds after the break-through when the end text comes up (theEndCarEscape.time).</summary>
+    public const float EndTextSeconds = 4f;
+
+    static void EscapeView(GameObject view, Vector3 from, Vector3 to)
+    {
+        var anim = view.AddClips(ClipBuilder.For("escapeView", 6f).Wrap(WrapMode.ClampForever).Smooth()
+            .RotateKeys("", (0f, from), (0.8f, from), (3.6f, to))
+            .Event(EndTextSeconds, "startEndSound")
+            .Build());
+        anim.clip = anim["escapeView"]!.clip;
+        anim.playAutomatically = true;
     }
 
     static void BuildWorkbench(SceneBuilder b, Transform garage)

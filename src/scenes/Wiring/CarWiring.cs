@@ -145,7 +145,8 @@ public static class CarWiring
         Say(ctx, "needToGetOutText", "I have to get out of here.");
         Fuel(ctx, gc);
         GetIn(ctx, getIn, gc, player, vetla, start, forward, reverse, engineOff, engineOn, engineStart, objects);
-        Ending(b, ctx, gc);
+        Ending(ctx, gc, bank);
+        if (Find("CarBumper") is { } bumper) Ensure<carbumberTrigger>(bumper);
 
         if (brain is not null)
         {
@@ -210,7 +211,7 @@ public static class CarWiring
     }
 
     /// <summary>The car ending rides on the escape views: whichever comes on starts it.</summary>
-    static void Ending(SceneBuilder b, HouseContext ctx, GameObject gc)
+    static void Ending(HouseContext ctx, GameObject gc, SoundBank bank)
     {
         var text = ctx.Find("theEndText");
         foreach (var name in new[] { "escapeCam", "escapeCamNoVetla" })
@@ -220,6 +221,9 @@ public static class CarWiring
             end.GameController = gc;
             end.theEndText = text;
             end.VetlaHuntMusicHolder = ctx.Find("VetlaHuntMusicHolder");
+            end.time = HouseEscape.Scenes.House.Garage.EndTextSeconds;
+            // The view's clip calls startEndSound as the end text comes up.
+            Ensure<endSound>(view).playerEnd = bank.Get(SoundNames.EndSting);
         }
     }
 

@@ -1,6 +1,7 @@
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Escape;
 using HouseEscape.Game.State;
+using HouseEscape.Scenes.Sounds;
 using HouseEscape.Tests.Fixtures;
 
 namespace HouseEscape.Tests.Game.Escape;
@@ -188,5 +189,51 @@ public class CarEscapeTests
         Assert.False(g.H.Vetla.activeSelf);
         Assert.False(g.H.T.World.Render.fog);
         Assert.Equal(practise.ToString(), g.H.T.Last(TraceEvents.Ending)!.Str("practise"));
+
+        // The bricks fly out of the hole onto the drive and the dust bursts; the end sting comes with the text.
+        var brick = g.H.Get("Brick0").transform;
+        var inWall = brick.localPosition;
+        double broke = g.H.T.Last(TraceEvents.Ending)!.T;
+        g.H.T.RunFor(2f);
+        Assert.True(brick.localPosition.X > inWall.X + 0.5f && brick.localPosition.Y < 0.3f, $"the brick stayed at {brick.localPosition}");
+        Assert.True(g.H.Get("BreakDust").transform.localScale.X > 1f);
+        Assert.Equal(0, g.H.T.Played(SoundNames.EndSting));
+        Assert.True(g.H.T.StepUntil(() => g.H.T.Played(SoundNames.EndSting) == 1, 3f), "no end sting");
+        Assert.True(g.Shown("theEndText"));
+        Assert.InRange(g.H.T.World.Time.time - broke, HouseEscape.Scenes.House.Garage.EndTextSeconds - 0.1, HouseEscape.Scenes.House.Garage.EndTextSeconds + 0.1);
+    }
+
+    [Fact]
+    public void CrackInTheWall_PuffsDustThatSpreadsAndSettles()
+    {
+        var g = Started();
+        g.Front.garagedoorOpen = true;
+        g.Drive("reverseButton", "forwardButton");
+        g.Drive("forwardButton", "reverseButton");
+        var dust = g.H.Get("dust1").transform;
+        Assert.True(dust.gameObject.activeInHierarchy);
+        float y0 = dust.localPosition.Y;
+        g.H.T.RunFor(3f);
+        Assert.True(dust.localScale.X > 1.2f && dust.localPosition.Y < y0 - 0.3f, $"dust at {dust.localPosition}, {dust.localScale}");
+    }
+
+    [Fact]
+    public void WalkingIntoTheBumper_KnocksItOff_ItFallsToTheFloorAndIsGoneLater()
+    {
+        var g = new Garage();
+        var bumper = g.H.Get("CarBumper");
+        var car = g.H.Get("Car").transform;
+        var front = car.TransformPoint(new Vector3(0, 0, 3.2f)) with { Y = 0f };
+        g.H.PutPlayer(front, car.eulerAngles.Y + 180f);
+        g.H.T.Play("0 pad 0 1\n3 pad off");
+        Assert.True(g.H.T.StepUntil(() => bumper.transform.parent is null, 3f), $"the bumper stayed on: he is at {g.H.Player.transform.position}, it at {bumper.transform.position}");
+        Assert.Contains("bumper", g.CarSteps);
+        Assert.False(bumper.GetComponent<Rigidbody>()!.isKinematic);
+        g.H.T.Play("0 pad off");
+        g.H.PutPlayer(front + new Vector3(2f, 0, 0), 0f);
+        g.H.T.RunFor(3f);
+        Assert.True(bumper.transform.position.Y is > 0f and < 0.3f, $"the bumper is at {bumper.transform.position}");
+        g.H.T.RunFor(carbumberTrigger.GoneSeconds);
+        Assert.True(bumper == null || bumper.IsDestroyed, "the bumper is still there");
     }
 }

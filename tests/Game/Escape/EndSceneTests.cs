@@ -1,6 +1,7 @@
 using HouseEscape.Game.Escape;
 using HouseEscape.Game.State;
 using HouseEscape.Scenes.End;
+using HouseEscape.Scenes.Sounds;
 using HouseEscape.Tests.Fixtures;
 
 namespace HouseEscape.Tests.Game.Escape;
@@ -34,6 +35,10 @@ public class EndSceneTests
         Assert.True(t.World.Find(cam)!.activeInHierarchy);
         // The advert point goes after the ending has started.
         Assert.True(t.Trace.Events.SkipWhile(e => e.Name != TraceEvents.Ending).Any(e => e.Name == TraceEvents.BridgeCommand && e.Str("parameter") == HouseEscape.Bridge.AdvertPoint.EndScene), "no advert point after the ending");
+        // The music of relief starts as the black lifts, in every ending.
+        Assert.Equal(0, t.Played(SoundNames.EndMusic));
+        t.RunFor(EndSceneBuilder.MusicCueSeconds);
+        Assert.Equal(1, t.Played(SoundNames.EndMusic));
         t.RunFor(12f);
         Assert.Equal(fog, t.World.Render.fogEndDistance == 0f);
         Assert.Equal(flagAfter, t.World.Settings.GetInt(SettingsKeys.TeddyInPlace));

@@ -76,6 +76,53 @@ public class EveryUseScriptTests
         Assert.True(tries[0] > 0);
     }
 
+    [Fact]
+    public void CarEscape_OneScriptedRun_RepairsTheCarAndBreaksThroughTheWall()
+    {
+        var r = AllLocks();
+        string path = ScriptPath("car-escape.txt");
+        if (Environment.GetEnvironmentVariable("HOUSEESCAPE_WRITE_SCRIPTS") == "1")
+            File.WriteAllText(path, WriteCar(AllLocks()));
+        r.T.Play(File.ReadAllText(path));
+        r.T.World.Scenes.Register(2, "Menu", _ => { });
+        Assert.True(r.T.StepUntil(() => r.T.Traced(TraceEvents.Ending), 140f),
+            string.Join("\n", r.T.Trace.Events.Where(e => e.Name is TraceEvents.ScriptMark or TraceEvents.ItemUse or TraceEvents.Car or TraceEvents.Capture)
+                .Select(e => $"{e.T:0.0} {e.Name} {string.Join(" ", e.Fields.Values)}")));
+        var steps = string.Join(" ", r.T.Events(TraceEvents.Car).Select(e => e.Str("step")));
+        Assert.EndsWith("start reverse forward crack reverse forward crack reverse forward break", steps);
+        Assert.Equal("car", r.T.Last(TraceEvents.Ending)!.Str("kind"));
+        Assert.Equal(0, r.T.Count(TraceEvents.Capture));
+    }
+
+    /// <summary>The car: the port unlocked and rolled up, the engine's parts fitted, the tank filled, the key in
+    /// the hand, in behind the wheel and three runs at the brick wall.</summary>
+    static string WriteCar(ItemRig r)
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine("# The car way out: port open, parts fitted, tank filled, key in hand, three runs at the brick wall.");
+        sb.AppendLine("# echo '{\"ints\":{\"DiffData\":0,\"twoLocksOnOff\":1}}' > all-locks.json");
+        sb.AppendLine($"# dotnet run -c Release --project src/desktop -- --headless --scene Scene --seed {Seed} --settings all-locks.json --seconds 130 --script docs/scripts/car-escape.txt --trace car.jsonl");
+        sb.AppendLine("# Made by EveryUseScriptTests from the built house (HOUSEESCAPE_WRITE_SCRIPTS=1 writes it again).");
+        var w = new ScriptWriter(r, sb, 26.0);
+        w.Take("hanglockKey"); w.Use("hanglockgarage");
+        // The padlock hangs in front of the port's lock until it is undone: stand where it was seen.
+        w.Press("garageportLock", "OpenDoorButton", standBy: "hanglockgarage");
+        w.Open("MotorhuvCar", "motorhuvOpen");
+        // Six bolts hold the cylinder head; each turned out is gone, so the next look finds the next one.
+        w.Take("wrench");
+        for (int i = 0; i < 6; i++) w.Use("topplocksskruv");
+        w.Take("topplock"); w.Use("topplockPlace");
+        w.Take("carbattery"); w.Use("carbatteryPlace");
+        w.Take("sparkplug"); w.Use("sparkplugPlace");
+        w.Take("gascan"); w.Use("fueltankPlace", press: false); w.Hold("fillFuelButton", 10.5);
+        w.Take("carKey");
+        w.Stand("carDoorTrigger", 0f); w.Press("carButton");
+        w.Press("startButton");
+        w.Wait(1.5);
+        for (int run = 0; run < 3; run++) { w.Press("reverseButton"); w.Wait(3); w.Press("forwardButton"); w.Wait(3); }
+        return sb.ToString();
+    }
+
     /// <summary>The front door on Extreme: every lock undone, the exit key tried between them.</summary>
     static string WriteExtreme(ItemRig r)
     {
@@ -256,11 +303,26 @@ public class EveryUseScriptTests
 
         public void Hold(string button, double seconds)
         {
-            Line(0.3, $"button {button} hold");
-            Line(seconds, $"button {button} release");
+            Line(0.3, $"button {Named(button)} hold");
+            Line(seconds, $"button {Named(button)} release");
         }
 
-        public void Press(string button) => Line(0.4, $"button {button} press");
+        public void Press(string button) => Line(0.4, $"button {Named(button)} press");
+
+        /// <summary>A button's object name; the wiring may know it by another key ("startButton" is "StartCarButton").</summary>
+        string Named(string button) => _r.House.Find(button)?.name ?? button;
+
+        /// <summary>Stands before a target, looks at it and presses a button (a door the ray opens).</summary>
+        public void Press(string name, string button, string? standBy = null)
+        {
+            var target = Find(standBy ?? name);
+            Line(0.5, $"mark \"press {name}\"");
+            Line(0.1, $"teleport Player {V(PlayerAt(target))}");
+            Line(0.3, $"lookat {name}");
+            Line(0.3, $"button {button} press");
+        }
+
+        public void Wait(double seconds) => Line(seconds, $"mark \"wait {seconds.ToString(CultureInfo.InvariantCulture)}\"");
 
         /// <summary>Stands the player inside a volume, his feet on its floor.</summary>
         public void Stand(string zone, float back)

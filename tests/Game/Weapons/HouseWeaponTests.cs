@@ -41,6 +41,21 @@ public class HouseWeaponTests
     }
 
     [Fact]
+    public void GasCanBlast_FireballBurnsOutAfterOnePointThreeSeconds()
+    {
+        var h = new WeaponHouse();
+        var can = h.T.World.AllObjects.Where(o => o.activeInHierarchy).Select(o => o.GetComponent<explode>()).First(e => e is not null)!;
+        can.explodeNow();
+        var fireball = can.explosion!.transform.Find("Fireball")!.gameObject;
+        h.T.RunFor(1.2f);
+        Assert.False(fireball.IsDestroyed);
+        h.T.RunFor(0.2f);
+        Assert.True(fireball.IsDestroyed);
+        Assert.False(can.explosion.IsDestroyed);
+        Assert.Equal(0, h.T.World.ExceptionCount);
+    }
+
+    [Fact]
     public void Crossbow_ArrowAtVetla_LaysHerDownUntagged_AndHerReturnTagsHerAgain()
     {
         var h = new WeaponHouse(seed: 22);
