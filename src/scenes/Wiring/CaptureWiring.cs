@@ -183,9 +183,10 @@ public static class CaptureWiring
         end.trapButtonUI = end.trapButton?.GetComponent<Image>();
         end.trapBar = ctx.Find("trapBar");
         // The house's ambience goes quiet at once; in the morning the house loop comes back, the others stay down.
-        end.soundHolder2 = ctx.Find("soundHolder2");
+        // The house's ambience, not bed 2's sound holder, which the house also knows as "soundHolder2".
+        end.soundHolder2 = ctx.Find("backgroundSoundHouse");
         end.Sound1 = ctx.Find("soundHolderOutside");
-        end.Sound2 = ctx.Find("soundHolder2");
+        end.Sound2 = end.soundHolder2;
         end.Sound3 = ctx.Find("soundHolderCellar");
         end.cameraSee = ctx.Find("cameraSee");
         end.prisonDoorTrigger = ctx.Find("prisonDoorTrigger");

@@ -111,8 +111,12 @@ public class HouseCaptureTests
         Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.VetlaHunt) > 0, 2f), "no hunt");
         Assert.Equal("start", h.T.Last(TraceEvents.VetlaHunt)!.Str("state"));
         Assert.Single(h.T.Events(TraceEvents.VetlaSees));
+        var ambience = h.T.World.Find("BackgroundSound")!.GetComponent<AudioSource>()!;
         Assert.True(h.T.StepUntil(() => h.T.Count(TraceEvents.Capture) > 0, 5f), "no capture");
+        float before = ambience.volume;
         h.T.RunFor(1f);
+        // The day's end fades the house's ambience down.
+        Assert.True(before > 0f && ambience.volume < before, $"the ambience stayed at {ambience.volume}");
         var crosshair = h.T.World.FindIncludingInactive("mittPrick")!;
         Assert.False(crosshair.activeSelf, "the crosshair stayed over her face");
         Assert.Equal(30f, cam.fieldOfView, 3);
