@@ -60,6 +60,7 @@ public static class SoundMeanings
         [N.SpiderAttack] = new("The spider hisses", "蜘蛛嘶嘶作响"),
         [N.CrowCaw] = new("A crow caws", "乌鸦嘎嘎叫"),
         [N.RatSqueak] = new("A rat squeaks", "老鼠吱吱叫"),
+        [N.BatWings] = new("Bats flutter up", "蝙蝠扑棱棱飞起"),
         [N.CarCrash] = new("The car smashes through the wall", "汽车撞穿了墙"),
     };
 

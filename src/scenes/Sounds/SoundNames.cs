@@ -242,6 +242,8 @@ public static class SoundNames
     public const string CrowFlutter = "crowFlutter";
     /// <summary>A rat squeaking (`ratNoise`, `ratNoise2`).</summary>
     public const string RatSqueak = "ratSqueak";
+    /// <summary>A flock of bats bursting up from the rafters and away, for as long as they fly.</summary>
+    public const string BatWings = "batWings";
     /// <summary>The second pursuer's shuffling steps (`maniacFootstepsWalk`).</summary>
     public const string StalkerSteps = "stalkerSteps";
     /// <summary>Her running steps (`maniacFootstepsFollow`).</summary>
@@ -411,6 +413,7 @@ public static class SoundNames
         new(CrowCaw, "A crow's harsh caw and wing beats (`crowAttack`)."),
         new(CrowFlutter, "A startled crow bursting out (`crowShootLjud`)."),
         new(RatSqueak, "A rat squeaking (`ratNoise`, `ratNoise2`).", Variants: 2),
+        new(BatWings, "A flock of bats bursting up from the rafters and away, for as long as they fly."),
         new(StalkerSteps, "The second pursuer's shuffling steps (`maniacFootstepsWalk`).", Loop: true),
         new(StalkerStepsFast, "Her running steps (`maniacFootstepsFollow`).", Loop: true),
         new(StalkerBreathSlow, "Her slow rasping breath (`maniacBreath.breathSlow`).", Loop: true),

@@ -92,6 +92,31 @@ internal static partial class SoundRecipes
             Mix(b, Caw(ref r), 0.1f, 0.6f);
             return b;
         });
+        d[SoundNames.BatWings] = (0.7f, static (ref SoundRng r, int take) =>
+        {
+            // A flock: many small fast wings out of step, thinning as they fly off, over thin high chirps.
+            var b = Buf(2f);
+            for (int k = 0; k < 7; k++)
+            {
+                float at = r.Range(0f, 0.35f);
+                Mix(b, HighPass(Wings(ref r, r.Range(1.2f, 1.95f - at), r.Range(11f, 16f)), 500f), at, r.Range(0.25f, 0.45f) * (1f - k * 0.06f));
+            }
+            for (int k = 0; k < 9; k++)
+            {
+                float len = r.Range(0.015f, 0.04f), f0 = r.Range(5500f, 8500f);
+                var s = Buf(len);
+                float ph = 0f;
+                for (int i = 0; i < s.Length; i++)
+                {
+                    float t = i * Dt;
+                    ph += f0 * (1f - 0.25f * t / len) * Dt;
+                    s[i] = Sine(ph) * MathF.Sin(MathF.PI * t / len);
+                }
+                Mix(b, s, r.Range(0.05f, 1.6f), r.Range(0.1f, 0.25f));
+            }
+            for (int i = 0; i < b.Length; i++) b[i] *= MathF.Min(1f, (b.Length - i) * Dt * 2f);
+            return Edges(b);
+        });
         d[SoundNames.RatSqueak] = (0.6f, static (ref SoundRng r, int take) =>
         {
             var b = Buf(0.8f);

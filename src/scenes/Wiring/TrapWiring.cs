@@ -42,7 +42,7 @@ public static class TrapWiring
         if (ctx.Find("skullTrigger") is { } skullVolume && skullVolume.GetComponent<skullTrigger>() is null)
             skullVolume.AddComponent<skullTrigger>().skull = ctx.Find("skull");
         Well(ctx, bank);
-        Bats(ctx);
+        Bats(ctx, bank);
         Ambience(ctx, bank);
         IceBreak(ctx, bank);
 
@@ -106,7 +106,7 @@ public static class TrapWiring
     /// <summary>Two flocks in the attic's rafters, one at each end: walking in under the first scares it up and
     /// sets the second pursuer on the player, and arms the second. A third flock under SR3's rotten boards flies
     /// up when the boards or the player come down through them.</summary>
-    static void Bats(HouseContext ctx)
+    static void Bats(HouseContext ctx, SoundBank bank)
     {
         if (ctx.Has("batsTrigger")) return;
         var b = new SceneBuilder(ctx.World, ctx);
@@ -131,6 +131,13 @@ public static class TrapWiring
         (boards.bats, boards.triggerHolder) = (below, holder);
         var landed = holder.AddComponent<resetFloorTrigger>();
         (landed.bats, landed.triggerHolder) = (below, holder);
+
+        // Each flock is heard as it is shown and falls quiet as it is hidden.
+        foreach (var flock in new[] { east, west, below })
+        {
+            var s = b.Sound(flock, maxDistance: 20f);
+            (s.minDistance, s.clip, s.playOnAwake) = (3f, bank.Get(SoundNames.BatWings), true);
+        }
     }
 
     /// <summary>Outside: the night's wind comes up in the yard and goes down indoors, the crickets rise a few

@@ -1,6 +1,7 @@
 using HouseEscape.Game.World;
 using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.House;
+using HouseEscape.Scenes.Sounds;
 using HouseEscape.Tests.Fixtures;
 
 namespace HouseEscape.Tests.Game.Traps;
@@ -44,6 +45,7 @@ public class HouseTriggerTests
         var line = h.Get("batsTrigger").transform.position;
         h.PutPlayer(new Vector3(line.X, HouseLevel.Attic, 6f), 90f);
         Assert.True(bats.activeSelf, "the bats never flew");
+        Assert.Equal(1, t.Played(SoundNames.BatWings));
         var stalker = h.Get("NOS").GetComponent<HouseEscape.Game.Creatures.AIfollow>()!;
         Assert.True(stalker.seePlayer && stalker.FollowPlayer, "the bats did not set her on him");
         Assert.True(second.activeSelf);
@@ -54,6 +56,7 @@ public class HouseTriggerTests
         Assert.True(Vector3.Distance(bat.position, from) > 1f, "the bat did not fly");
         t.RunFor(1.2f);
         Assert.False(bats.activeSelf);
+        Assert.False(bats.GetComponent<AudioSource>()!.isPlaying, "the wings are heard after the bats are gone");
     }
 
     [Fact]
@@ -67,6 +70,7 @@ public class HouseTriggerTests
         Assert.True(t.StepUntil(() => bats.activeSelf, 3f), "the bats never flew");
         Assert.Null(t.World.Find("TriggerBats"));
         Assert.Contains(t.Events(TraceEvents.Trap), e => e.Str("kind") == "bats");
+        Assert.Equal(1, t.Played(SoundNames.BatWings));
     }
 
     [Fact]
