@@ -23,6 +23,28 @@ public sealed class HouseLookTests
     }
 
     [Fact]
+    public void OuterWalls_AndUpperSlabs_LeaveOutOnlyTheFacesTheirStandInsCover_TheirCollidersWhole()
+    {
+        var t = new TestWorld();
+        var house = HouseBuilder.Build(t.World);
+        // The front wall west of the door: its outer face (−z) is weatherboard, its inner face wallpaper.
+        var wall = house.Objects.First(o => o.name == "Wall" && o.transform.parent?.name == "GroundWalls"
+            && MathF.Abs(o.transform.position.Z) < 0.01f && o.transform.position.X < 3f && o.transform.position.Y < 2f);
+        var mesh = wall.GetComponent<MeshFilter>()!.mesh!;
+        bool Faces(Mesh m, Vector3 n) => Enumerable.Range(0, m.triangles.Length / 3).Any(i => Vector3.Dot(m.normals[m.triangles[i * 3]], n) > 0.99f);
+        Assert.False(Faces(mesh, V3.Back));
+        Assert.True(Faces(mesh, V3.Forward));
+        Assert.Equal(mesh.bounds.size, wall.GetComponent<BoxCollider>()!.size);
+        Assert.Contains(house.Objects, o => o.name == "Weatherboards" && Vector3.Distance(o.transform.position, wall.transform.position) < 0.2f);
+        // An upper floor's slab is a floor on top and nothing below, where the plaster of the room under it hangs.
+        var slab = house.Get("SR1").transform.Find("Golv")!.gameObject;
+        var slabMesh = slab.GetComponent<MeshFilter>()!.mesh!;
+        Assert.False(Faces(slabMesh, V3.Down));
+        Assert.True(Faces(slabMesh, V3.Up));
+        Assert.Contains(house.Objects, o => o.name == "CeilingFace" && HousePlan.LivingRoom.Contains(o.transform.position.X, o.transform.position.Z));
+    }
+
+    [Fact]
     public void EveryStorey_HasAWarmLampAndTheMoonLightsTheNight()
     {
         var t = new TestWorld();

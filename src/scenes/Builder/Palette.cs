@@ -73,9 +73,10 @@ public sealed class Palette
     public Material Quilt => Textured("Quilt", ProceduralTextureKind.Quilt, new Color(1f, 1f, 1f), 1.2f);
     public Material Curtain => Textured("Curtain", ProceduralTextureKind.Fabric, new Color(0.55f, 0.75f, 0.6f), 0.6f);
     public Material Siding => Textured("Siding", ProceduralTextureKind.Clapboard, new Color(1f, 1f, 1f), 1.6f);
-    public Material WindowPaint => Get("WindowPaint", new Color(0.42f, 0.42f, 0.38f));
+    // Trim shares the dark wood's material: a material of its own would be a batch of its own in every room.
+    public Material WindowPaint => DarkWood;
     public Material Shingles => Textured("Shingles", ProceduralTextureKind.Shingles, new Color(1f, 1f, 1f), 1.6f);
-    public Material Skirting => Get("Skirting", new Color(0.2f, 0.14f, 0.1f));
+    public Material Skirting => DarkWood;
     public Material DarkWood => Textured("DarkWood", ProceduralTextureKind.DarkWood, new Color(1f, 1f, 1f), 1.5f);
     public Material Wood => Textured("Wood", ProceduralTextureKind.Planks, new Color(0.78f, 0.72f, 0.68f), 1.2f);
     public Material PaleWood => Textured("PaleWood", ProceduralTextureKind.Planks, new Color(1f, 1f, 1f), 1.2f);
