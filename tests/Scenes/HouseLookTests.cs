@@ -35,7 +35,9 @@ public sealed class HouseLookTests
         Assert.False(Faces(mesh, V3.Back));
         Assert.True(Faces(mesh, V3.Forward));
         Assert.Equal(mesh.bounds.size, wall.GetComponent<BoxCollider>()!.size);
-        Assert.Contains(house.Objects, o => o.name == "Weatherboards" && Vector3.Distance(o.transform.position, wall.transform.position) < 0.2f);
+        var outer = wall.transform.position + new Vector3(0, 0, -0.115f);
+        Assert.Contains(house.Objects, o => o.name == "Weatherboards" && o.GetComponent<MeshFilter>()!.mesh!.vertices
+            .Any(v => MathF.Abs(v.Z - outer.Z) < 0.01f && MathF.Abs(v.X - wall.transform.position.X) < 2f));
         // An upper floor's slab is a floor on top and nothing below, where the plaster of the room under it hangs.
         var slab = house.Get("SR1").transform.Find("Golv")!.gameObject;
         var slabMesh = slab.GetComponent<MeshFilter>()!.mesh!;

@@ -85,6 +85,12 @@ public sealed class MeshBuilder
 
     public Vector3 Position(int vertex) => _v[vertex];
 
+    /// <summary>Empties the builder for another mesh.</summary>
+    public void Clear()
+    {
+        _v.Clear(); _n.Clear(); _uv.Clear(); _t.Clear(); _c = null;
+    }
+
     public Mesh ToMesh(string name)
     {
         var t = _t.ToArray();

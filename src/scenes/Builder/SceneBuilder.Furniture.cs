@@ -97,6 +97,8 @@ public sealed partial class SceneBuilder
         return pic;
     }
 
+    Mesh FrameMesh(Vector2 size, float width, float depth) => Shared($"casing{size.X:F2},{size.Y:F2},{width:F2},{depth:F2}", () => FrameMesh(size, width, depth, 0f));
+
     static Mesh FrameMesh(Vector2 size, float width, float depth, float back)
     {
         float hx = size.X / 2 - width / 2, hy = size.Y / 2 - width / 2, w = width / 2;

@@ -54,7 +54,8 @@ public sealed partial class SceneBuilder
         Vector3 Normal(float side) => (alongX ? V3.Forward : V3.Right) * side;
         bool Outdoors(Vector3 face) => Indoors is { } house && !house.Contains(face.X, face.Z);
 
-        // Weatherboards over a wall piece's outer face, just proud of it.
+        // Weatherboards over a wall piece's outer face, just proud of it: gathered into the storey's one outside
+        // mesh, so the whole face is a single batch and its boards run on from piece to piece.
         void Cladding(GameObject wall, Transform to, Vector3 centre, float len, float h)
         {
             foreach (float side in new[] { -1f, 1f })
@@ -63,14 +64,11 @@ public sealed partial class SceneBuilder
                 if (!Outdoors(face)) continue;
                 // The boards are the wall's outer face: the box's own face behind them is neither drawn nor baked.
                 HideFace(wall, Normal(side));
-                var mesh = Shared($"cladding{len:F2},{h:F2}", () =>
-                {
-                    var mb = new MeshBuilder();
-                    mb.Quad(new Vector3(-len / 2, -h / 2, 0), new Vector3(len / 2, -h / 2, 0), new Vector3(len / 2, h / 2, 0), new Vector3(-len / 2, h / 2, 0), V3.Forward, V3.Right);
-                    return mb.ToMesh("cladding");
-                });
                 var n = Normal(side);
-                Model("Weatherboards", to, centre + n * (t / 2f + 0.015f), mesh, Palette.Siding, new Vector3(0, MathF.Atan2(n.X, n.Z) * Mathf.Rad2Deg, 0));
+                var along = alongX ? V3.Right : V3.Forward;
+                var c = centre + n * (t / 2f + 0.015f);
+                _outsideParent = to;
+                _outside.Quad(c - along * (len / 2) - V3.Up * (h / 2), c + along * (len / 2) - V3.Up * (h / 2), c + along * (len / 2) + V3.Up * (h / 2), c - along * (len / 2) + V3.Up * (h / 2), n, along);
             }
         }
 
@@ -81,16 +79,43 @@ public sealed partial class SceneBuilder
             {
                 var n = Normal(side);
                 float yaw = MathF.Atan2(n.X, n.Z) * Mathf.Rad2Deg;
-                Frame("WindowCasing", to, mid + n * (t / 2f), new Vector2(w + 0.16f, h + 0.16f), 0.1f, 0.035f, Palette.WindowPaint, new Vector3(0, yaw, 0));
+                var casing = FrameMesh(new Vector2(w + 0.16f, h + 0.16f), 0.1f, 0.035f);
                 if (Outdoors(mid + n * (t / 2f + 0.05f)))
-                    Model("WindowSill", to, mid + n * (t / 2f + 0.04f) + V3.Down * (h / 2f + 0.06f), Shared($"sill{w:F2}", () => MeshShapes.BevelBox(new Vector3(w + 0.3f, 0.06f, 0.12f), 0.015f)), Palette.WindowPaint, new Vector3(0, yaw, 0));
+                {
+                    // Outside, the casing and its sill join the storey's outside trim (one batch for the front).
+                    var turn = Matrix4x4.CreateFromQuaternion(Rot.Euler(0, yaw, 0));
+                    _outsideParent = to;
+                    _outsideTrim.Append(casing, turn * Matrix4x4.CreateTranslation(mid + n * (t / 2f)));
+                    _outsideTrim.Append(Shared($"sill{w:F2}", () => MeshShapes.BevelBox(new Vector3(w + 0.3f, 0.06f, 0.12f), 0.015f)),
+                        turn * Matrix4x4.CreateTranslation(mid + n * (t / 2f + 0.04f) + V3.Down * (h / 2f + 0.06f)));
+                }
+                else Model("WindowCasing", to, mid + n * (t / 2f), casing, Palette.WindowPaint, new Vector3(0, yaw, 0));
             }
         }
         Vector3 Size(float len, float h, float thick) => alongX ? new Vector3(len, h, thick) : new Vector3(thick, h, len);
     }
 
-    /// <summary>The house's footprint: wall faces outside it get no skirting.</summary>
-    public Rect? Indoors { get; set; }
+    Rect? _indoors;
+    readonly MeshBuilder _outside = new(), _outsideTrim = new();
+    Transform? _outsideParent;
+
+    /// <summary>The house's footprint while a storey's walls are built: faces outside it get weatherboards and
+    /// no skirting. Setting it again hangs the storey's gathered outside (boards, casings, sills) as one mesh each.</summary>
+    public Rect? Indoors
+    {
+        get => _indoors;
+        set { FlushOutside(); _indoors = value; }
+    }
+
+    void FlushOutside()
+    {
+        if (_outsideParent is null) return;
+        if (_outside.VertexCount > 0) Model("Weatherboards", _outsideParent, Vector3.Zero, _outside.ToMesh("weatherboards"), Palette.Siding);
+        if (_outsideTrim.VertexCount > 0) Model("OuterTrim", _outsideParent, Vector3.Zero, _outsideTrim.ToMesh("outertrim"), Palette.WindowPaint);
+        _outside.Clear();
+        _outsideTrim.Clear();
+        _outsideParent = null;
+    }
 
     /// <summary>A skirting board along a wall's foot: <paramref name="along"/> the wall, standing out towards <paramref name="outward"/>.</summary>
     void Skirting(Transform parent, Vector3 foot, Vector3 along, float length, Vector3 outward)
