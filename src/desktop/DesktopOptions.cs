@@ -13,7 +13,7 @@ internal sealed record DesktopOptions
     public string? Scene { get; init; }
     /// <summary>A game starts at the first scene of the list (splash, then menu); the picture and free-camera
     /// options are for looking at the house, so without --scene they start there.</summary>
-    public string StartScene => Scene ?? (View is not null || FreeCamera || ScreenshotPath is not null ? GameScenes.House : GameScenes.FirstIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public string StartScene => Scene ?? (View is not null || FreeCamera || ScreenshotPath is not null || Bot ? GameScenes.House : GameScenes.FirstIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
     public int? Seed { get; init; }
     public string? SettingsPath { get; init; }
     public string? ScriptPath { get; init; }
@@ -32,6 +32,8 @@ internal sealed record DesktopOptions
     public bool NoOcclusion { get; init; }
     /// <summary>Listens for a publisher program on 127.0.0.1 at this port instead of the built-in desktop side.</summary>
     public int? BridgePort { get; init; }
+    /// <summary>The player bot plays the house (to watch it), on the fixed 1/60 s clock.</summary>
+    public bool Bot { get; init; }
 
     public const int MinSize = 64, MaxSize = 8192, MaxFrames = 1_000_000;
 
@@ -61,6 +63,7 @@ internal sealed record DesktopOptions
                 "--no-ui" => o with { NoUi = true },
                 "--no-occlusion" => o with { NoOcclusion = true },
                 "--bridge-port" => o with { BridgePort = ArgValues.Int(opt, Next(), 0, 65535) },
+                "--bot" => o with { Bot = true },
                 _ => throw new ArgumentException($"unknown option {opt}"),
             };
         }
@@ -71,7 +74,7 @@ internal sealed record DesktopOptions
     public const string Usage =
         "usage: HouseEscape [--width W] [--height H] [--scene NAME] [--seed N] [--settings FILE] [--script FILE] [--trace FILE]\n" +
         "                   [--screenshot FILE.png --frames N] [--quality 0|1|2] [--free-camera] [--view x,y,z,yaw,pitch] [--fullscreen]\n" +
-        "                   [--no-ui] [--no-occlusion] [--bridge-port N]\n" +
+        "                   [--no-ui] [--no-occlusion] [--bridge-port N] [--bot]\n" +
         "       " + HeadlessOptions.Usage + "\n" +
         "       HouseEscape --help";
 
@@ -105,6 +108,7 @@ internal sealed record DesktopOptions
         "  --no-occlusion            draw every object in view, hidden or not\n" +
         "  --bridge-port N           talk to a publisher program on 127.0.0.1:N instead of the built-in desktop\n" +
         "                            side; it must first send {\"token\": ...} from the token file named on start\n" +
+        "  --bot                     a seeded player bot plays the house (default scene Scene), to watch it\n" +
         "\n" +
         "headless options (after --headless):\n" +
         HeadlessOptions.Help +

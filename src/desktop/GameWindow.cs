@@ -99,6 +99,8 @@ internal sealed class GameWindow
             else if (flying && world.Render.ActiveCamera is { } start) free.StartFrom(start.transform.position, start.transform.rotation);
             if (flying && !capture) Raylib.DisableCursor();
 
+            // After the desktop's own input, like a script: the bot's pad and look are what the player does.
+            var bot = _o.Bot ? new HouseEscape.Game.Bot.PlayerBot(_o.Seed ?? 1) : null;
             int frame = 0;
             bool done = false;
             while (!done && !RaylibWindow.ShouldClose && !stop.Requested && !world.QuitRequested)
@@ -107,8 +109,9 @@ internal sealed class GameWindow
                 options?.Apply();
                 drawer.SyncScreen();
                 if (!flying) input.Poll();
-                float dt = capture || script is not null ? FixedFrame : Math.Clamp(RaylibWindow.FrameTime, 0f, 0.1f);
+                float dt = capture || script is not null || bot is not null ? FixedFrame : Math.Clamp(RaylibWindow.FrameTime, 0f, 0.1f);
                 script?.BeforeStep(world);
+                bot?.BeforeStep(world);
                 world.Step(dt);
                 // The house applies the stored graphics option when it starts; a level asked for here wins.
                 if (_o.Quality is { } level) world.Render.qualityLevel = level;
