@@ -22,6 +22,25 @@ public sealed partial class SceneBuilder
         return go;
     }
 
+    readonly Dictionary<(string name, Material material, Transform parent), MeshBuilder> _gathered = new();
+
+    /// <summary>Static decor gathered under <paramref name="parent"/> (a storey's group, standing at the origin)
+    /// into one mesh per name and material, hung by <see cref="HangGathered"/>: a batch is per material per 4 m
+    /// cell, so a hundred skirting boards or curtains in one mesh cost a draw or two instead of dozens.</summary>
+    public void Gather(string name, Transform parent, Mesh mesh, Material material, Vector3 position, Vector3 euler = default)
+    {
+        if (!_gathered.TryGetValue((name, material, parent), out var mb)) _gathered[(name, material, parent)] = mb = new MeshBuilder();
+        mb.Append(mesh, Matrix4x4.CreateFromQuaternion(Rot.Euler(euler)) * Matrix4x4.CreateTranslation(position));
+    }
+
+    /// <summary>Hangs every gathered mesh as one static model; the house calls it once its areas are built.</summary>
+    public void HangGathered()
+    {
+        foreach (var ((name, material, parent), mb) in _gathered)
+            Model(name, parent, Vector3.Zero, mb.ToMesh(name), material);
+        _gathered.Clear();
+    }
+
     /// <summary>A box's look replaced by a bevelled one of the same size (its collider and name stay).</summary>
     public GameObject Bevel(GameObject box, float bevel = 0.015f)
     {

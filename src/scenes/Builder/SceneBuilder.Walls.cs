@@ -89,7 +89,7 @@ public sealed partial class SceneBuilder
                     _outsideTrim.Append(Shared($"sill{w:F2}", () => MeshShapes.BevelBox(new Vector3(w + 0.3f, 0.06f, 0.12f), 0.015f)),
                         turn * Matrix4x4.CreateTranslation(mid + n * (t / 2f + 0.04f) + V3.Down * (h / 2f + 0.06f)));
                 }
-                else Model("WindowCasing", to, mid + n * (t / 2f), casing, Palette.WindowPaint, new Vector3(0, yaw, 0));
+                else Gather("WindowCasing", StoreyOf(to), casing, Palette.WindowPaint, StoreyPoint(to, mid + n * (t / 2f)), new Vector3(0, yaw, 0));
             }
         }
         Vector3 Size(float len, float h, float thick) => alongX ? new Vector3(len, h, thick) : new Vector3(thick, h, len);
@@ -127,8 +127,18 @@ public sealed partial class SceneBuilder
         var yaw = MathF.Atan2(along.X, along.Z) * Mathf.Rad2Deg;
         var right = new Vector3(MathF.Cos(yaw * Mathf.Deg2Rad), 0, -MathF.Sin(yaw * Mathf.Deg2Rad));
         if (Vector3.Dot(right, outward) < 0) yaw += 180f;
-        Model("Skirting", parent, foot, mesh, Palette.Skirting, new Vector3(0, yaw, 0));
+        Gather("Skirting", StoreyOf(parent), mesh, Palette.Skirting, StoreyPoint(parent, foot), new Vector3(0, yaw, 0));
     }
+
+    /// <summary>The top of the group a wall group hangs in (a storey), where gathered decor is hung.</summary>
+    static Transform StoreyOf(Transform t)
+    {
+        while (t.parent is not null) t = t.parent;
+        return t;
+    }
+
+    /// <summary>A point in <paramref name="t"/>'s space carried into its storey's.</summary>
+    static Vector3 StoreyPoint(Transform t, Vector3 local) => StoreyOf(t).InverseTransformPoint(t.TransformPoint(local));
 
     /// <summary>Leaves one face out of an object's mesh (another mesh stands in for it); its collider stays whole.</summary>
     public void HideFace(GameObject go, Vector3 normal)

@@ -79,8 +79,10 @@ public static class Furnishings
         {
             var holder = b.Object("CurtainRail", b.Get(room).transform, at + new Vector3(0, 2.75f, 0), new Vector3(0, facing, 0));
             b.Model("CurtainRod", holder.transform, new Vector3(0, 0.05f, 0.1f), rod, p.DarkWood, new Vector3(0, 0, 90));
-            b.Model("Curtain", holder.transform, new Vector3(-0.78f, 0, 0.12f), curtain, p.Curtain);
-            b.Model("Curtain", holder.transform, new Vector3(0.78f, 0, 0.12f), curtain, p.Curtain, new Vector3(0, 180, 0));
+            // The curtains of a storey hang as one mesh (one batch for all its windows).
+            var storey = b.Get(room).transform.parent!;
+            b.Gather("Curtain", storey, curtain, p.Curtain, at + new Vector3(0, 2.75f, 0) + Vector3.Transform(new Vector3(-0.78f, 0, 0.12f), Rot.Euler(0, facing, 0)), new Vector3(0, facing, 0));
+            b.Gather("Curtain", storey, curtain, p.Curtain, at + new Vector3(0, 2.75f, 0) + Vector3.Transform(new Vector3(0.78f, 0, 0.12f), Rot.Euler(0, facing, 0)), new Vector3(0, facing + 180, 0));
         }
     }
 }

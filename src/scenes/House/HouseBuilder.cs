@@ -50,6 +50,7 @@ public static class HouseBuilder
         {
             var b = new SceneBuilder(world, context);
             foreach (var area in Areas) area(b);
+            b.HangGathered();
             foreach (var step in wiring) step(context);
             b.Object("SurfaceTextures").AddComponent<SurfaceTextures>().Begin(b.Palette.TakeWaiting());
         });
