@@ -38,6 +38,7 @@ public static class FurnitureWiring
                 if (body is null) continue;
                 AddNoise(b, body, marker, land, shatter);
                 AddKnockVolume(b, body, creak);
+                if (IsPicture(body.name)) AddArrowVolume(body);
             }
         }
         DrawerJunk(b, ctx);
@@ -148,6 +149,18 @@ public static class FurnitureWiring
 
     /// <summary>A volume a little larger than the piece (in front of a picture, reaching down the wall), so a
     /// player who brushes the piece frees its body.</summary>
+    /// <summary>A picture struck by an arrow comes off the wall: a volume a little larger than its frame, on the
+    /// picture's own body, that <see cref="HouseEscape.Game.Items.rivNerTavla"/> watches.</summary>
+    static void AddArrowVolume(GameObject body)
+    {
+        if (body.GetComponent<BoxCollider>() is not { } box) return;
+        var hit = body.AddComponent<BoxCollider>();
+        hit.isTrigger = true;
+        hit.center = box.center;
+        hit.size = box.size + new Vector3(0.1f, 0.1f, 0.3f);
+        body.AddComponent<HouseEscape.Game.Items.rivNerTavla>();
+    }
+
     static void AddKnockVolume(SceneBuilder b, GameObject body, AudioClip? creak)
     {
         var box = body.GetComponent<BoxCollider>();

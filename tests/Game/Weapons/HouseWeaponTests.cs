@@ -1,3 +1,4 @@
+using HouseEscape.Scenes.House;
 using HouseEscape.Game.Enemy;
 using HouseEscape.Game.Items;
 using HouseEscape.Game.State;
@@ -37,6 +38,31 @@ public class HouseWeaponTests
         Assert.Null(h.T.World.Find("vetlaForceRagdoll(Clone)"));
         Assert.True(h.Brain.vetlaDisaper.activeSelf);
         Assert.False(h.Brain.ragdollSpawn || h.Brain.hitByGun);
+        Assert.Equal(0, h.T.World.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData("TavlaKitchen")]
+    [InlineData("TavlaVR")]
+    public void ArrowShotAtAPicture_KnocksItOffTheWall(string picture)
+    {
+        var h = new WeaponHouse();
+        var pic = h.T.World.Find(picture)!;
+        var body = pic.GetComponent<Rigidbody>()!;
+        Assert.True(body.isKinematic);
+        var face = pic.transform.forward with { Y = 0 };
+        var at = pic.transform.position + Vector3.Normalize(face) * 3f;
+        float floor = HouseEscape.Scenes.Builder.HouseLevel.Floors.Last(f => f <= pic.transform.position.Y);
+        h.Player.transform.SetPositionAndRotation(new Vector3(at.X, floor + PlayerRig.Height / 2f + 0.02f, at.Z), Rot.Euler(0, MathF.Atan2(-face.X, -face.Z) * 180f / MathF.PI, 0));
+        h.Brain.navComponent!.Warp(new Vector3(150, -30, 150));
+        h.Brain.enabled = false;
+        h.T.Step(3);
+        h.HoldLoadedCrossbow();
+        h.Inv.shootArrowRay!.transform.LookAt(pic.GetComponent<BoxCollider>()!.bounds.center);
+        h.Inv.arrowButton!.GetComponent<shootArrowButton>()!.TaskOnClick();
+        Assert.True(h.T.StepUntil(() => !body.isKinematic, 2f), "the picture stayed on the wall");
+        h.T.RunFor(2f);
+        Assert.True(pic.transform.position.Y < floor + 0.5f, $"the picture did not fall: {pic.transform.position}");
         Assert.Equal(0, h.T.World.ExceptionCount);
     }
 
