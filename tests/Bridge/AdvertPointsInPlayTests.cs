@@ -15,7 +15,8 @@ public class AdvertPointsInPlayTests : IDisposable
     {
         string script = Path.Combine(_dir, "play.txt"), trace = Path.Combine(_dir, "trace.jsonl");
         File.WriteAllText(script,
-            "2 click 640 320\n" +                    // the menu's play picture: on to the difficulty page
+            "2 click 640 320\n" +                    // the menu's play picture (105, a house advert over the difficulty page)
+            "2.5 button AdCloseBtn press\n" +
             "3 button ContinueButton press\n" +      // 102, then the house
             "35 button OptionButton press\n" +       // 101: the pause panel, with a house advert over it
             "37 button AdCloseBtn press\n" +
@@ -35,7 +36,8 @@ public class AdvertPointsInPlayTests : IDisposable
             .Where(c => !c.StartsWith("onReady")).ToList();
         Assert.Equal(new[]
         {
-            "TestADShowNative 102", "TestADShowNative 101", "reportAdShow house-night-1", "reportAdclose house-night-1", "TestADShowNative 106",
+            "TestADShowNative 105", "reportAdShow house-night-1", "reportAdclose house-night-1",
+            "TestADShowNative 102", "TestADShowNative 101", "reportAdShow house-car-1", "reportAdclose house-car-1", "TestADShowNative 106",
         }, sent);
     }
 }

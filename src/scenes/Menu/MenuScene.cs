@@ -65,6 +65,11 @@ public static class MenuScene
         fade.buttonEffect = MenuPictures.PlayGlow();
         fade.ljudHolder = menuClick;
         fade.Menu = main;
+        // The same picture is the play button's button form as well: a click on it sends the play advert point
+        // once per menu visit. Its page swaps are left unset: this menu has no separate page of option buttons,
+        // and the tap form above opens the difficulty page.
+        var playForm = play.gameObject.AddComponent<ClickPlayButton>();
+        playForm.btn1 = play.gameObject.AddComponent<Button>();
         var help = RectPicture(world, "HelpButton", main.transform, new Vector2(-240, -170), new Vector2(210, 64), "Help");
         var quit = RectPicture(world, "QuitButton", main.transform, new Vector2(240, -170), new Vector2(210, 64), "Quit");
         // Under the play picture, so whatever hides the picture (the help page) hides it too.

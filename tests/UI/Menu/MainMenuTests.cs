@@ -185,6 +185,7 @@ public class MainMenuTests
         t.World.Scenes.LoadNow(GameScenes.Menu);
         t.Play("""
             2 click 640 320
+            +0.5 button AdCloseBtn press
             +0.5 click 390 427
             +0.5 click 390 315
             +0.5 click 260 310
@@ -196,5 +197,8 @@ public class MainMenuTests
         Assert.Equal(("2", "1"), (start.Str("difficulty"), start.Str("fog")));
         Assert.Equal(("2", "True"), (house.Str("difficulty"), house.Str("fog")));
         Assert.Equal(new[] { "main", "difficulty" }, t.Events(TraceEvents.MenuPage).Select(e => e.Str("page")).ToArray());
+        // The play picture is also the play button's button form: its advert point once, then continue's.
+        var points = t.Events(TraceEvents.BridgeCommand).Where(e => e.Str("name") == "TestADShowNative").Select(e => e.Str("parameter")).ToArray();
+        Assert.Equal(new[] { HouseEscape.Bridge.AdvertPoint.Play, HouseEscape.Bridge.AdvertPoint.Continue }, points);
     }
 }
