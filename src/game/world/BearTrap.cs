@@ -60,6 +60,20 @@ public class BearTrap : Behaviour
         var at = transform.position;
         world.Trace.Write(TraceEvents.Trap, ("kind", Kind), ("state", "set"), ("who", "vetla"),
             ("x", Math.Round(at.X, 2)), ("y", Math.Round(at.Y, 2)), ("z", Math.Round(at.Z, 2)));
+        // Set down held still a little above the boards, it never enters the floor's collider: its landing
+        // is heard here instead.
+        if (world.Physics.Raycast(at + new Vector3(0f, 0.1f, 0f), -Vector3.UnitY, out var floor, 0.4f, Layers.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+            && floor.collider is not null && floor.collider.CompareTag("golv"))
+            LandedOnFloor();
+    }
+
+    bool _heardOnFloor;
+
+    void LandedOnFloor()
+    {
+        if (_heardOnFloor || BeartrapOnFloor is null) return;
+        _heardOnFloor = true;
+        GetComponent<AudioSource>()?.PlayOneShot(BeartrapOnFloor, 1f);
     }
 
     protected override void Update()
@@ -101,7 +115,7 @@ public class BearTrap : Behaviour
             Noise();
             Trace("sprung", other.tag);
         }
-        if (other.CompareTag("golv") && BeartrapOnFloor is not null) GetComponent<AudioSource>()?.PlayOneShot(BeartrapOnFloor, 1f);
+        if (other.CompareTag("golv")) LandedOnFloor();
     }
 
     void Catch()

@@ -1,4 +1,5 @@
 using HouseEscape.Game.World;
+using HouseEscape.Scenes.Sounds;
 using HouseEscape.Tests.Fixtures;
 using HouseEscape.UI;
 
@@ -17,6 +18,8 @@ public class HouseBearTrapTests
         t.Build(() => trap = t.World.Instantiate(template, ahead, Quaternion.Identity));
         t.Step(2);
         Assert.True(t.Traced(TraceEvents.Trap, "state", "set"));
+        // Set down on the boards it is heard, once: a warning he can act on.
+        Assert.Equal(1, t.Played(SoundNames.BearTrapOnFloor));
 
         t.Input.padOverride = new Vector2(0, 1);
         Assert.True(t.StepUntil(() => t.Traced(TraceEvents.Trap, "state", "caught"), 4f), "never caught");
@@ -43,5 +46,19 @@ public class HouseBearTrapTests
         Assert.Null(t.World.Find(trap.name));
         Assert.Equal(5f, h.Body.forwardSpeed);
         Assert.True(h.Get("crawlButtonParent").activeSelf);
+    }
+
+    [Fact]
+    public void HerTrap_SetDownWhereSheStands_IsHeardOnTheBoards()
+    {
+        // She sets it a little above the boards and it is held still, so it never enters the floor's collider.
+        var h = new AwakeHouse();
+        var t = h.T;
+        h.PutVetla(h.Feet + h.Player.transform.forward * 2.5f, 0f);
+        var at = h.Vetla.transform.Find("bearTrapSP")!;
+        t.Build(() => t.World.Instantiate(h.Get("BearTrap"), at.position, at.rotation));
+        t.Step(3);
+        Assert.True(t.Traced(TraceEvents.Trap, "state", "set"));
+        Assert.Equal(1, t.Played(SoundNames.BearTrapOnFloor));
     }
 }
