@@ -14,16 +14,15 @@ public class EveryUseScriptTests
 {
     public const int Seed = 7;
 
-    /// <summary>Tags the run must use ("done" in the trace): every target of the table the player reaches alone
-    /// (the cell's pins need Vetla to shut him in, and the lock motor never opens), and the puzzles beside them.
-    /// The plank bridge is tried on the way but not required here: the loose plank is its own test.</summary>
+    /// <summary>Tags the run must use ("done" in the trace): every target of the table (the lock motor never
+    /// opens), the puzzles beside them, the plank bridge, and the cell's pins once its camera has shut him in.</summary>
     static readonly string[] Uses =
     {
         "bluekabel", "bluekabelcellar", "bluekabelvind", "planka", "plankavind", "hanglock", "hanglockgarage", "phpadlock",
         "dpadlock", "batteryholder", "safedoor", "vapenskopdoor", "screw1", "screw2", "screwout1", "screwout2", "screwout3",
         "screwout4", "camera", "giljocutarea", "stortkugg", "brunn", "brunnsvev", "topplocksskruv", "topplockPlace",
         "carbatteryPlace", "sparkplugPlace", "platevind", "vind2lock", "bookplace", "spak", "birdseedplate", "remoteLock",
-        "tavelbitar", "shotgunparts", "bastuBom", "platta", "exitdoor",
+        "tavelbitar", "shotgunparts", "bastuBom", "platta", "plankplace", "sprint1", "sprint2", "exitdoor",
     };
 
     /// <summary>Normal with the two-lock option: every extra lock is on the door and the painting is in the house.</summary>
@@ -162,10 +161,15 @@ public class EveryUseScriptTests
         w.Take("avbitare");
         w.Use("bluekabel"); w.Use("bluekabelcellar"); w.Use("KabelVind");
         w.Take("hammare");
-        w.Use("planka"); w.Use("planka"); w.Use("PlankaVind"); w.Use("kamera");
-        // The attic plank, knocked loose, falls if floated: it is laid on the floor before the player.
-        w.Take("PlankaVind", onFloor: true);
+        w.Use("planka"); w.Use("planka"); w.Use("PlankaVind");
+        // The attic plank, knocked loose, is picked up where it fell and laid over the gap, before the cell's
+        // camera shuts the player in (which takes the planks away).
+        w.TakeWhereItFalls("PlankaVind");
         w.Stand("plankPlace", -0.2f); w.Press("PlankButton");
+        w.TakeAgain("hammare", "newHammare(Clone)"); w.Use("kamera");
+        // Shut in the cell by its camera: the two pins of its door knocked out, the door falls.
+        // They are worked from inside, where the camera is.
+        w.Wait(1.5); w.Press("Sprint1", "PickUpButton", standBy: "kamera"); w.Press("Sprint2", "PickUpButton", standBy: "kamera");
         w.Take("hanglockKey");
         w.Use("hanglock"); w.Use("hanglockgarage");
         w.Take("playhouseKey"); w.Use("phpadlock");
@@ -260,8 +264,26 @@ public class EveryUseScriptTests
             Line(0.3, "button PickUpButton press");
         }
 
+        /// <summary>Frees a hanging thing here as its use did in the run, lets it fall, and picks it up where it
+        /// came to rest, the player a step from it; what he held falls there.</summary>
+        public void TakeWhereItFalls(string model)
+        {
+            var thing = Find(model);
+            if (thing.GetComponent<Rigidbody>() is { } rb) { rb.isKinematic = false; rb.useGravity = true; }
+            _r.T.RunFor(2f);
+            var stand = PlayerAt(thing);
+            if (_held is not null) _droppedAt[_held] = stand;
+            _held = model;
+            Line(0.5, $"mark \"take {model} where it fell\"");
+            Line(0.1, $"teleport Player {V(stand)}");
+            Line(0.5, $"lookat {model}");
+            Line(0.3, "button PickUpButton press");
+        }
+
+        public void Wait(double seconds) => Line(seconds, $"mark \"wait {seconds.ToString(CultureInfo.InvariantCulture)}\"");
+
         /// <summary>Picks up again an item dropped earlier: it lies in front of where the player stood then.</summary>
-        public void TakeAgain(string model)
+        public void TakeAgain(string model, string? copyName = null)
         {
             // It fell at the feet of the player who took the next thing: stand a step away to look down at it.
             var dropped = _droppedAt[model];
@@ -271,7 +293,7 @@ public class EveryUseScriptTests
             _held = model;
             Line(0.5, $"mark \"take {model} again\"");
             Line(0.1, $"teleport Player {V(stand)}");
-            Line(1.0, $"lookat new{model}(Clone)");
+            Line(1.0, $"lookat {copyName ?? $"new{model}(Clone)"}");
             Line(0.3, "button PickUpButton press");
         }
 
@@ -322,7 +344,6 @@ public class EveryUseScriptTests
             Line(0.3, $"button {button} press");
         }
 
-        public void Wait(double seconds) => Line(seconds, $"mark \"wait {seconds.ToString(CultureInfo.InvariantCulture)}\"");
 
         /// <summary>Stands the player inside a volume, his feet on its floor.</summary>
         public void Stand(string zone, float back)
