@@ -41,6 +41,30 @@ public class HouseWeaponTests
         Assert.Equal(0, h.T.World.ExceptionCount);
     }
 
+    [Fact]
+    public void ShovedBody_IsFlungAwayFromThePlayer()
+    {
+        static float[] SpeedAway(bool shove)
+        {
+            var h = new WeaponHouse();
+            var template = HouseEscape.Scenes.Content.Weapons.KnockOutBodies.Torso(h.Brain.vetlaForceRagdoll!.gameObject);
+            template.GetComponent<HouseEscape.Game.Doors.adForceToBody>()!.enabled = shove;
+            h.VetlaAhead(6f);
+            h.Brain.hitByGun = true;
+            Assert.True(h.T.StepUntil(() => h.T.World.Find("vetlaForceRagdoll(Clone)") is not null, 4f), "no shoved body");
+            var torso = HouseEscape.Scenes.Content.Weapons.KnockOutBodies.Torso(h.T.World.Find("vetlaForceRagdoll(Clone)")!);
+            var away = Vector3.Normalize((torso.transform.position - h.Player.transform.position) with { Y = 0 });
+            var body = torso.GetComponent<Rigidbody>()!;
+            var seen = new float[8];
+            for (int i = 0; i < seen.Length; i++) { h.T.Step(); seen[i] = Vector3.Dot(body.velocity, away); }
+            return seen;
+        }
+        var limp = SpeedAway(false);
+        var shoved = SpeedAway(true);
+        float gain = shoved.Zip(limp, (a, b) => a - b).Max();
+        Assert.True(gain > 0.6f, $"shoved {string.Join(", ", shoved.Select(v => v.ToString("0.00")))}; limp {string.Join(", ", limp.Select(v => v.ToString("0.00")))}");
+    }
+
     [Theory]
     [InlineData("TavlaKitchen")]
     [InlineData("TavlaVR")]
