@@ -198,6 +198,26 @@ public class DesktopControlsTests
     }
 
     [Fact]
+    public void ASceneLoadedAgainUnderItsIndex_GetsItsKeysNamedAgain()
+    {
+        var ui = new UI.UiScene();
+        ui.World.Scenes.Register(9, "Room", _ =>
+        {
+            var canvas = ui.AddCanvas("RoomCanvas");
+            var b = ui.Button("PickUpButton", new Vector2(100, 100), new Vector2(120, 120), canvas.transform);
+            ui.Add<Text>("PickUpButtonCaption", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120), b.transform).text = "Take";
+        });
+        var c = new DesktopControls(ui.World, new KeyBindings());
+        string Caption() => ui.World.FindIncludingInactive("PickUpButtonCaption")!.GetComponent<Text>()!.text;
+        ui.World.Scenes.LoadNow("Room");
+        c.Apply(Frame());
+        Assert.Equal("E Take", Caption());
+        ui.World.Scenes.LoadNow("Room");   // a new game straight after the last, as the soak starts them
+        c.Apply(Frame());
+        Assert.Equal("E Take", Caption());
+    }
+
+    [Fact]
     public void FirstRun_ShowsTheHelpHintOnce_WhenThePlayerFirstGetsControl()
     {
         var ui = new UI.UiScene();

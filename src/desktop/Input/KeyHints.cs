@@ -21,7 +21,8 @@ internal sealed class KeyHints
     readonly List<(GameObject label, Button button)> _labels = new();
     readonly List<Joystick> _pads = new();
     bool _firstRunPending;
-    int _sceneIndex = int.MinValue;
+    // The scene load the hints were gathered for: a house loaded again under the same index is new objects.
+    int _gatheredLoad = int.MinValue;
     bool? _shownAsKeys;
 
     public KeyHints(World world, KeyBindings bindings, bool firstRun)
@@ -32,11 +33,11 @@ internal sealed class KeyHints
     }
 
     /// <summary>Gathers the buttons again at the next update (the keys changed).</summary>
-    public void Refresh() => _sceneIndex = int.MinValue;
+    public void Refresh() => _gatheredLoad = int.MinValue;
 
     public void Update(bool keyboardAndMouse)
     {
-        if (_sceneIndex != _world.Scenes.ActiveIndex) Gather();
+        if (_gatheredLoad != _world.Scenes.LoadCount) Gather();
         if (_shownAsKeys != keyboardAndMouse)
         {
             _shownAsKeys = keyboardAndMouse;
@@ -61,7 +62,7 @@ internal sealed class KeyHints
     {
         // A pad's pictures are given back before the scene that owns them goes, in case it is kept.
         if (_shownAsKeys == true) foreach (var img in _padPictures) if (img) img.enabled = true;
-        _sceneIndex = _world.Scenes.ActiveIndex;
+        _gatheredLoad = _world.Scenes.LoadCount;
         _shownAsKeys = null;
         _padPictures.Clear();
         _captions.Clear();
