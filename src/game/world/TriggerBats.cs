@@ -8,9 +8,13 @@ public class TriggerBats : Behaviour
 
     public GameObject? bats, triggerHolder;
 
+    bool _sprung;
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(FloorTag)) return;
+        // The boards come down together, and each enters before the holder is destroyed at the end of the frame.
+        if (_sprung || !other.CompareTag(FloorTag)) return;
+        _sprung = true;
         bats?.SetActive(true);
         world.Trace.Write(TraceEvents.Trap, ("kind", "bats"), ("state", "sprung"), ("who", "floor"));
         if (triggerHolder is not null) Destroy(triggerHolder);

@@ -69,7 +69,7 @@ public class HouseTriggerTests
         h.PutPlayer(new Vector3(hole.CenterX, HouseLevel.Upper, hole.CenterZ), 0f);
         Assert.True(t.StepUntil(() => bats.activeSelf, 3f), "the bats never flew");
         Assert.Null(t.World.Find("TriggerBats"));
-        Assert.Contains(t.Events(TraceEvents.Trap), e => e.Str("kind") == "bats");
+        Assert.Single(t.Events(TraceEvents.Trap), e => e.Str("kind") == "bats");
         Assert.Equal(1, t.Played(SoundNames.BatWings));
     }
 
