@@ -47,19 +47,27 @@ public static class DayTextures
             else ey = r.Next(2) == 0 ? ey * 0.2f : 1f - ey * 0.2f;
             drops.Add((ex * w, ey * h, 3f + (float)r.NextDouble() * 14f));
         }
+        var alpha = new float[w * h];
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
         {
             float dx = MathF.Min(x, w - 1 - x) / (w * 0.5f), dy = MathF.Min(y, h - 1 - y) / (h * 0.5f);
-            float edge = 1f - Mathf.SmoothStep(0f, 0.35f, MathF.Min(dx, dy));
-            float a = edge * 0.75f;
-            foreach (var (px, py, rad) in drops)
+            alpha[y * w + x] = (1f - Mathf.SmoothStep(0f, 0.35f, MathF.Min(dx, dy))) * 0.75f;
+        }
+        // Each drop only over the pixels it can reach.
+        foreach (var (px, py, rad) in drops)
+        {
+            int x0 = Math.Max(0, (int)MathF.Floor(px - rad)), x1 = Math.Min(w - 1, (int)MathF.Ceiling(px + rad));
+            int y0 = Math.Max(0, (int)MathF.Floor(py - rad)), y1 = Math.Min(h - 1, (int)MathF.Ceiling(py + rad));
+            for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
             {
                 float d = MathF.Sqrt((x - px) * (x - px) + (y - py) * (y - py));
-                if (d < rad) a = MathF.Max(a, 0.9f * (1f - d / rad * 0.4f));
+                if (d < rad) alpha[y * w + x] = MathF.Max(alpha[y * w + x], 0.9f * (1f - d / rad * 0.4f));
             }
-            t.SetPixel(x, y, new Color(0.45f, 0.02f, 0.02f, Mathf.Clamp01(a)));
         }
+        for (int i = 0; i < alpha.Length; i++)
+            t.SetPixel(i % w, i / w, new Color(0.45f, 0.02f, 0.02f, Mathf.Clamp01(alpha[i])));
         t.Apply();
         return t;
     }
