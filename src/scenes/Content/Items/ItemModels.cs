@@ -2,9 +2,9 @@ using HouseEscape.Scenes.Builder;
 
 namespace HouseEscape.Scenes.Content.Items;
 
-/// <summary>What every item looks like, made of primitives: the same parts make the thing lying in the house,
-/// its drop copy and (smaller) the one in the hand. The origin is the bottom centre of the item.</summary>
-public static class ItemModels
+/// <summary>What every item is: its parts give the collider of the thing lying in the house and of its drop copy;
+/// its look (ItemModels.Looks.cs) is drawn there and, smaller, in the hand. The origin is the bottom centre of the item.</summary>
+public static partial class ItemModels
 {
     static readonly Color Steel = new(0.55f, 0.57f, 0.6f), Dark = new(0.12f, 0.12f, 0.13f), Brass = new(0.78f, 0.62f, 0.25f),
         Wood = new(0.45f, 0.3f, 0.17f), Red = new(0.7f, 0.1f, 0.08f), Paper = new(0.9f, 0.88f, 0.8f), Green = new(0.2f, 0.5f, 0.2f),
@@ -88,12 +88,15 @@ public static class ItemModels
         return ((lo + hi) / 2f, size);
     }
 
-    /// <summary>Draws the parts under <paramref name="holder"/>, scaled.</summary>
+    /// <summary>Draws the item's look under <paramref name="holder"/>, scaled: one draw, no collider.</summary>
     public static void Draw(SceneBuilder b, string model, Transform holder, float scale = 1f)
     {
-        int i = 0;
-        foreach (var p in Parts[model])
-            b.Shape($"{model}Part{++i}", holder, p.Kind, p.Position * scale, p.Scale * scale,
-                b.Palette.Get($"Item{p.Color.r:F2}{p.Color.g:F2}{p.Color.b:F2}", p.Color), p.Euler);
+        var mesh = b.Shared($"item:{model}:{scale:F2}", () =>
+        {
+            var mb = new MeshBuilder();
+            mb.Append(LookOf(model), Matrix4x4.CreateScale(scale));
+            return mb.ToMesh(model);
+        });
+        b.Model(model + "Look", holder, Vector3.Zero, mesh, b.ClutterMaterial, isStatic: false);
     }
 }
