@@ -32,6 +32,9 @@ public abstract class NativeAdView : Behaviour
     /// <summary>The view's own panel, which its close buttons hide.</summary>
     protected abstract GameObject? Panel { get; }
 
+    /// <summary>Whether the advert is up (its panel shown), so a close would take it down.</summary>
+    public bool IsShowing => Panel is { activeInHierarchy: true };
+
     /// <summary>Empties the view; each view knows its own groups.</summary>
     public abstract void infoNative();
 

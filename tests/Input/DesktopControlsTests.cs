@@ -197,6 +197,35 @@ public class DesktopControlsTests
         Assert.Null(ui.World.Find("PlayerHukarSigButtonKeyHint"));
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.O)]
+    public void TheBackKeys_TakeDownAnAdvertThatIsUp_BeforeAnythingElse(Key key)
+    {
+        var b = new HouseEscape.Tests.Bridge.BridgeWorld();
+        HouseEscape.Bridge.ADCanvasInfo? view = null;
+        b.T.Build(() => view = HouseEscape.Scenes.Bridge.AdvertViews.BuildNative(b.World));
+        b.T.Step();
+        int options = 0;
+        var canvas = b.T.Create("Canvas").AddComponent<Canvas>();
+        var go = b.T.Create("OptionButton", canvas.transform);
+        go.AddComponent<RectTransform>();
+        go.AddComponent<Image>();
+        go.AddComponent<Button>().onClick.AddListener(() => options++);
+        view!.NativeAd!.SetActive(true);
+        var c = new DesktopControls(b.World, new KeyBindings());
+
+        c.Apply(Frame(key)); b.T.Step();
+        c.Apply(Frame()); b.T.Step();
+        Assert.False(view.NativeAd.activeSelf);
+        Assert.Equal(0, options);
+        Assert.Contains(b.Native.Calls, x => x.method == "reportAdclose");
+
+        c.Apply(Frame(key)); b.T.Step();   // with the advert gone, the key does its own work again
+        c.Apply(Frame()); b.T.Step();
+        Assert.Equal(1, options);
+    }
+
     [Fact]
     public void ASceneLoadedAgainUnderItsIndex_GetsItsKeysNamedAgain()
     {

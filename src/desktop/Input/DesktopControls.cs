@@ -107,6 +107,7 @@ internal sealed class DesktopControls
             _world.Log.Info(TouchMouse ? "the mouse now acts as a finger" : "a click in the view captures the mouse for looking");
             return;
         }
+        if ((a.Name == DesktopAction.FreeMouse || a.Name == "options") && CloseShownAdvert()) return;
         foreach (var name in a.Buttons)
         {
             if (_world.UI.FindButton(name) is not { } b || !IsShown(b)) continue;
@@ -114,6 +115,15 @@ internal sealed class DesktopControls
             _world.Input.HoldButton(name);
             return;
         }
+    }
+
+    /// <summary>The back keys take down an advert that is up, as its cross does, before anything else: it
+    /// covers the options panel, and resuming under it would leave it over the game.</summary>
+    bool CloseShownAdvert()
+    {
+        foreach (var view in _world.FindObjectsOfType<HouseEscape.Bridge.NativeAdView>())
+            if (view.IsShowing) { view.onNativeClose(); return true; }
+        return false;
     }
 
     /// <summary>A key presses only what the player can see: an interactable button whose picture is drawn (the
