@@ -133,8 +133,71 @@ public static class Cellar
         var laundry = b.Get("Laundry").transform;
         b.Cabinet("WashTub", laundry, new Vector3(7.3f, Y, 9.2f), new Vector3(1.0f, 0.9f, 1.0f), p.Metal);
         b.Cabinet("LaundryShelf", laundry, new Vector3(0.35f, Y, 7.5f), new Vector3(0.5f, 1.6f, 1.8f), p.Wood);
+        Bath(b, laundry);
         var storage = b.Get("Storage").transform;
         b.Cabinet("StorageShelf1", storage, new Vector3(15.1f, Y, 8.4f), new Vector3(1.6f, 1.8f, 0.5f), p.Wood);
         b.Cabinet("StorageShelf2", storage, new Vector3(21.6f, Y, 14.1f), new Vector3(0.5f, 1.8f, 1.4f), p.Wood);
+    }
+
+    /// <summary>An old clawfoot bath against the laundry's east wall, between the hall door's swing and the wash tub:
+    /// a plain box collider the body bumps into, the look one probe-lit, vertex-coloured mesh.</summary>
+    static void Bath(SceneBuilder b, Transform laundry)
+    {
+        const float len = 1.65f, wid = 0.74f, h = 0.64f;
+        var bath = b.Box("Bath", laundry, new Vector3(7.5f, Y + h / 2f, 6.95f), new Vector3(wid, h, len), null);
+        var mesh = b.Shared("clawfootBath", () => BathMesh(len, wid, h));
+        b.Model("BathTub", bath.transform, new Vector3(0, -h / 2f, 0), mesh, b.ClutterMaterial, isStatic: false);
+    }
+
+    static Mesh BathMesh(float len, float wid, float h)
+    {
+        Color enamel = new(0.86f, 0.85f, 0.8f), paint = new(0.14f, 0.17f, 0.15f), rust = new(0.45f, 0.28f, 0.16f), feet = new(0.5f, 0.4f, 0.2f);
+        // A rounded oblong ring at height y; its half sizes x (across) and z (along).
+        Vector3[] Ring(float x, float z, float y)
+        {
+            const int n = 20;
+            var r = new Vector3[n];
+            for (int i = 0; i < n; i++)
+            {
+                float a = i * MathF.Tau / n, c = MathF.Cos(a), s = MathF.Sin(a);
+                r[i] = new Vector3(MathF.Sign(c) * MathF.Pow(MathF.Abs(c), 0.6f) * x, y, MathF.Sign(s) * MathF.Pow(MathF.Abs(s), 0.6f) * z);
+            }
+            return r;
+        }
+        float hx = wid / 2, hz = len / 2;
+        var mb = new MeshBuilder();
+        void Paint(Mesh m, Func<Vector3, Color> colour)
+        {
+            int first = mb.VertexCount;
+            mb.Append(m, Matrix4x4.Identity);
+            for (int i = first; i < mb.VertexCount; i++) mb.SetColor(i, colour(mb.Position(i)));
+        }
+        Vector3[] Shrunk(Vector3[] ring) => ring.Select(q => new Vector3(q.X * 0.02f, q.Y, q.Z * 0.02f)).ToArray();
+        var bottom = Ring(hx * 0.72f, hz * 0.8f, 0.2f);
+        var floor = Ring(hx * 0.6f, hz * 0.74f, 0.24f);
+        // The painted outside rolled over at an enamel rim; the enamel inside with a rust stain run to the drain.
+        Paint(MeshShapes.Loft(new[] { bottom, Ring(hx * 0.9f, hz * 0.93f, 0.3f), Ring(hx, hz, h - 0.04f), Ring(hx + 0.015f, hz + 0.015f, h - 0.015f), Ring(hx - 0.02f, hz - 0.02f, h) },
+            capEnds: false, doubleSided: true), q => q.Y >= h - 0.02f ? enamel : paint);
+        Paint(MeshShapes.Loft(new[] { Ring(hx - 0.02f, hz - 0.02f, h), Ring(hx - 0.05f, hz - 0.05f, h - 0.03f), Ring(hx * 0.82f, hz * 0.86f, 0.32f), floor },
+            capEnds: false, doubleSided: true), q => q.Z < -hz * 0.5f && MathF.Abs(q.X) < 0.12f && q.Y < h - 0.05f ? rust : enamel);
+        Paint(MeshShapes.Loft(new[] { floor, Shrunk(floor) }, capEnds: false, doubleSided: true), q => q.Z < -hz * 0.4f && MathF.Abs(q.X) < 0.1f ? rust : enamel);
+        Paint(MeshShapes.Loft(new[] { bottom, Shrunk(bottom) }, capEnds: false, doubleSided: true), _ => paint);
+        void Add(Mesh m, Color c, Matrix4x4 at)
+        {
+            int first = mb.VertexCount;
+            mb.Append(m, at);
+            for (int i = first; i < mb.VertexCount; i++) mb.SetColor(i, c);
+        }
+        // Claw feet splayed out under the corners.
+        var foot = MeshShapes.Lathe(new[] { new Vector2(0, 0), new Vector2(0.05f, 0), new Vector2(0.045f, 0.04f), new Vector2(0.025f, 0.1f), new Vector2(0.04f, 0.2f), new Vector2(0, 0.21f) }, 6);
+        foreach (var sx in new[] { -1f, 1f })
+            foreach (var sz in new[] { -1f, 1f })
+                Add(foot, feet, Matrix4x4.CreateFromQuaternion(Rot.Euler(-sz * 10f, 0, sx * 10f)) * Matrix4x4.CreateTranslation(sx * hx * 0.62f, 0, sz * hz * 0.72f));
+        // Taps and a spout over the foot end.
+        var tap = MeshShapes.Lathe(new[] { new Vector2(0, 0), new Vector2(0.012f, 0), new Vector2(0.012f, 0.08f), new Vector2(0.025f, 0.09f), new Vector2(0.02f, 0.11f), new Vector2(0, 0.11f) }, 6);
+        foreach (var sx in new[] { -0.09f, 0.09f }) Add(tap, feet, Matrix4x4.CreateTranslation(sx, h - 0.01f, -hz + 0.03f));
+        Add(MeshShapes.Sweep(new[] { new Vector2(-0.01f, -0.01f), new Vector2(0.01f, -0.01f), new Vector2(0.01f, 0.01f), new Vector2(-0.01f, 0.01f) },
+            new[] { new Vector3(0, h - 0.01f, -hz + 0.03f), new Vector3(0, h + 0.1f, -hz + 0.03f), new Vector3(0, h + 0.1f, -hz + 0.12f), new Vector3(0, h + 0.05f, -hz + 0.14f) }, V3.Right), feet, Matrix4x4.Identity);
+        return mb.ToMesh("clawfootBath");
     }
 }

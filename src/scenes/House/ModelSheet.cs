@@ -23,7 +23,7 @@ public static class ModelSheet
             "BedSR1", "Desk", "ChairSR1", "WardrobeSR1", "Garderob", "NightstandSR2", "ShelfSR2", "LampaSR2",
             "DrawersSR3", "LitetBordSR3", "WardrobeSR3", "SpareBedSR3", "WardrobeHall", "LitenTavla1",
             "DresserRumBV", "OldChestRumBV", "ShelfRumBV", "RumBVLampa", "AtticChest", "AtticJunk",
-            "CellarShelf", "CrateCellar1", "LjusstakeCellar", "LaundryShelf", "WashTub", "Heater", "SaunaBench",
+            "CellarShelf", "CrateCellar1", "LjusstakeCellar", "LaundryShelf", "WashTub", "Bath", "Heater", "SaunaBench",
             "PrisonBench", "StorageShelf", "generator", "Safe",
             "Workbench", "Locker", "OilDrum", "Shelf", "VapenSkop", "RemoteCupboard",
         }),
