@@ -45,7 +45,19 @@ public static class BackRoom
         var p = b.Palette;
         b.Shape("ManikinStand", t, Primitive.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.5f, 0.03f, 0.5f), p.Iron);
         b.Shape("ManikinPole", t, Primitive.Cylinder, new Vector3(0, 0.5f, 0), new Vector3(0.05f, 0.5f, 0.05f), p.Iron);
-        b.Shape("ManikinTorso", t, Primitive.Capsule, new Vector3(0, 1.5f, 0), new Vector3(0.5f, 0.6f, 0.3f), p.Linen);
-        b.Shape("ManikinHead", t, Primitive.Sphere, new Vector3(0, 2.2f, 0), new Vector3(0.28f, 0.34f, 0.3f), p.Linen);
+        // A tailor's form on its pole, hips, waist, bust and shoulders turned, flattened front to back, and a
+        // smooth faceless head on a neck: read as a mannequin, and the more wrong for turning after him.
+        var torso = b.Lathed("ManikinTorso", t, new Vector3(0, 1.0f, 0), "manikinTorso", new[]
+        {
+            new Vector2(0.05f, 0f), new Vector2(0.19f, 0.02f), new Vector2(0.22f, 0.16f), new Vector2(0.16f, 0.42f),
+            new Vector2(0.21f, 0.66f), new Vector2(0.22f, 0.8f), new Vector2(0.17f, 0.9f), new Vector2(0.06f, 0.96f),
+            new Vector2(0.055f, 1.06f), new Vector2(0f, 1.07f),
+        }, p.Linen, segments: 14, isStatic: false);
+        torso.transform.localScale = new Vector3(1f, 1f, 0.68f);
+        b.Lathed("ManikinHead", t, new Vector3(0, 2.05f, 0), "manikinHead", new[]
+        {
+            new Vector2(0f, 0f), new Vector2(0.06f, 0.01f), new Vector2(0.1f, 0.07f), new Vector2(0.12f, 0.16f),
+            new Vector2(0.11f, 0.25f), new Vector2(0.07f, 0.31f), new Vector2(0f, 0.33f),
+        }, p.Linen, segments: 12, isStatic: false);
     }
 }
