@@ -433,14 +433,14 @@ public static partial class ItemModels
         ["armborst"] = () =>
         {
             var l = new Look();
-            l.Box(new Vector3(0.05f, 0.045f, 0.5f), Wood, new Vector3(0, 0.03f, -0.08f));
-            l.Side(new[] { new Vector2(-0.33f, 0.005f), new Vector2(-0.33f, 0.05f), new Vector2(-0.2f, 0.045f), new Vector2(-0.2f, 0.02f) }, 0.045f, Wood);
+            l.Box(new Vector3(0.06f, 0.05f, 0.5f), Wood, new Vector3(0, 0.03f, -0.08f));
+            l.Side(new[] { new Vector2(-0.33f, 0.0f), new Vector2(-0.33f, 0.055f), new Vector2(-0.2f, 0.05f), new Vector2(-0.2f, 0.015f) }, 0.055f, Wood);
             l.Box(new Vector3(0.012f, 0.004f, 0.4f), Dark, new Vector3(0, 0.054f, -0.05f));
             // The limbs bow forwards; the string meets their tips.
             var limb = new[] { new Vector3(-0.3f, 0.03f, 0.1f), new Vector3(-0.15f, 0.03f, 0.15f), new Vector3(0, 0.03f, 0.17f), new Vector3(0.15f, 0.03f, 0.15f), new Vector3(0.3f, 0.03f, 0.1f) };
-            l.Bar(limb, 0.012f, Dark, 5);
+            l.Bar(limb, 0.018f, Dark, 4);
             l.Bar(new[] { new Vector3(-0.3f, 0.03f, 0.1f), new Vector3(0, 0.03f, 0.02f), new Vector3(0.3f, 0.03f, 0.1f) }, 0.002f, Paper, 3);
-            l.Bar(new[] { new Vector3(-0.04f, 0.03f, 0.18f), new Vector3(-0.04f, 0.03f, 0.24f), new Vector3(0.04f, 0.03f, 0.24f), new Vector3(0.04f, 0.03f, 0.18f) }, 0.005f, Steel, 4);
+            l.Bar(new[] { new Vector3(-0.04f, 0.03f, 0.18f), new Vector3(-0.04f, 0.03f, 0.24f), new Vector3(0.04f, 0.03f, 0.24f), new Vector3(0.04f, 0.03f, 0.18f) }, 0.007f, Steel, 4);
             l.Bar(new[] { new Vector3(0, 0.01f, -0.14f), new Vector3(0, -0.01f, -0.16f), new Vector3(0, 0.005f, -0.2f) }, 0.004f, Dark, 4, up: V3.Right);
             return l.Done("crossbow");
         },
