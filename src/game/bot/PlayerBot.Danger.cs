@@ -49,20 +49,29 @@ public sealed partial class PlayerBot
         return best;
     }
 
-    /// <summary>Her steps coming his way: the next stretch of her walk passes within a few metres of him on his storey.</summary>
-    bool Coming(Threat t)
+    /// <summary>Her steps coming towards a place: the next stretch of her walk passes within a few metres of it
+    /// on its storey.</summary>
+    bool Coming(Threat t, Vector3? at = null, float ahead = 16f, float within = 6f)
     {
         var agent = t.Who.GetComponent<EnemyAIVetla>()?.navComponent ?? t.Who.GetComponent<AIfollow>()?.navComponent;
         if (agent is null || !agent.hasPath) return false;
-        var me = Me - new Vector3(0, FeetBelowBody, 0);
+        var me = at ?? Me - new Vector3(0, FeetBelowBody, 0);
         var corners = agent.pathCorners;
         float walked = 0f;
         var from = t.At;
         foreach (var c in corners)
         {
-            walked += Vector3.Distance(from, c);
-            if (walked > 14f) break;
-            if (Flat(c - me) < 5f && MathF.Abs(c.Y - me.Y) < 1.5f) return true;
+            // Along each stretch, not only at its ends: a hall walked through passes the doors on its way.
+            float len = Vector3.Distance(from, c);
+            for (float s = 0f; s < len; s += 1f)
+            {
+                var p = Vector3.Lerp(from, c, s / len);
+                if (walked + s > ahead) return false;
+                if (Flat(p - me) < within && MathF.Abs(p.Y - me.Y) < 1.5f) return true;
+            }
+            walked += len;
+            if (walked > ahead) break;
+            if (Flat(c - me) < within && MathF.Abs(c.Y - me.Y) < 1.5f) return true;
             from = c;
         }
         return false;
@@ -76,10 +85,11 @@ public sealed partial class PlayerBot
         float d = Vector3.Distance(Me, v);
         bool sameStorey = MathF.Abs(Me.Y - FeetBelowBody - v.Y) < 2.5f;
         var chest = v + new Vector3(0, 1.4f, 0);
+        bool inSight = Visible(chest, t.Who);
         if (t.Hunts)
         {
-            _dangerUntil = _now + 6f;
-            if (FireShown() && d < 14f && Visible(chest, t.Who))
+            _dangerUntil = _now + 8f;
+            if (FireShown() && d < 14f && inSight)
             {
                 SetGoal("fight", t.Who, chest, Act_.Fight, 10f);
                 return true;
@@ -93,28 +103,39 @@ public sealed partial class PlayerBot
             }
             // Out of her sight for the moment: into a hiding spot (a bed or a coffin taken while she hunts is the
             // first place she looks, and she takes him from it).
-            if (!t.Sees && d < 16f && NearestHide(v, 7f, spotsOnly: true) is { } close)
+            if (!t.Sees && !inSight && d < 16f && NearestHide(v, 7f, spotsOnly: true) is { } close)
             {
                 SetGoal("hide", close, Centre(close), Act_.Hide, 12f);
                 return true;
             }
-            Flee(v);
+            Flee(v, hunted: true);
             return true;
         }
-        // Heard on the same storey (her steps, a door she opens) or seen coming: under a bed or into a corner
-        // until she has passed, or away from her; a player who meets her round a corner is taken at once.
-        bool heard = sameStorey && d < 10f || d < 6f || Coming(t);
-        if (heard || sameStorey && d < 13f && Visible(chest, t.Who))
+        // Heard (her steps, a door she opens), seen, or coming his way: under a bed or into a corner until she has
+        // passed, or away from her; a player who meets her round a corner is taken at once. Through a wall she is
+        // as far as the walk round it. Once alarmed he stays so until she is well away, not just out of earshot.
+        var feet = Me - new Vector3(0, FeetBelowBody, 0);
+        float near = _alarmed ? 17f : 12f;
+        float walk = d < near + 2f ? WalkLength(v, feet, near) : near + 1f;
+        bool heard = d < 4.5f || walk < near || Coming(t, ahead: _alarmed ? 20f : 16f, within: _alarmed ? 7f : 6f);
+        if (heard || d < (_alarmed ? 19f : 16f) && inSight)
         {
-            _dangerUntil = _now + 4f;
-            // A hiding place right at hand while she cannot see him; otherwise away from her, round a corner.
-            if (!Visible(chest, t.Who) && NearestHide(v, 4f) is { } spot) { SetGoal("hide", spot, Centre(spot), Act_.Hide, 15f); return true; }
-            Flee(v);
+            _alarmed = true;
+            _dangerUntil = _now + 3f;
+            // A hiding place he reaches before she is near it, while she cannot see him; otherwise away from her.
+            if (_goal.Kind == "hide" && _goal.Target is { } going && !Given(going)) return true;
+            if ((!inSight || d > 15f) && NearestHide(v, d < 8f ? 4f : 7f) is { } spot) { SetGoal("hide", spot, Centre(spot), Act_.Hide, 15f); return true; }
+            Flee(v, hunted: false);
             return true;
         }
         // Still on the way to a hiding place or away from her: keep at it a little longer.
-        return _now < _dangerUntil && _goal.Kind is "hide" or "flee";
+        if (_now < _dangerUntil && _goal.Kind is "hide" or "flee") return true;
+        _alarmed = false;
+        return false;
     }
+
+    /// <summary>Set once she has come near, until she is well away again.</summary>
+    bool _alarmed;
 
     bool FireShown()
     {
@@ -141,62 +162,135 @@ public sealed partial class PlayerBot
         return best;
     }
 
-    /// <summary>Runs for a place far from her whose way does not lead past her (a path that comes within a few
-    /// metres of her, on her storey, is no way out).</summary>
-    void Flee(Vector3 vetla)
+    /// <summary>Runs for a place far from her whose way does not lead past her: every point of the way is
+    /// reached well before she could be there (hunting she runs at three quarters of his pace).</summary>
+    void Flee(Vector3 vetla, bool hunted)
     {
-        // Asked again every second and a half: she follows, and the best way off changes as she comes.
+        // Asked again every second and a half: she follows, and the best way off changes as she comes. The way
+        // already taken is kept while it stays clear of her, so he does not run back and forth.
         if (_goal.Kind == "flee" && _now < _goal.Until - 4.5f) return;
         var me = Me;
+        var corners = new List<Vector3>();
+        if (_goal.Kind == "flee" && _goal.Target is { } current && Flat(current.transform.position - me) > 2.5f
+            && PlanInto(current.transform.position, corners) && SafeWay(corners, vetla, hunted))
+        {
+            _goal = Goal_.None;
+            SetGoal("flee", current, current.transform.position, Act_.None, 6f);
+            return;
+        }
         var away = Vector3.Normalize(new Vector3(me.X - vetla.X, 0, me.Z - vetla.Z) + new Vector3(1e-3f, 0, 0));
+        var feet = me - new Vector3(0, FeetBelowBody, 0);
         _flee.Clear();
         // Her waypoints stand in the middles of rooms and halls, the hiding places by the walls; drawers and
-        // cupboards are corners to be cornered in.
+        // cupboards are corners to be cornered in. Judged by the walks, his and hers: a wall between is no lead.
         foreach (var p in _places.Concat(_hides))
         {
             if (!p.activeInHierarchy || IsClosed(p.tag)) continue;
             var at = p.transform.position;
-            var dir = at - me;
-            float storeys = MathF.Abs(dir.Y);
-            dir.Y = 0;
-            float len = dir.Length();
-            if (len < 3f) continue;
-            float along = Vector3.Dot(dir / len, away);
-            // Far from her and nearer him than her; a storey away is good while she is on his (the stairs part them).
-            // Another storey is good while she is on his: the stairs part them and break her sight.
-            bool herStorey = MathF.Abs(me.Y - vetla.Y - FeetBelowBody) < 2.5f;
-            float score = Vector3.Distance(at, vetla) - 0.4f * len + 6f * along + (Vector3.Distance(at, vetla) - len) * 0.5f
-                + (herStorey ? 3f : -2f) * MathF.Min(storeys, 4f) / 3.6f + (float)_rng.NextDouble() * 3f;
+            if (Flat(at - me) < 3f || Vector3.Distance(at, vetla) < 6f) continue;
+            float mine = WalkLength(feet, at, 40f);
+            if (mine > 40f) continue;
+            float hers = WalkLength(vetla, at, 50f);
+            // He must be there with time to spare (hunting she runs at three quarters of his pace).
+            float lead = hers - (hunted ? 0.75f : 0.3f) * mine;
+            if (lead < 4f) continue;
+            float score = lead + MathF.Min(mine, 14f) * 0.4f + 2f * Vector3.Dot(Vector3.Normalize(new Vector3(at.X - me.X, 0, at.Z - me.Z)), away)
+                + (float)_rng.NextDouble();
             _flee.Add((score, p));
         }
         _flee.Sort((a, b) => b.score.CompareTo(a.score));
         GameObject? best = null;
-        var corners = new List<Vector3>();
-        for (int i = 0; i < _flee.Count && i < 8 && best is null; i++)
+        for (int i = 0; i < _flee.Count && i < 10 && best is null; i++)
         {
             corners.Clear();
-            if (!PlanInto(_flee[i].o.transform.position, corners)) continue;
-            bool past = false;
-            foreach (var c in corners)
-                if (Flat(c - vetla) < 4.5f && MathF.Abs(c.Y - vetla.Y) < 2.5f) { past = true; break; }
-            if (!past) best = _flee[i].o;
+            if (PlanInto(_flee[i].o.transform.position, corners) && _navPath.status == NavPathStatus.PathComplete
+                && SafeWay(corners, vetla, hunted)) best = _flee[i].o;
         }
         var aim = best?.transform.position ?? me + away * 8f;
         _goal = Goal_.None;
         SetGoal("flee", best, aim, Act_.None, 6f);
     }
 
-    readonly List<(float score, GameObject o)> _flee = new();
+    /// <summary>A way he can run without meeting her: each point of its first stretch lies far enough from her
+    /// that he is past it before she could be there, and none comes within her reach.</summary>
+    bool SafeWay(List<Vector3> corners, Vector3 vetla, bool hunted)
+    {
+        HerWay();
+        var from = Me - new Vector3(0, FeetBelowBody, 0);
+        float walked = 0f, start = Flat(from - vetla);
+        foreach (var c in corners)
+        {
+            float len = Vector3.Distance(from, c);
+            for (float s = 0.5f; s <= len; s += 0.5f)
+            {
+                var p = Vector3.Lerp(from, c, s / len);
+                float w = walked + s;
+                if (w > 18f) return true;
+                if (MathF.Abs(p.Y - vetla.Y) > 2.5f) continue;
+                float r = Flat(p - vetla);
+                // Hunting she closes on every step; walking her round she may still turn his way.
+                float need = hunted ? MathF.Max(4.5f, 0.75f * w + 2f) : 4.5f;
+                // The first metres may still be near her if they lead away.
+                if (r < need && !(w < 2f && r > start)) return false;
+                // Nor across the stretch she walks next.
+                if (w < 14f && w > 1.5f)
+                    foreach (var q in _herWay)
+                        if (Flat(p - q) < 3.5f && MathF.Abs(p.Y - q.Y) < 1.5f) return false;
+            }
+            walked += len;
+            from = c;
+        }
+        return true;
+    }
 
-    /// <summary>In a hiding place: out again once she has gone, or after a long wait.</summary>
+    readonly List<(float score, GameObject o)> _flee = new();
+    readonly NavMeshPath _walkPath = new();
+    readonly List<Vector3> _herWay = new();
+
+    /// <summary>Points a metre apart along the next stretch of Vetla's walk.</summary>
+    void HerWay()
+    {
+        _herWay.Clear();
+        if (_brain?.navComponent is not { hasPath: true } agent) return;
+        var from = _vetla!.transform.position;
+        float walked = 0f;
+        foreach (var c in agent.pathCorners)
+        {
+            float len = Vector3.Distance(from, c);
+            for (float s = 1f; s <= len && walked + s < 14f; s += 1f) _herWay.Add(Vector3.Lerp(from, c, s / len));
+            walked += len;
+            if (walked >= 14f) break;
+            from = c;
+        }
+    }
+
+    /// <summary>The length of the walk between two places on the surface, or <paramref name="cap"/> and more when
+    /// there is none or it is longer.</summary>
+    float WalkLength(Vector3 from, Vector3 to, float cap)
+    {
+        if (!_world!.Navigation.CalculatePath(from, to, _walkPath) || _walkPath.status != NavPathStatus.PathComplete) return cap + 1f;
+        float len = 0f;
+        var a = from;
+        foreach (var c in _walkPath.corners)
+        {
+            len += Vector3.Distance(a, c);
+            if (len > cap) break;
+            a = c;
+        }
+        return len;
+    }
+
+    /// <summary>In a hiding place: out again once she has gone and is not coming back this way, or after a long wait.</summary>
     bool StayHidden()
     {
         var t = Pursuer();
+        var place = Centre(_hidden!);
         var v = t?.At ?? new Vector3(1e4f, 0, 0);
-        bool otherStorey = MathF.Abs(v.Y - Centre(_hidden!).Y) > 2.5f;
-        bool away = t is null || (Vector3.Distance(Centre(_hidden!), v) > 8f || otherStorey) && !t.Value.Hunts;
+        bool otherStorey = MathF.Abs(v.Y - (place.Y - 1f)) > 2.5f;
+        var feet = new Vector3(place.X, HouseEscape.Scenes.Builder.HouseLevel.Floors[HouseEscape.Scenes.Builder.HouseLevel.IndexOf(place.Y)], place.Z);
+        bool away = t is null || !t.Value.Hunts && (otherStorey || Vector3.Distance(place, v) > 14f) && !Coming(t.Value, feet, 20f, 8f);
         float inFor = _now - _hiddenAt;
-        if ((away && inFor > 4f) || inFor > 45f)
+        if ((away && inFor > 4f) || inFor > 90f)
         {
             ComeOut();
             return false;
