@@ -103,7 +103,7 @@ public sealed partial class PlayerBot
             }
             // Out of her sight for the moment: into a hiding spot (a bed or a coffin taken while she hunts is the
             // first place she looks, and she takes him from it).
-            if (!t.Sees && !inSight && d < 16f && NearestHide(v, 7f, spotsOnly: true) is { } close)
+            if (!t.Sees && !inSight && d < 16f && NearestHide(v, 7f, spotsOnly: true, hunted: true) is { } close)
             {
                 SetGoal("hide", close, Centre(close), Act_.Hide, 12f);
                 return true;
@@ -143,21 +143,28 @@ public sealed partial class PlayerBot
         return false;
     }
 
-    /// <summary>A hiding place near the bot and not past Vetla.</summary>
-    GameObject? NearestHide(Vector3 vetla, float within, bool spotsOnly = false)
+    /// <summary>A hiding place near the bot that he reaches well before her. A hiding spot (a hole she cannot
+    /// take him from) may lie further off.</summary>
+    GameObject? NearestHide(Vector3 vetla, float within, bool spotsOnly = false, bool hunted = false)
     {
         GameObject? best = null;
-        float bestD = within;
+        float bestD = float.MaxValue;
         var me = Me;
+        var feet = me - new Vector3(0, FeetBelowBody, 0);
         foreach (var h in _hides)
         {
-            if (!h.activeInHierarchy || Given(h) || spotsOnly && !h.name.StartsWith("hideTrigger", StringComparison.Ordinal)) continue;
+            bool spot = h.name.StartsWith("hideTrigger", StringComparison.Ordinal);
+            if (!h.activeInHierarchy || Given(h) || spotsOnly && !spot) continue;
             var p = Centre(h);
-            if (MathF.Abs(p.Y - (me.Y - FeetBelowBody)) > 2.5f) continue;
-            float d = Flat(p - me);
-            if (d >= bestD || Vector3.Distance(p, vetla) < d) continue;
+            if (MathF.Abs(p.Y - feet.Y) > 2.5f) continue;
+            float reach = spot ? within * 1.8f : within;
+            if (Flat(p - me) >= reach || !ClearNow(h)) continue;
+            float mine = WalkLength(feet, p, reach + 3f);
+            if (mine > reach + 3f || mine >= bestD) continue;
+            float hers = WalkLength(vetla, p, 40f);
+            if (hers < (hunted ? mine / 0.75f + 3f : mine + 3f)) continue;
             best = h;
-            bestD = d;
+            bestD = mine;
         }
         return best;
     }
@@ -166,49 +173,90 @@ public sealed partial class PlayerBot
     /// reached well before she could be there (hunting she runs at three quarters of his pace).</summary>
     void Flee(Vector3 vetla, bool hunted)
     {
-        // Asked again every second and a half: she follows, and the best way off changes as she comes. The way
-        // already taken is kept while it stays clear of her, so he does not run back and forth.
+        // Asked again every second and a half: she follows, and the best way off changes as she comes. The place
+        // already chosen is kept while it and the way there stay clear of her, so he does not run back and forth.
         if (_goal.Kind == "flee" && _now < _goal.Until - 4.5f) return;
         var me = Me;
+        var feet = me - new Vector3(0, FeetBelowBody, 0);
+        HerRoute();
         var corners = new List<Vector3>();
-        if (_goal.Kind == "flee" && _goal.Target is { } current && Flat(current.transform.position - me) > 2.5f
-            && PlanInto(current.transform.position, corners) && SafeWay(corners, vetla, hunted))
+        if (_goal.Kind == "flee" && _goal.Target is { } current && Judge(current.transform.position, vetla, hunted, feet, out _)
+            && (Flat(current.transform.position - me) < 1.5f || PlanInto(current.transform.position, corners) && SafeWay(corners, vetla, hunted)))
         {
             _goal = Goal_.None;
             SetGoal("flee", current, current.transform.position, Act_.None, 6f);
             return;
         }
         var away = Vector3.Normalize(new Vector3(me.X - vetla.X, 0, me.Z - vetla.Z) + new Vector3(1e-3f, 0, 0));
-        var feet = me - new Vector3(0, FeetBelowBody, 0);
         _flee.Clear();
         // Her waypoints stand in the middles of rooms and halls, the hiding places by the walls; drawers and
-        // cupboards are corners to be cornered in. Judged by the walks, his and hers: a wall between is no lead.
+        // cupboards are corners to be cornered in.
         foreach (var p in _places.Concat(_hides))
         {
             if (!p.activeInHierarchy || IsClosed(p.tag)) continue;
             var at = p.transform.position;
-            if (Flat(at - me) < 3f || Vector3.Distance(at, vetla) < 6f) continue;
-            float mine = WalkLength(feet, at, 40f);
-            if (mine > 40f) continue;
-            float hers = WalkLength(vetla, at, 50f);
-            // He must be there with time to spare (hunting she runs at three quarters of his pace).
-            float lead = hers - (hunted ? 0.75f : 0.3f) * mine;
-            if (lead < 4f) continue;
-            float score = lead + MathF.Min(mine, 14f) * 0.4f + 2f * Vector3.Dot(Vector3.Normalize(new Vector3(at.X - me.X, 0, at.Z - me.Z)), away)
-                + (float)_rng.NextDouble();
+            if (Flat(at - me) < 3f || !ClearNow(p)) continue;
+            bool ok = Judge(at, vetla, hunted, feet, out float score);
+            if (score <= float.MinValue) continue;
+            var dir = new Vector3(at.X - me.X, 0, at.Z - me.Z);
+            score += Vector3.Dot(Vector3.Normalize(dir), away) + (float)_rng.NextDouble() * 0.5f + (ok ? 100f : 0f);
             _flee.Add((score, p));
         }
         _flee.Sort((a, b) => b.score.CompareTo(a.score));
         GameObject? best = null;
-        for (int i = 0; i < _flee.Count && i < 10 && best is null; i++)
+        for (int i = 0; i < _flee.Count && i < 10 && best is null && _flee[i].score > 50f; i++)
         {
             corners.Clear();
             if (PlanInto(_flee[i].o.transform.position, corners) && _navPath.status == NavPathStatus.PathComplete
                 && SafeWay(corners, vetla, hunted)) best = _flee[i].o;
         }
+        // No clear way: the place that keeps him furthest from her.
+        if (best is null && _flee.Count > 0) best = _flee[0].o;
         var aim = best?.transform.position ?? me + away * 8f;
         _goal = Goal_.None;
         SetGoal("flee", best, aim, Act_.None, 6f);
+    }
+
+    /// <summary>How good a place is to run to. Hunting: he is there well before her (she runs at three quarters
+    /// of his pace). Walking her round: it lies well off the way she is walking. The score is
+    /// <see cref="float.MinValue"/> for a place he cannot walk to.</summary>
+    bool Judge(Vector3 at, Vector3 vetla, bool hunted, Vector3 feet, out float score)
+    {
+        score = float.MinValue;
+        float mine = WalkLength(feet, at, 35f);
+        if (mine > 35f) return false;
+        if (hunted)
+        {
+            float hers = WalkLength(vetla, at, 50f);
+            float lead = hers - 0.75f * mine;
+            score = lead + MathF.Min(mine, 14f) * 0.4f;
+            return lead >= 4f && Vector3.Distance(at, vetla) >= 6f;
+        }
+        float clear = MathF.Min(Vector3.Distance(at, vetla), 25f);
+        foreach (var q in _herRoute)
+            if (MathF.Abs(q.Y - at.Y) < 2f) clear = MathF.Min(clear, Flat(q - at));
+        score = MathF.Min(clear, 16f) - 0.2f * mine;
+        return clear >= 7f;
+    }
+
+    readonly List<Vector3> _herRoute = new();
+
+    /// <summary>Points a metre apart along the whole of Vetla's present walk, to where she is going.</summary>
+    void HerRoute()
+    {
+        _herRoute.Clear();
+        if (_brain?.navComponent is not { hasPath: true } agent) return;
+        var from = _vetla!.transform.position;
+        float walked = 0f;
+        foreach (var c in agent.pathCorners)
+        {
+            float len = Vector3.Distance(from, c);
+            for (float s = 1f; s <= len && walked + s < 40f; s += 1f) _herRoute.Add(Vector3.Lerp(from, c, s / len));
+            walked += len;
+            if (walked >= 40f) break;
+            from = c;
+        }
+        _herRoute.Add(from);
     }
 
     /// <summary>A way he can run without meeting her: each point of its first stretch lies far enough from her

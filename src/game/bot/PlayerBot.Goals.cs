@@ -168,21 +168,37 @@ public sealed partial class PlayerBot
         return false;
     }
 
-    /// <summary>The ways out first: what the front door's locks and the car's repair ask for counts as a third of
-    /// the way off; the side puzzles wait.</summary>
-    static float Priority(GameObject o) => s_escape.Contains(o.tag) ? 0.33f : 1f;
+    /// <summary>The way out first: what the front door's locks or the car's repair ask for, on the route of this
+    /// game, counts as a third of the way off; the other route's things as three times it; the side puzzles wait
+    /// between.</summary>
+    float Priority(GameObject o) => Weigh(o.tag, s_doorItems, s_carItems);
 
-    static float TargetPriority(GameObject o) => s_escapeTargets.Contains(o.tag) ? 0.33f : 1f;
+    float TargetPriority(GameObject o) => Weigh(o.tag, s_doorTargets, s_carTargets);
 
-    static readonly HashSet<string> s_escapeTargets = new(StringComparer.Ordinal)
+    float Weigh(string tag, HashSet<string> door, HashSet<string> car)
+    {
+        bool d = door.Contains(tag), c = car.Contains(tag);
+        if (!d && !c) return 1f;
+        return (_route == BotRoute.Car ? c : d) ? 0.33f : 3f;
+    }
+
+    static readonly HashSet<string> s_doorTargets = new(StringComparer.Ordinal)
     {
         "bluekabel", "bluekabelcellar", "planka", "hanglock", "dpadlock", "batteryholder", "exitdoor", "spak",
-        "hanglockgarage", "topplocksskruv", "topplockPlace", "carbatteryPlace", "sparkplugPlace",
     };
 
-    static readonly HashSet<string> s_escape = new(StringComparer.Ordinal)
+    static readonly HashSet<string> s_carTargets = new(StringComparer.Ordinal)
+    {
+        "hanglockgarage", "topplocksskruv", "topplockPlace", "carbatteryPlace", "sparkplugPlace", "fueltankPlace",
+    };
+
+    static readonly HashSet<string> s_doorItems = new(StringComparer.Ordinal)
     {
         "avbitare", "hammer", "hanglockkey", "dpadlockCode", "battery", "exitkey",
+    };
+
+    static readonly HashSet<string> s_carItems = new(StringComparer.Ordinal)
+    {
         "wrench", "topplock", "carbattery", "sparkplug", "gascan", "carkey",
     };
 
@@ -198,7 +214,9 @@ public sealed partial class PlayerBot
     static bool CarReady(HouseEscape.Game.Escape.checkTheCar car)
         => car.batteryOK && car.topplockOK && car.sparkplugOK && car.fuelOK && car.topplocksskruvar >= 6f && car.playerHaveCarKey;
 
-    static bool IsClosed(string tag) => tag.EndsWith("Closed", StringComparison.Ordinal) || tag.EndsWith("closed", StringComparison.Ordinal);
+    /// <summary>Shut, and opened by the door button (a door only the stalker opens, or one that is beaten down, is a wall).</summary>
+    static bool IsClosed(string tag) => (tag.EndsWith("Closed", StringComparison.Ordinal) || tag.EndsWith("closed", StringComparison.Ordinal))
+        && HouseEscape.Game.Doors.openDoors.SimplePairs.ContainsKey(tag);
 
     /// <summary>The item and target objects of the house as they stand now, and the places worth a visit.</summary>
     void Scan()
@@ -252,6 +270,17 @@ public sealed partial class PlayerBot
         if (_reach.TryGetValue(o, out var r) && r.until > _now) return r.ok;
         bool ok = Reachable(o);
         _reach[o] = (_now + 30f, ok);
+        return ok;
+    }
+
+    readonly Dictionary<GameObject, (float until, bool ok)> _clear = new();
+
+    /// <summary>Whether a walk from here reaches it without the window, asked again every few seconds.</summary>
+    bool ClearNow(GameObject o)
+    {
+        if (_clear.TryGetValue(o, out var r) && r.until > _now) return r.ok;
+        bool ok = ClearWay(Me, o.transform.position, o);
+        _clear[o] = (_now + 4f, ok);
         return ok;
     }
 

@@ -31,7 +31,7 @@ public sealed partial class PlayerBot
         if (s_debug && _now >= _debugAt)
         {
             _debugAt = _now + 0.5f;
-            Console.Error.WriteLine($"bot {_now:0.0} {_goal.Kind} {_goal.Target?.name} me {Me} path {_path.Count} next {(_path.Count > 0 ? _path[0] : default)} stuck {_stuck} vetla {_vetla?.transform.position}");
+            Console.Error.WriteLine($"bot {_now:0.0} {_goal.Kind} {_goal.Target?.name} me {Me} path {_path.Count} next {(_path.Count > 0 ? _path[0] : default)} stuck {_stuck} vetla {_vetla?.transform.position} ray {(Ray(out var dh, 2.2f) ? dh.name + "/" + dh.tag : "-")}");
         }
         var input = _world!.Input;
         input.padOverride = Vector2.Zero;
@@ -112,7 +112,18 @@ public sealed partial class PlayerBot
             _viaAt = _now + 2f;
             _via = ClearWay(Me, dest, _goal.Target) ? null : ByWindow(dest, _goal.Target);
         }
-        if (_via is { } zone && Climb(zone)) return;
+        if (_via is { } zone)
+        {
+            // Two seconds in the window frame, with no way back: not while she is about that side or the other.
+            if (_vetla is { activeInHierarchy: true } && _brain is { Stunned: false } && Flat(_vetla.transform.position - zone.transform.position) < 13f
+                && MathF.Abs(_vetla.transform.position.Y - zone.transform.position.Y) < 2.5f)
+            {
+                _via = null;
+                GiveUp(_goal.Target, 20f);
+                return;
+            }
+            if (Climb(zone)) return;
+        }
         Follow(dest, run);
     }
 

@@ -32,6 +32,11 @@ public sealed partial class PlayerBot
 
     public PlayerBot(int seed) => _rng = new Random(seed);
 
+    /// <summary>The way out the bot works towards; <see cref="BotRoute.Any"/> picks one at random for each game.</summary>
+    public BotRoute Route { get; init; }
+
+    BotRoute _route = BotRoute.Door;
+
     /// <summary>What the bot is doing now ("explore", "take", "use", "hide", "flee", "fight", ...).</summary>
     public string Goal => _goal.Kind;
 
@@ -88,9 +93,13 @@ public sealed partial class PlayerBot
         _given.Clear();
         _places.Clear();
         _reach.Clear();
+        _clear.Clear();
         _scanAt = 0f;
+        _route = Route != BotRoute.Any ? Route : _rng.Next(2) == 0 ? BotRoute.Door : BotRoute.Car;
         _hidden = null;
         SetGoal("start", null);
+        // The way out this game works towards, in the trace as its own goal line.
+        Trace(_route == BotRoute.Car ? "route.car" : "route.door", null);
     }
 
     /// <summary>Presses an on-screen button for one frame, as a tap would; only a button the player can see.</summary>
@@ -120,3 +129,6 @@ public sealed partial class PlayerBot
             ("x", MathF.Round(at.X, 2)), ("y", MathF.Round(at.Y, 2)), ("z", MathF.Round(at.Z, 2)));
     }
 }
+
+/// <summary>The two ways out of the house.</summary>
+public enum BotRoute { Any, Door, Car }
