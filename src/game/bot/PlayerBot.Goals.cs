@@ -168,9 +168,8 @@ public sealed partial class PlayerBot
         return false;
     }
 
-    /// <summary>The way out first: what the front door's locks or the car's repair ask for, on the route of this
-    /// game, counts as a third of the way off; the other route's things as three times it; the side puzzles wait
-    /// between.</summary>
+    /// <summary>The way out first: what the front door's locks or the car's repair ask for counts as a third of the
+    /// way off (with a route chosen, the other route's things as three times it); the side puzzles wait.</summary>
     float Priority(GameObject o) => Weigh(o.tag, s_doorItems, s_carItems);
 
     float TargetPriority(GameObject o) => Weigh(o.tag, s_doorTargets, s_carTargets);
@@ -179,7 +178,8 @@ public sealed partial class PlayerBot
     {
         bool d = door.Contains(tag), c = car.Contains(tag);
         if (!d && !c) return 1f;
-        return (_route == BotRoute.Car ? c : d) ? 0.33f : 3f;
+        if (Route == BotRoute.Any) return 0.33f;
+        return (Route == BotRoute.Car ? c : d) ? 0.33f : 3f;
     }
 
     static readonly HashSet<string> s_doorTargets = new(StringComparer.Ordinal)

@@ -32,10 +32,8 @@ public sealed partial class PlayerBot
 
     public PlayerBot(int seed) => _rng = new Random(seed);
 
-    /// <summary>The way out the bot works towards; <see cref="BotRoute.Any"/> picks one at random for each game.</summary>
+    /// <summary>The way out the bot works towards; <see cref="BotRoute.Any"/> works at both alike.</summary>
     public BotRoute Route { get; init; }
-
-    BotRoute _route = BotRoute.Door;
 
     /// <summary>What the bot is doing now ("explore", "take", "use", "hide", "flee", "fight", ...).</summary>
     public string Goal => _goal.Kind;
@@ -95,11 +93,10 @@ public sealed partial class PlayerBot
         _reach.Clear();
         _clear.Clear();
         _scanAt = 0f;
-        _route = Route != BotRoute.Any ? Route : _rng.Next(2) == 0 ? BotRoute.Door : BotRoute.Car;
         _hidden = null;
         SetGoal("start", null);
         // The way out this game works towards, in the trace as its own goal line.
-        Trace(_route == BotRoute.Car ? "route.car" : "route.door", null);
+        if (Route != BotRoute.Any) Trace(Route == BotRoute.Car ? "route.car" : "route.door", null);
     }
 
     /// <summary>Presses an on-screen button for one frame, as a tap would; only a button the player can see.</summary>
