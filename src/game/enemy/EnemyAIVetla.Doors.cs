@@ -5,6 +5,8 @@ namespace HouseEscape.Game.Enemy;
 /// until it opens.</summary>
 public partial class EnemyAIVetla
 {
+    const float HeldRayBack = 0.5f;
+
     public const float DoorRayLength = 3f, DoorOpenSeconds = 2f, RattleSeconds = 2f, UnlockSeconds = 4f, GiveUpSeconds = 10f;
 
     /// <summary>The tags of a leaf that stands shut in her way.</summary>
@@ -19,8 +21,14 @@ public partial class EnemyAIVetla
         if (Stunned) return;
         if (doorRay is null || navComponent is null || Anim is not { } anim) { endStep = true; return; }
         var ray = doorRay.transform;
-        if (!world.Physics.Raycast(ray.position, ray.forward, out var hit, DoorRayLength, Layers.DefaultRaycastLayers)
-            || hit.collider is null || hit.collider.gameObject.CompareTag("Untagged"))
+        bool seen = world.Physics.Raycast(ray.position, ray.forward, out var hit, DoorRayLength, Layers.DefaultRaycastLayers)
+            && hit.collider is not null && !hit.collider.gameObject.CompareTag("Untagged");
+        // Held with her face to a leaf that swung shut on her in the doorway, her ray starts beyond it and never
+        // sees it again: she stood there for good. From her body it does.
+        if (!seen && _heldByDoor)
+            seen = world.Physics.Raycast(ray.position - ray.forward * HeldRayBack, ray.forward, out hit, DoorRayLength + HeldRayBack, Layers.DefaultRaycastLayers)
+                && hit.collider is not null && !hit.collider.gameObject.CompareTag("Untagged");
+        if (!seen)
         {
             // A door that held her and went out of her ray before she was through with it (she turned, a trap went
             // down) gives her speed back: standing, nothing else would, and she stood there for good.
@@ -30,7 +38,7 @@ public partial class EnemyAIVetla
             else if (Moving) anim.CrossFade("Walk");
             return;
         }
-        var door = hit.collider.gameObject;
+        var door = hit.collider!.gameObject;
         string tag = door.tag;
         bool hurried = (playerHaveTeddy || playerStartCar) && !Practise;
         switch (tag)

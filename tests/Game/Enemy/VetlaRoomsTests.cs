@@ -197,6 +197,26 @@ public class VetlaRoomsTests
     }
 
     [Fact]
+    public void LockedBackDoorShutRightInFrontOfHer_SheStillSeesIt_AndUnlocksIt()
+    {
+        // A soak found her outside the back door for half a minute: it had swung shut and locked itself while she
+        // stood in the doorway, a hand's breadth from the leaf, where her door ray starts beyond the leaf.
+        var h = new VetlaHouse(seed: 3);
+        var door = h.World.Find("BackDoor")!;
+        Assert.Equal("innerdoorLocked", door.tag);
+        var leaf = door.GetComponent<BoxCollider>()!.bounds;
+        var at = new Vector3(leaf.center.X, 0f, leaf.max.Z + 0.15f);
+        h.Agent.Warp(at);
+        h.Brain.transform.position = at;
+        h.Brain.transform.rotation = Rot.LookRotation(-V3.Forward);
+        h.Brain.target = h.World.Find("Nav9")!.transform;
+        h.Test.Step(2);
+        float dz = h.Brain.transform.position.Z - leaf.max.Z;
+        Assert.True(h.Test.StepUntil(() => h.Events(TraceEvents.VetlaDoor).Any(e => e.Str("name") == "BackDoor"), 5f),
+            $"she stood {dz:0.00} m from the leaf at {h.Brain.transform.position}, held by a door {h.Brain.HeldByDoor}, and never saw the door");
+    }
+
+    [Fact]
     public void HeldByALockedDoorSheGaveUpOn_SheTriesItAgain_InsteadOfStandingAtItForEver()
     {
         // A soak found her on the attic stairs behind the attic door, which locks itself again, for half a minute
