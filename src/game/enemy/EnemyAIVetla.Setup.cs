@@ -38,9 +38,11 @@ public partial class EnemyAIVetla
 
         navComponent = GetComponent<NavMeshAgent>();
         if (navComponent is null) return;
-        player = Find("Player")?.transform;
+        // A player who slipped under a bed as she woke is hidden, not gone: without him she could never end a day
+        // (a capture hands over to nobody) and, returning here, she would walk no waypoints at all.
+        player = Find("Player")?.transform ?? player;
         if (player is null) return;
-        playerPos = Find("Main Camera")?.transform;
+        playerPos = Find("Main Camera")?.transform ?? playerPos;
         if (playerPos is null) return;
         for (int k = 1; k <= 16; k++)
         {

@@ -2,6 +2,8 @@ using HouseEscape.Game.Enemy;
 using HouseEscape.Game.World;
 using HouseEscape.Scenes.Builder;
 using HouseEscape.Scenes.House;
+using HouseEscape.Tests.Fixtures;
+using HouseEscape.UI;
 
 namespace HouseEscape.Tests.Game.Enemy;
 
@@ -33,6 +35,30 @@ public class VetlaPatrolTests
         foreach (var t in threads) t.Join();
         var failed = failures.OfType<string>().ToList();
         Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+
+    [Fact]
+    public void PlayerUnderABedAsSheWakes_SheStillWalksHerWaypoints_AndKnowsWhoToTake()
+    {
+        // A soak found her standing in the yard with no waypoint, and a capture that never ended its day: the
+        // player had slipped under a bed the moment she woke, and her first frame looked for him by name among the
+        // shown objects only.
+        var t = new TestWorld(9);
+        t.World.Settings.SetInt(SettingsKeys.DiffData, Difficulty.Easy);
+        HouseBuilder.Build(t.World);
+        var brain = t.World.Find("VetlaParent")!.GetComponent<EnemyAIVetla>()!;
+        Button? Bed() => t.World.UI.FindButton("BedButton1") is { } b && b.IsInteractable() && b.gameObject.activeInHierarchy ? b : null;
+        Assert.True(t.StepUntil(() => Bed() is not null || brain.navComponent is not null, 40f), "no bed button");
+        Assert.Null(brain.navComponent);
+        Bed()!.onClick.Invoke();
+        Assert.True(t.StepUntil(() => brain.navComponent is not null, 40f), "she never woke");
+        Assert.False(t.World.Find("Player") is not null, "the player is not hidden");
+        Assert.NotNull(brain.player);
+        Assert.NotNull(brain.playerPos);
+        Assert.NotNull(brain.target);
+        var from = brain.transform.position;
+        t.RunFor(20f);
+        Assert.True(Vector3.Distance(from, brain.transform.position) > 3f, $"she stood at {brain.transform.position}");
     }
 
     static void Patrol(int difficulty, float huntSpeed, float huntRate)
