@@ -6,38 +6,59 @@ using HouseEscape.Scenes;
 namespace HouseEscape.Tests.Bot;
 
 /// <summary>
-/// The bot's way out of the house, with Vetla and the stalker kept out of it: it must finish the front door's
-/// locks by the input a player has, as the headless runner plays it.
+/// The bot's ways out of the house, with Vetla and the stalker kept out of it, on Easy, as the headless runner
+/// plays the house scene: it escapes by the front door, and on the car's route it fits the car's parts.
 /// </summary>
 public sealed class BotRouteTests
 {
     [Fact]
-    public void WithVetlaAway_TheBotEscapesByTheFrontDoor_OnEasy()
+    public void WithVetlaAway_TheBotEscapesByTheFrontDoor()
     {
-        var world = new World(new WorldOptions { Seed = 11, Settings = SettingsStore.InMemory(), Log = GameLog.Memory(), Trace = Trace.Memory() });
+        var (world, bot, watch) = Play(11, BotRoute.Door, w => w.DoorWins + w.CarWins + w.GamesLost > 0);
+        Assert.True(watch.DoorWins == 1 && watch.CarWins == 0, Log(world, bot, watch));
+        Assert.Contains(world.Trace.Named(TraceEvents.BotGoal), e => e.Str("goal") == "route.door");
+    }
+
+    /// <summary>The garage is reached through its door from the back room, and the parts that go in under the
+    /// bonnet are fitted from beside the car, round its body and the lifted bonnet.</summary>
+    [Fact]
+    public void WithVetlaAway_OnTheCarsRoute_TheBotFitsTheCylinderHeadItsBoltsAndTheBattery()
+    {
+        static int Done(World w, string tag) => w.Trace.Named(TraceEvents.ItemUse).Count(e => e.Str("tag") == tag && e.Str("result") == "done");
+        var (world, bot, watch) = Play(12, BotRoute.Car, w => false, w => Done(w, "topplockPlace") > 0 && Done(w, "carbatteryPlace") > 0 && Done(w, "topplocksskruv") >= 6);
+        Assert.True(Done(world, "topplockPlace") == 1 && Done(world, "carbatteryPlace") == 1 && Done(world, "topplocksskruv") == 6, Log(world, bot, watch));
+    }
+
+    static (World, PlayerBot, SoakWatch) Play(int seed, BotRoute route, Func<SoakWatch, bool> over, Func<World, bool>? done = null)
+    {
+        var world = new World(new WorldOptions { Seed = seed, Settings = SettingsStore.InMemory(), Log = GameLog.Memory(), Trace = Trace.Memory() });
         world.Render.poseSkins = false;
         world.Settings.SetInt(SettingsKeys.DiffData, Difficulty.Easy);
         GameScenes.Register(world);
         world.Scenes.LoadNow(GameScenes.House);
-        var bot = new PlayerBot(11) { Route = BotRoute.Door };
+        var bot = new PlayerBot(seed) { Route = route };
         var watch = new SoakWatch();
-        for (int i = 0; i < 60 * 60 * 25 && watch.DoorWins + watch.CarWins + watch.GamesLost == 0 && world.Scenes.ActiveName == GameScenes.House; i++)
+        for (int i = 0; i < 60 * 60 * 25 && !over(watch) && world.Scenes.ActiveName == GameScenes.House; i++)
         {
             bot.BeforeStep(world);
             world.Step(1f / 60f);
             watch.AfterStep(world);
             // Once the day has begun: Vetla stands still in the attic, the stalker is gone.
-            if (world.Time.time > 25f && world.Find("VetlaParent") is { } v && v.GetComponent<EnemyAIVetla>() is { enabled: true } brain)
+            if (world.Time.time > 25f && i % 60 == 0 && world.Find("VetlaParent") is { } v && v.GetComponent<EnemyAIVetla>() is { } brain)
             {
                 brain.enabled = false;
-                brain.navComponent?.Warp(world.Find("Nav14")!.transform.position);
+                var attic = world.Find("Nav14")!.transform.position;
+                brain.navComponent?.Warp(attic);
+                v.transform.position = attic;
             }
             if (world.Find(HouseEscape.Game.Creatures.AIfollow.ObjectName) is { activeSelf: true } stalker) stalker.SetActive(false);
+            if (i % 60 == 0 && done?.Invoke(world) == true) break;
         }
-        string log = $"{world.Time.time:0} s, at {world.Find("Player")?.transform.position}, scene {world.Scenes.ActiveName}, lost {watch.GamesLost}, "
+        return (world, bot, watch);
+    }
+
+    static string Log(World world, PlayerBot bot, SoakWatch watch)
+        => $"{world.Time.time:0} s, at {world.Find("Player")?.transform.position}, scene {world.Scenes.ActiveName}, lost {watch.GamesLost}, "
             + $"goal {bot.Goal}, used " + string.Join(",", world.Trace.Named(TraceEvents.ItemUse).Select(e => e.Str("tag") + ":" + e.Str("result")))
             + "\n" + string.Join(" ", world.Trace.Named(TraceEvents.BotGoal).Select(e => $"{e.T:0}:{e.Str("goal")}:{e.Str("target")}").Take(300));
-        Assert.True(watch.DoorWins == 1 && watch.CarWins == 0, log);
-        Assert.Contains(world.Trace.Named(TraceEvents.BotGoal), e => e.Str("goal") == "route.door");
-    }
 }

@@ -168,4 +168,32 @@ public class NavSurfaceTests
         t.World.Navigation.CalculatePath(new Vector3(-6, 0, 0), new Vector3(6, 0, 0), path);
         Assert.Equal(NavPathStatus.PathPartial, path.status);
     }
+
+    /// <summary>A path asked to keep out of boxes takes the other doorway, and none when both are boxed; the
+    /// agents' own paths are untouched by it.</summary>
+    [Fact]
+    public void Path_KeepsOutOfBoxesAskedFor_ByTheOtherDoorway()
+    {
+        var t = new TestWorld();
+        Floor(t);
+        WallWithDoorways(t, (-3.7f, -2.3f), (2.3f, 3.7f));
+        t.Step(2);
+        var nav = t.World.Navigation;
+        var path = new NavMeshPath();
+        Vector3 from = new(-5, 0, -3), to = new(5, 0, -3);
+        var near = new Bounds(new Vector3(0, 1f, -3f), new Vector3(0.8f, 2f, 0.8f));
+        var far = new Bounds(new Vector3(0, 1f, 3f), new Vector3(0.8f, 2f, 0.8f));
+
+        Assert.True(nav.CalculatePath(from, to, path));
+        Assert.Equal(NavPathStatus.PathComplete, path.status);
+        Assert.All(path.corners, c => Assert.True(c.Z < 0f, $"corner {c}"));
+
+        Assert.True(nav.CalculatePath(from, to, path, new List<Bounds> { near }));
+        Assert.True(path.status == NavPathStatus.PathComplete, path.status + ": " + string.Join(" ", path.corners));
+        Assert.Contains(path.corners, c => c.Z > 2f);
+
+        Assert.False(nav.CalculatePath(from, to, path, new List<Bounds> { near, far }));
+        Assert.True(nav.CalculatePath(from, to, path));
+        Assert.All(path.corners, c => Assert.True(c.Z < 0f, $"corner {c}"));
+    }
 }

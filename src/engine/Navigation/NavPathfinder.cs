@@ -15,6 +15,9 @@ internal sealed class NavPathfinder
     readonly List<Vector2> _left = new(), _right = new();
     readonly List<float> _ly = new(), _ry = new();
 
+    /// <summary>Boxes no path may cross a border in, for one search; null for the agents.</summary>
+    public IReadOnlyList<Bounds>? Avoid;
+
     /// <summary>Appends the corners from <paramref name="start"/> (in rectangle rs) to <paramref name="goal"/>
     /// (in rectangle rg). False when no corridor joins them.</summary>
     public bool Find(NavRegions g, Vector3 start, int rs, Vector3 goal, int rg, List<Vector3> corners)
@@ -51,6 +54,7 @@ internal sealed class NavPathfinder
             {
                 int b = portals[p].To;
                 if (_closed[b] == id) continue;
+                if (Avoid is not null && b != rg && (Crosses(portals[p], Avoid) || NarrowIn(g, b, portals[p].Y, Avoid))) continue;
                 var q = CrossingPoint(g, portals[p], pr, goal);
                 float ng = _g[r] + Vector3.Distance(pr, q);
                 if (b == rg) ng += Vector3.Distance(q, goal);
@@ -60,6 +64,49 @@ internal sealed class NavPathfinder
             }
         }
         return false;
+    }
+
+    /// <summary>The portal's segment meets one of the boxes (in plan, at a height the box spans).</summary>
+    static bool Crosses(in NavRegions.Portal p, IReadOnlyList<Bounds> boxes)
+    {
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var b = boxes[i];
+            if (p.Y < b.min.Y - 1.5f || p.Y > b.max.Y) continue;
+            // Segment against the box in plan (slab test).
+            float t0 = 0f, t1 = 1f;
+            var d = p.B - p.A;
+            if (!Slab(p.A.X, d.X, b.min.X, b.max.X, ref t0, ref t1) || !Slab(p.A.Y, d.Y, b.min.Z, b.max.Z, ref t0, ref t1)) continue;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A narrow rectangle (a doorway's strip may run on into the rooms, with no border in the doorway)
+    /// that reaches into one of the boxes.</summary>
+    static bool NarrowIn(NavRegions g, int r, float y, IReadOnlyList<Bounds> boxes)
+    {
+        var s = g.S;
+        float x0 = s.OriginX + g.X0(r) * s.Cell, x1 = s.OriginX + (g.X1(r) + 1) * s.Cell;
+        float z0 = s.OriginZ + g.Z0(r) * s.Cell, z1 = s.OriginZ + (g.Z1(r) + 1) * s.Cell;
+        if (MathF.Min(x1 - x0, z1 - z0) > 1.2f) return false;
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var b = boxes[i];
+            if (y < b.min.Y - 1.5f || y > b.max.Y) continue;
+            if (x0 <= b.max.X && x1 >= b.min.X && z0 <= b.max.Z && z1 >= b.min.Z) return true;
+        }
+        return false;
+    }
+
+    static bool Slab(float a, float d, float lo, float hi, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(d) < 1e-9f) return a >= lo && a <= hi;
+        float u = (lo - a) / d, v = (hi - a) / d;
+        if (u > v) (u, v) = (v, u);
+        t0 = MathF.Max(t0, u);
+        t1 = MathF.Min(t1, v);
+        return t0 <= t1;
     }
 
     /// <summary>Where the straight line from <paramref name="from"/> to the goal crosses the portal,

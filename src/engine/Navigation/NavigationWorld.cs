@@ -280,6 +280,16 @@ public sealed partial class NavigationWorld : IWorldSystem
 
     public bool CalculatePath(Vector3 source, Vector3 target, int areaMask, NavMeshPath path) => CalculatePath(source, target, path);
 
+    /// <summary>Plans a path that crosses no rectangle border inside any of <paramref name="avoid"/> (a door that
+    /// will not open, say: the surface is baked through doorways). Invalid when the boxes cut the way off.</summary>
+    public bool CalculatePath(Vector3 source, Vector3 target, NavMeshPath path, IReadOnlyList<Bounds> avoid)
+    {
+        if (avoid.Count == 0) return CalculatePath(source, target, path);
+        _finder.Avoid = avoid;
+        try { return CalculatePath(source, target, path); }
+        finally { _finder.Avoid = null; }
+    }
+
     float StartSearch => MathF.Max(2f, Settings.agentRadius * 4f);
     float GoalSnap => Settings.agentRadius + 2f * _surface!.Cell;
 

@@ -17,6 +17,9 @@ public sealed partial class PlayerBot
         public int Presses;
         /// <summary>Seconds spent at arm's length trying to get the ray onto it.</summary>
         public float Reaching;
+        /// <summary>Seconds the view has met something else on its way to the thing, and the side steps taken for it.</summary>
+        public float Blocked;
+        public int Shuffles;
         public Goal_(string kind, GameObject? target, Vector3 aim, Act_ action, float until)
             => (Kind, Target, Aim, Action, Until) = (kind, target, aim, action, until);
     }

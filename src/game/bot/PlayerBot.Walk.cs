@@ -24,6 +24,9 @@ public sealed partial class PlayerBot
     static readonly string[] FireButtons = { "ShootButton", "shootButton", "ArrowButton", "arrowButton", "SprayButton", "sprayButton", "shootGunButton", "shootArrowButton" };
 
     Vector3 Me => _player!.transform.position;
+
+    /// <summary>The height of his eye over the floor he stands on.</summary>
+    float EyeAboveFeet => Eye.Y - (Me.Y - FeetBelowBody);
     Vector3 Eye => (_ray?.SeeRay ?? _camera!).transform.position;
 
     void Act()
@@ -83,10 +86,25 @@ public sealed partial class PlayerBot
         Aim(aim);
         _goal.Reaching += _world!.Time.fixedDeltaTime;
         if (_goal.Reaching > 10f) { GiveUp(_goal.Target); return; }
+        // Something else in the line (the car's body over its engine bay, the lifted bonnet): a step to the side
+        // now and then, as a player leans round it.
+        if (_now < _sideUntil) _world.Input.padOverride = new Vector2(_side, -0.25f);
         if (_now < _pressAt) return;
-        if (!Ray(out var hit, 4f)) return;
+        bool seen = Ray(out var hit, 4f);
+        bool onIt = seen && (hit == _goal.Target || hit.transform.IsChildOf(_goal.Target!.transform));
+        if (!onIt && !(seen && IsClosed(hit.tag)) && OnAim(out _, 3f))
+        {
+            _goal.Blocked += _world.Time.fixedDeltaTime;
+            if (_goal.Blocked > 1.2f)
+            {
+                _goal.Blocked = 0f;
+                _side = (++_goal.Shuffles & 1) == 0 ? 1f : -1f;
+                _sideUntil = _now + 0.4f + 0.2f * (_goal.Shuffles % 3);
+            }
+        }
+        if (!seen) return;
         if (s_debug && _goal.Reaching % 1f < 0.02f) Console.Error.WriteLine($"bot {_now:0.0} reaching {_goal.Target?.name}: the ray meets {hit.name} ({hit.tag})");
-        if (hit == _goal.Target || hit.transform.IsChildOf(_goal.Target!.transform))
+        if (onIt)
         {
             if (Press(UseButtons) || Press(DoorButtons))
             {
@@ -183,26 +201,84 @@ public sealed partial class PlayerBot
     bool ClearWay(Vector3 from, Vector3 end, GameObject? target)
     {
         var corners = new List<Vector3>();
-        if (!PlanInto(end, corners, from) || _navPath.status != NavPathStatus.PathComplete)
+        // A wall met on the planned way is remembered and planned round, a few times over: the surface is baked
+        // through the doorways, so the shortest way may lead through a locked door while another way is open.
+        for (int attempt = 0; attempt < 8; attempt++)
         {
-            if (s_debug) Console.Error.WriteLine($"bot {_now:0.0} no path to {target?.name ?? end.ToString()}: {_navPath.status}");
-            return false;
+            corners.Clear();
+            if (!PlanInto(end, corners, from) || _navPath.status != NavPathStatus.PathComplete)
+            {
+                if (s_debug) Console.Error.WriteLine($"bot {_now:0.0} no path to {target?.name ?? end.ToString()} at {end} from {from}: {_navPath.status}, {_avoid.Count} crossings planned round");
+                return false;
+            }
+            var a = from - new Vector3(0, FeetBelowBody, 0);
+            GameObject? wall = null;
+            Vector3 at = default;
+            foreach (var c in corners)
+            {
+                // The thing itself (a plank on the front door) and what stands right by it do not bar the way to it.
+                if (LockedBetween(a, c, target, end, out wall, out at)) break;
+                a = c;
+            }
+            if (wall is null) return true;
+            if (!Remember(wall, at))
+            {
+                if (s_debug) Console.Error.WriteLine($"bot {_now:0.0} the way to {target?.name ?? end.ToString()} still leads through {wall.name}");
+                return false;
+            }
         }
-        var a = from - new Vector3(0, FeetBelowBody, 0);
-        foreach (var c in corners)
+        return false;
+    }
+
+    /// <summary>Where planned ways met a wall (a locked door, the garage port), until when it counts: the crossing
+    /// is planned round, a metre about it.</summary>
+    readonly List<(GameObject wall, Bounds box, float until)> _walls = new();
+    readonly List<Bounds> _avoid = new();
+
+    bool Remember(GameObject wall, Vector3 at)
+    {
+        var feet = new Vector3(at.X, HouseEscape.Scenes.Builder.HouseLevel.Floors[HouseEscape.Scenes.Builder.HouseLevel.IndexOf(at.Y)], at.Z);
+        var box = new Bounds(feet + new Vector3(0, 1f, 0), new Vector3(0.8f, 2f, 0.8f));
+        _walls.RemoveAll(w => w.until <= _now);
+        for (int i = 0; i < _walls.Count; i++)
         {
-            // The thing itself (a plank on the front door) and what stands right by it do not bar the way to it.
-            if (LockedBetween(a, c, target, end)) return false;
-            a = c;
+            var w = _walls[i];
+            if (w.wall != wall || MathF.Abs(w.box.center.Y - box.center.Y) > 1f) continue;
+            // Planned round once and met again: the crossing was inside what is planned round already, or the
+            // way found the door's other edge, and the box grows to take the whole doorway.
+            if (w.box.Contains(feet + new Vector3(0, 1f, 0))) return false;
+            var grown = w.box;
+            grown.Encapsulate(box);
+            if (grown.size.X > 6f || grown.size.Z > 6f) return false;
+            _walls[i] = (wall, grown, _now + 30f);
+            if (s_debug) Console.Error.WriteLine($"bot {_now:0.0} remembers more of {wall.name} ({wall.tag}) at {feet} as a wall");
+            return true;
         }
+        _walls.Add((wall, box, _now + 30f));
+        if (s_debug) Console.Error.WriteLine($"bot {_now:0.0} remembers {wall.name} ({wall.tag}) at {feet} as a wall");
         return true;
+    }
+
+    /// <summary>The remembered walls a way to <paramref name="dest"/> keeps out of: not one the thing stands at.</summary>
+    List<Bounds> AvoidFor(Vector3 dest)
+    {
+        _avoid.Clear();
+        foreach (var w in _walls)
+        {
+            if (w.until <= _now) continue;
+            var near = Vector3.Clamp(dest, w.box.min, w.box.max);
+            if (Vector3.Distance(near, dest) > 1.2f) _avoid.Add(w.box);
+        }
+        return _avoid;
     }
 
     /// <summary>Something solid across a stretch of path at a hand's height that the door button will not open:
     /// a locked door, the front door, the garage port. The surface is baked without the doors, so a shut door
     /// that opens is the only thing a clear path may meet.</summary>
-    bool LockedBetween(Vector3 a, Vector3 b, GameObject? target, Vector3 end)
+    bool LockedBetween(Vector3 a, Vector3 b, GameObject? target, Vector3 end, out GameObject? wall, out Vector3 at)
     {
+        wall = null;
+        at = default;
         var up = new Vector3(0, 1.0f, 0);
         var d = b - a;
         float len = d.Length();
@@ -221,6 +297,8 @@ public sealed partial class PlayerBot
                 || tag.EndsWith("open", StringComparison.Ordinal)
                 || tag != "exitdoor" && HouseEscape.Game.Items.ItemCatalogue.TargetByTag(tag) is not null) continue;
             if (s_debug) Console.Error.WriteLine($"bot {_now:0.0} blocked by {go.name} ({tag}) at {hit.point}");
+            wall = go;
+            at = hit.point;
             return true;
         }
         return false;
@@ -243,7 +321,7 @@ public sealed partial class PlayerBot
         {
             var c = i < 0 ? floor : floor + new Vector3(MathF.Sin(i * MathF.PI / 4f), 0, MathF.Cos(i * MathF.PI / 4f)) * 1.1f;
             if (!nav.SamplePosition(c, out var h, 1.2f)) continue;
-            var eye = h.position + new Vector3(0, 1.5f, 0);
+            var eye = h.position + new Vector3(0, EyeAboveFeet, 0);
             var to = dest - eye;
             float len = to.Length();
             bool seen = len < 0.05f || !_world.Physics.Raycast(eye, to / len, out var hit, len - 0.25f, ~(1 << Layers.Player), QueryTriggerInteraction.Ignore)
@@ -255,7 +333,7 @@ public sealed partial class PlayerBot
         if (stand is { } st) dest = st;
         else if (nav.SamplePosition(floor, out var d, 2.5f)) dest = d.position;
         else if (nav.SamplePosition(dest, out d, 3f)) dest = d.position;
-        if (!nav.CalculatePath(feet, dest, _navPath)) { into.Add(dest); return false; }
+        if (!nav.CalculatePath(feet, dest, _navPath, AvoidFor(dest))) { into.Add(dest); return false; }
         into.AddRange(_navPath.corners);
         if (into.Count > 1 && Flat(into[0] - (fromBody ?? Me)) < 0.2f) into.RemoveAt(0);
         return true;

@@ -17,12 +17,14 @@ public sealed partial class PlayerBot
     }
 
     /// <summary>The window's volume on this side when the way to a point goes through the window: a clear walk to
-    /// the volume here, and from the other side on to the point. Null when there is no such way.</summary>
+    /// where a climb from this side starts, and from where it lands on to the point. Null when there is no such way.</summary>
     GameObject? ByWindow(Vector3 end, GameObject? target)
     {
         if (_window is null || _jumpOut is null || _jumpIn is null) return null;
-        if (ClearWay(Me, Centre(_jumpOut), null) && ClearWay(_outPos, end, target)) return _jumpOut;
-        if (ClearWay(Me, Centre(_jumpIn), null) && ClearWay(_inPos, end, target)) return _jumpIn;
+        // Judged by the landing places, not the window's volume: the floor nearest the volume may be the far
+        // side of the wall.
+        if (ClearWay(Me, _inPos, null) && ClearWay(_outPos, end, target)) return _jumpOut;
+        if (ClearWay(Me, _outPos, null) && ClearWay(_inPos, end, target)) return _jumpIn;
         return null;
     }
 
@@ -34,7 +36,10 @@ public sealed partial class PlayerBot
         bool inside = me.X > b.min.X && me.X < b.max.X && me.Z > b.min.Z && me.Z < b.max.Z;
         if (!inside)
         {
-            Follow(b.center, run: true);
+            // To the landing place on this side first (the floor nearest the volume may be the far side of the
+            // wall), then the last steps straight into the volume.
+            var landing = zone == _jumpIn ? _outPos : _inPos;
+            Follow(Flat(me - landing) > 1.5f ? landing : b.center, run: true);
             return true;
         }
         Aim(Centre(_window!));

@@ -92,6 +92,7 @@ public sealed partial class PlayerBot
         _places.Clear();
         _reach.Clear();
         _clear.Clear();
+        _walls.Clear();
         _scanAt = 0f;
         _hidden = null;
         SetGoal("start", null);

@@ -229,6 +229,7 @@ public static class Garage
         b.Shape("Vice", bench.transform, Primitive.Box, new Vector3(1.2f, 1.1f, -0.2f), new Vector3(0.25f, 0.2f, 0.3f), p.Iron);
         b.Plan(b.Marker("ShotgunAssemblyPlace", bench.transform, new Vector3(-0.5f, 1.02f, 0)), PlanKind.Item, "shotgun parts");
         b.Shape("OilDrum", garage, Primitive.Cylinder, new Vector3(31f, 0.45f, 15f), new Vector3(0.6f, 0.45f, 0.6f), p.Rust);
-        b.Box("Shelf", garage, new Vector3(22.5f, 1.2f, 14f), new Vector3(0.6f, 2.4f, 2.5f), p.Wood);
+        // Along the wall beside the door from the back room, clear of the doorway.
+        b.Box("Shelf", garage, new Vector3(22.5f, 1.2f, 14.7f), new Vector3(0.6f, 2.4f, 2.2f), p.Wood);
     }
 }
