@@ -47,7 +47,7 @@ public static class NoiseWiring
         Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseCellar", new Vector3(8.59f, C + 1.0f, 9.65f)), shatter);
         NoiseProps.Jar(b, "JarCellar2", new Vector3(8.46f, C + 1.0f, 8.32f));
         NoiseProps.Jar(b, "JarGarage", new Vector3(22.55f, 2.4f, 12.9f));
-        Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseGarage", new Vector3(22.74f, 2.4f, 12.9f)), shatter);
+        Maker<objectFallFloor>(NoiseProps.Vase(b, "VaseGarage", new Vector3(22.74f, 2.4f, 13.75f)), shatter);
         Maker<ObjectFallFloorDestroys>(NoiseProps.Jug(b, "JugSR2", new Vector3(0.193f, U + 1.3f, 13.05f)), shatter);
         Maker<ljusstakeFallFloar>(NoiseProps.Candlestick(b, "LjusstakeVR", new Vector3(0.188f, G + 1.3f, 2.45f)), Land());
 
