@@ -32,22 +32,22 @@ public sealed partial class PlayerBot
     /// <summary>One pursuer as the bot sees her now: where she is, whether she hunts him and sees him.</summary>
     readonly record struct Threat(GameObject Who, Vector3 At, bool Hunts, bool Sees);
 
-    /// <summary>Vetla, and the stalker once she walks the house: the one that hunts him, else the nearest.</summary>
+    /// <summary>Vetla; the stalker only while she chases him close by and Vetla does not hunt. The stalker's blade
+    /// takes no day (its blow is a noise that calls Vetla), so she is stepped away from, not hidden from for long,
+    /// and never at the price of losing sight of where Vetla is.</summary>
     Threat? Pursuer()
     {
-        Threat? best = null;
-        float bestD = float.MaxValue;
-        void Consider(Threat t)
-        {
-            float d = Vector3.Distance(Me, t.At) - (t.Hunts ? 100f : 0f);
-            if (d < bestD) { bestD = d; best = t; }
-        }
+        Threat? vetla = null;
         if (_brain is { enabled: true } b && _vetla is { activeInHierarchy: true } && !b.Stunned)
-            Consider(new Threat(_vetla, _vetla.transform.position, b.huntPlayer || b.seePlayer || b.vetlaIsFollow, b.seePlayer));
-        if (_stalker is { isActiveAndEnabled: true } s && !s.disableMonster && !s.monsterIsFreezed && !s.monsterHurt)
-            Consider(new Threat(s.gameObject, s.transform.position, s.FollowPlayer || s.seePlayer, s.seePlayer || s.PlayerVisible));
-        return best;
+            vetla = new Threat(_vetla, _vetla.transform.position, b.huntPlayer || b.seePlayer || b.vetlaIsFollow, b.seePlayer);
+        if (vetla is { Hunts: true }) return vetla;
+        if (_stalker is { isActiveAndEnabled: true } s && !s.disableMonster && !s.monsterIsFreezed && !s.monsterHurt
+            && (s.FollowPlayer || s.seePlayer) && Vector3.Distance(Me, s.transform.position) < StalkerNear)
+            return new Threat(s.gameObject, s.transform.position, true, s.seePlayer || s.PlayerVisible);
+        return vetla;
     }
+
+    const float StalkerNear = 6f;
 
     /// <summary>Her steps coming towards a place: the next stretch of her walk passes within a few metres of it
     /// on its storey.</summary>
