@@ -153,6 +153,7 @@ public sealed partial class PlayerBot
         var me = Me;
         while (_path.Count > 1 && Flat(_path[0] - me) < 0.45f) _path.RemoveAt(0);
         if (_path.Count == 0) { GiveUp(_goal.Target, 60f); return; }
+        StepRoundTraps(me);
         var next = _path[0];
         // At the path's end and not yet within reach: the last steps go straight for the thing.
         if (_path.Count == 1 && Flat(next - me) < 0.45f) next = dest;
@@ -166,6 +167,51 @@ public sealed partial class PlayerBot
         // A shut door ahead: open it with the door button.
         if (_now >= _doorAt && Ray(out var hit, 2.2f) && IsClosed(hit.tag) && Press(DoorButtons)) _doorAt = _now + 1.5f;
         Unstick(me);
+    }
+
+    readonly List<Vector3> _traps = new();
+    float _trapsAt;
+
+    /// <summary>A set bear trap on the next stretch of the way: a step round it, on whichever side there is floor.
+    /// Caught, he is stuck and the snap calls Vetla.</summary>
+    void StepRoundTraps(Vector3 me)
+    {
+        if (_now >= _trapsAt)
+        {
+            _trapsAt = _now + 1f;
+            _traps.Clear();
+            foreach (var t in _world!.FindObjectsOfType<HouseEscape.Game.World.BearTrap>())
+                if (t.timerStart && !t.beartrapOn && t.isActiveAndEnabled) _traps.Add(t.transform.position);
+        }
+        if (_traps.Count == 0) return;
+        var feet = me - new Vector3(0, FeetBelowBody, 0);
+        var next = _path[0];
+        var d = next - feet;
+        d.Y = 0;
+        float len = d.Length();
+        if (len < 0.05f) return;
+        d /= len;
+        foreach (var trap in _traps)
+        {
+            if (MathF.Abs(trap.Y - feet.Y) > 1f) continue;
+            var rel = trap - feet;
+            float along = rel.X * d.X + rel.Z * d.Z;
+            if (along < 0f || along > len + 0.5f) continue;
+            float off = rel.X * d.Z - rel.Z * d.X;
+            if (MathF.Abs(off) > 0.75f) continue;
+            // Already stepping round it: the way point beside it is next.
+            if (Flat(next - trap) < 1.6f && Flat(next - trap) > 0.9f) return;
+            var side = new Vector3(d.Z, 0, -d.X);
+            foreach (float sign in off >= 0f ? new[] { -1f, 1f } : new[] { 1f, -1f })
+            {
+                var by = trap + side * (sign * 1.2f);
+                if (!_world!.Navigation.SamplePosition(by, out var hit, 0.3f)) continue;
+                if (_world.Physics.Raycast(feet + new Vector3(0, 0.5f, 0), Vector3.Normalize(hit.position - feet), out _, Flat(hit.position - feet), ~(1 << Layers.Player), QueryTriggerInteraction.Ignore)) continue;
+                _path.Insert(0, hit.position);
+                _pathAt = _now + 1.5f;
+                return;
+            }
+        }
     }
 
     void Unstick(Vector3 me)
