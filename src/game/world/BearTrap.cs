@@ -11,6 +11,7 @@ namespace HouseEscape.Game.World;
 public class BearTrap : Behaviour
 {
     public const string Kind = "beartrap";
+    const float LiftSearch = 1.2f;
     public const string HeldTag = "BearTrapActivated";
     public const float Lifetime = 120f, AfterItem = 20f, AfterShot = 10f;
     /// <summary>The loose items that spring a trap when they land in it.</summary>
@@ -57,6 +58,11 @@ public class BearTrap : Behaviour
         allBedButtons ??= world.FindIncludingInactive("AllBedButtons");
         trapBar ??= world.FindIncludingInactive("TrapBar");
         timerStart = true;
+        // Set down on a stair, the spot before her may lie inside the steps' slope: the trap is lifted onto it,
+        // where a caught player can look at it to work it open (inside, it could never be seen again).
+        if (world.Physics.Raycast(transform.position + new Vector3(0f, LiftSearch, 0f), -Vector3.UnitY, out var top, LiftSearch, Layers.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+            && top.point.Y > transform.position.Y + 0.02f)
+            transform.position = top.point;
         var at = transform.position;
         world.Trace.Write(TraceEvents.Trap, ("kind", Kind), ("state", "set"), ("who", "vetla"),
             ("x", Math.Round(at.X, 2)), ("y", Math.Round(at.Y, 2)), ("z", Math.Round(at.Z, 2)));

@@ -49,6 +49,25 @@ public class HouseBearTrapTests
     }
 
     [Fact]
+    public void HerTrap_SetDownOnTheCellarStairs_LiesOnTheSteps_WhereACaughtPlayerSeesIt()
+    {
+        // A soak found a player held for minutes on the cellar stairs: the trap she set there lay inside the
+        // steps' slope, and his look at it met the steps, so the release button never came.
+        var h = new AwakeHouse();
+        var t = h.T;
+        var inside = new Vector3(12.7f, -0.78f, 13.94f);
+        GameObject trap = null!;
+        t.Build(() => trap = t.World.Instantiate(h.Get("BearTrap"), inside, Quaternion.Identity));
+        t.Step(2);
+        var from = trap.transform.position + new Vector3(0f, 1.5f, 0f);
+        var hits = new List<RaycastHit>();
+        t.World.Physics.RaycastAll(from, -Vector3.UnitY, hits, 3f, ~(1 << Layers.Player), QueryTriggerInteraction.Collide);
+        var first = hits.Where(x => !x.collider.isTrigger || x.collider.GetComponentInParent<BearTrap>() is not null).MinBy(x => x.distance);
+        Assert.True(first.collider?.GetComponentInParent<BearTrap>() is not null,
+            $"a look down at the trap at {trap.transform.position} meets {first.collider?.gameObject.name} first");
+    }
+
+    [Fact]
     public void HerTrap_SetDownWhereSheStands_IsHeardOnTheBoards()
     {
         // She sets it a little above the boards and it is held still, so it never enters the floor's collider.
