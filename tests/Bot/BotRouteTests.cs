@@ -8,6 +8,7 @@ namespace HouseEscape.Tests.Bot;
 /// <summary>
 /// The bot's ways out of the house, with Vetla and the stalker kept out of it, on Easy, as the headless runner
 /// plays the house scene: it escapes by the front door, and on the car's route it fits the car's parts.
+/// (The stalker stays on the car's route: she opens the old door to the room before the vent.)
 /// </summary>
 public sealed class BotRouteTests
 {
@@ -19,17 +20,22 @@ public sealed class BotRouteTests
         Assert.Contains(world.Trace.Named(TraceEvents.BotGoal), e => e.Str("goal") == "route.door");
     }
 
-    /// <summary>The garage is reached through its door from the back room, and the parts that go in under the
-    /// bonnet are fitted from beside the car, round its body and the lifted bonnet.</summary>
+    /// <summary>The garage is reached through its door from the back room, the parts that go in under the
+    /// bonnet are fitted from beside the car (round its body and the lifted bonnet), and the spark plug is fetched
+    /// from the room behind the vent, on all fours, once the stalker has opened the way into the room before it.</summary>
     [Fact]
-    public void WithVetlaAway_OnTheCarsRoute_TheBotFitsTheCylinderHeadItsBoltsAndTheBattery()
+    public void WithVetlaAway_OnTheCarsRoute_TheBotFitsTheCylinderHeadItsBoltsTheBatteryAndTheSparkPlug()
     {
         static int Done(World w, string tag) => w.Trace.Named(TraceEvents.ItemUse).Count(e => e.Str("tag") == tag && e.Str("result") == "done");
-        var (world, bot, watch) = Play(12, BotRoute.Car, w => false, w => Done(w, "topplockPlace") > 0 && Done(w, "carbatteryPlace") > 0 && Done(w, "topplocksskruv") >= 6);
-        Assert.True(Done(world, "topplockPlace") == 1 && Done(world, "carbatteryPlace") == 1 && Done(world, "topplocksskruv") == 6, Log(world, bot, watch));
+        string[] parts = { "topplockPlace", "carbatteryPlace", "sparkplugPlace" };
+        var (world, bot, watch) = Play(13, BotRoute.Car, w => w.GamesLost > 0, w => parts.All(p => Done(w, p) > 0) && Done(w, "topplocksskruv") >= 6,
+            stalker: true, minutes: 50);
+        Assert.True(parts.All(p => Done(world, p) == 1) && Done(world, "topplocksskruv") == 6, Log(world, bot, watch));
+        Assert.Contains(world.Trace.Named(TraceEvents.PlayerPosture), e => e.Str("posture") == "crouch");
     }
 
-    static (World, PlayerBot, SoakWatch) Play(int seed, BotRoute route, Func<SoakWatch, bool> over, Func<World, bool>? done = null)
+    static (World, PlayerBot, SoakWatch) Play(int seed, BotRoute route, Func<SoakWatch, bool> over, Func<World, bool>? done = null,
+        bool stalker = false, int minutes = 25)
     {
         var world = new World(new WorldOptions { Seed = seed, Settings = SettingsStore.InMemory(), Log = GameLog.Memory(), Trace = Trace.Memory() });
         world.Render.poseSkins = false;
@@ -38,7 +44,7 @@ public sealed class BotRouteTests
         world.Scenes.LoadNow(GameScenes.House);
         var bot = new PlayerBot(seed) { Route = route };
         var watch = new SoakWatch();
-        for (int i = 0; i < 60 * 60 * 25 && !over(watch) && world.Scenes.ActiveName == GameScenes.House; i++)
+        for (int i = 0; i < 60 * 60 * minutes && !over(watch) && world.Scenes.ActiveName == GameScenes.House; i++)
         {
             bot.BeforeStep(world);
             world.Step(1f / 60f);
@@ -51,7 +57,7 @@ public sealed class BotRouteTests
                 brain.navComponent?.Warp(attic);
                 v.transform.position = attic;
             }
-            if (world.Find(HouseEscape.Game.Creatures.AIfollow.ObjectName) is { activeSelf: true } stalker) stalker.SetActive(false);
+            if (!stalker && world.Find(HouseEscape.Game.Creatures.AIfollow.ObjectName) is { activeSelf: true } s) s.SetActive(false);
             if (i % 60 == 0 && done?.Invoke(world) == true) break;
         }
         return (world, bot, watch);

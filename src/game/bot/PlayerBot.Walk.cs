@@ -128,8 +128,11 @@ public sealed partial class PlayerBot
         if (_now >= _viaAt)
         {
             _viaAt = _now + 2f;
-            _via = ClearWay(Me, dest, _goal.Target) ? null : ByWindow(dest, _goal.Target);
+            bool clear = ClearWay(Me, dest, _goal.Target);
+            _via = clear ? null : ByWindow(dest, _goal.Target);
+            if (!_crossing) _ventWay = !clear && _via is null && ByVent(dest, _goal.Target, out _ventNear, out _ventFar);
         }
+        if ((_ventWay || _crossing) && CrossVent()) return;
         if (_via is { } zone)
         {
             // Two seconds in the window frame, with no way back: not while she is about that side or the other.
@@ -240,7 +243,7 @@ public sealed partial class PlayerBot
     }
 
     /// <summary>A walk to the thing: the path finds a way to it and no locked door stands on that way.</summary>
-    bool Reachable(GameObject o) => ClearWay(Me, Centre(o), o) || ByWindow(Centre(o), o) is not null;
+    bool Reachable(GameObject o) => ClearWay(Me, Centre(o), o) || ByWindow(Centre(o), o) is not null || ByVent(Centre(o), o, out _, out _);
 
     /// <summary>A walk from one place (a body's centre) to a point: the surface finds a complete path and no
     /// stretch of it crosses a locked door.</summary>

@@ -93,6 +93,7 @@ public sealed partial class PlayerBot
         _reach.Clear();
         _clear.Clear();
         _walls.Clear();
+        _crossing = _ventWay = false;
         _scanAt = 0f;
         _hidden = null;
         SetGoal("start", null);
