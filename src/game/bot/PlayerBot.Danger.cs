@@ -178,7 +178,7 @@ public sealed partial class PlayerBot
         if (_goal.Kind == "flee" && _now < _goal.Until - 4.5f) return;
         var me = Me;
         var feet = me - new Vector3(0, FeetBelowBody, 0);
-        HerRoute();
+        HerWalk();
         var corners = new List<Vector3>();
         if (_goal.Kind == "flee" && _goal.Target is { } current && Judge(current.transform.position, vetla, hunted, feet, out _)
             && (Flat(current.transform.position - me) < 1.5f || PlanInto(current.transform.position, corners) && SafeWay(corners, vetla, hunted)))
@@ -239,19 +239,26 @@ public sealed partial class PlayerBot
         return clear >= 7f;
     }
 
-    readonly List<Vector3> _herRoute = new();
+    readonly List<Vector3> _herRoute = new(), _herWay = new();
 
-    /// <summary>Points a metre apart along the whole of Vetla's present walk, to where she is going.</summary>
-    void HerRoute()
+    /// <summary>Points a metre apart along Vetla's present walk: the next 14 m of it (her way), and the whole of it
+    /// to where she is going, up to 40 m, with the last corner reached (her route). Read once for each flight.</summary>
+    void HerWalk()
     {
         _herRoute.Clear();
+        _herWay.Clear();
         if (_brain?.navComponent is not { hasPath: true } agent) return;
         var from = _vetla!.transform.position;
         float walked = 0f;
         foreach (var c in agent.pathCorners)
         {
             float len = Vector3.Distance(from, c);
-            for (float s = 1f; s <= len && walked + s < 40f; s += 1f) _herRoute.Add(Vector3.Lerp(from, c, s / len));
+            for (float s = 1f; s <= len && walked + s < 40f; s += 1f)
+            {
+                var p = Vector3.Lerp(from, c, s / len);
+                _herRoute.Add(p);
+                if (walked + s < 14f) _herWay.Add(p);
+            }
             walked += len;
             if (walked >= 40f) break;
             from = c;
@@ -263,7 +270,6 @@ public sealed partial class PlayerBot
     /// that he is past it before she could be there, and none comes within her reach.</summary>
     bool SafeWay(List<Vector3> corners, Vector3 vetla, bool hunted)
     {
-        HerWay();
         var from = Me - new Vector3(0, FeetBelowBody, 0);
         float walked = 0f, start = Flat(from - vetla);
         foreach (var c in corners)
@@ -293,25 +299,6 @@ public sealed partial class PlayerBot
 
     readonly List<(float score, GameObject o)> _flee = new();
     readonly NavMeshPath _walkPath = new();
-    readonly List<Vector3> _herWay = new();
-
-    /// <summary>Points a metre apart along the next stretch of Vetla's walk.</summary>
-    void HerWay()
-    {
-        _herWay.Clear();
-        if (_brain?.navComponent is not { hasPath: true } agent) return;
-        var from = _vetla!.transform.position;
-        float walked = 0f;
-        foreach (var c in agent.pathCorners)
-        {
-            float len = Vector3.Distance(from, c);
-            for (float s = 1f; s <= len && walked + s < 14f; s += 1f) _herWay.Add(Vector3.Lerp(from, c, s / len));
-            walked += len;
-            if (walked >= 14f) break;
-            from = c;
-        }
-    }
-
     /// <summary>The length of the walk between two places on the surface, or <paramref name="cap"/> and more when
     /// there is none or it is longer.</summary>
     float WalkLength(Vector3 from, Vector3 to, float cap)

@@ -205,8 +205,10 @@ public sealed partial class PlayerBot
             // Already stepping round it: the way point beside it is next.
             if (Flat(next - trap) < 1.6f && Flat(next - trap) > 0.9f) return;
             var side = new Vector3(d.Z, 0, -d.X);
-            foreach (float sign in off >= 0f ? new[] { -1f, 1f } : new[] { 1f, -1f })
+            // The side away from the trap first.
+            for (int k = 0; k < 2; k++)
             {
+                float sign = (off >= 0f ? -1f : 1f) * (k == 0 ? 1f : -1f);
                 var by = trap + side * (sign * 1.2f);
                 if (!_world!.Navigation.SamplePosition(by, out var hit, 0.3f)) continue;
                 if (_world.Physics.Raycast(feet + new Vector3(0, 0.5f, 0), Vector3.Normalize(hit.position - feet), out _, Flat(hit.position - feet), ~(1 << Layers.Player), QueryTriggerInteraction.Ignore)) continue;

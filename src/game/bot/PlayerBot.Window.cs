@@ -70,8 +70,9 @@ public sealed partial class PlayerBot
     {
         near = far = default;
         if (_vent is null) return false;
-        foreach (var (a, b) in new[] { (VentSR1, VentSR2), (VentSR2, VentSR1) })
+        for (int k = 0; k < 2; k++)
         {
+            var (a, b) = k == 0 ? (VentSR1, VentSR2) : (VentSR2, VentSR1);
             if (Flat(Me - a) > 30f) continue;
             if (ClearWay(Me, a + Body, null) && ClearWay(b + Body, end, target)) { (near, far) = (a, b); return true; }
         }
